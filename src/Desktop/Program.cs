@@ -1,0 +1,1 @@
+Console.WriteLine("Escape Hall: the desktop window is not built yet.");
