@@ -1,0 +1,9 @@
+namespace EscapeHall.Platform.Scenes;
+
+public enum HandlerArgumentKind
+{
+    None,
+    Int,
+    Float,
+    String,
+}

@@ -1,0 +1,147 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace EscapeHall.Platform.Scenes;
+
+/// <summary>
+/// A controller's handlers by name: its public methods that take nothing or one int, float or
+/// string, plus whatever it registers itself (the rows of a rules table). Buttons and delayed
+/// calls reach handlers only through here, so an unknown name fails when it is bound.
+/// </summary>
+public sealed class HandlerRegistry
+{
+    private static readonly ConcurrentDictionary<Type, MethodInfo[]> MethodsByType = new();
+
+    private readonly Controller _owner;
+    private readonly Dictionary<(string Name, HandlerArgumentKind Kind), Delegate> _handlers = [];
+    private bool _methodsAdded;
+
+    internal HandlerRegistry(Controller owner) => _owner = owner;
+
+    public IEnumerable<string> Names
+    {
+        get
+        {
+            EnsureMethods();
+            return _handlers.Keys.Select(k => k.Name).Distinct();
+        }
+    }
+
+    public void Register(string name, Action handler) => Add(name, HandlerArgumentKind.None, handler);
+
+    public void Register(string name, Action<int> handler) => Add(name, HandlerArgumentKind.Int, handler);
+
+    public void Register(string name, Action<float> handler) => Add(name, HandlerArgumentKind.Float, handler);
+
+    public void Register(string name, Action<string> handler) => Add(name, HandlerArgumentKind.String, handler);
+
+    public bool Contains(string name)
+    {
+        EnsureMethods();
+        return _handlers.Keys.Any(k => k.Name == name);
+    }
+
+    public bool Contains(string name, HandlerArgumentKind kind)
+    {
+        EnsureMethods();
+        return _handlers.ContainsKey((name, kind));
+    }
+
+    /// <summary>Returns an action that calls the handler with the argument.</summary>
+    /// <exception cref="ArgumentException">No handler of that name takes that kind of argument.</exception>
+    public Action Bind(string name, HandlerArgument argument)
+    {
+        EnsureMethods();
+        if (!_handlers.TryGetValue((name, argument.Kind), out var handler))
+        {
+            var known = _handlers.Keys.Where(k => k.Name == name).Select(k => k.Kind).ToList();
+            var why = known.Count == 0
+                ? "has no handler"
+                : $"has no handler taking {Describe(argument.Kind)} (it takes {string.Join(", ", known.Select(Describe))})";
+            throw new ArgumentException($"{_owner.GetType().Name} {why} named '{name}'.", nameof(name));
+        }
+        return handler switch
+        {
+            Action plain => plain,
+            Action<int> withInt => () => withInt(argument.Int),
+            Action<float> withFloat => () => withFloat(argument.Float),
+            Action<string> withString => () => withString(argument.String ?? ""),
+            _ => throw new InvalidOperationException($"Unexpected handler type for '{name}'."),
+        };
+    }
+
+    /// <summary>Binds a handler that takes the float a slider reports.</summary>
+    public Action<float> BindFloat(string name)
+    {
+        EnsureMethods();
+        return _handlers.TryGetValue((name, HandlerArgumentKind.Float), out var handler) && handler is Action<float> action
+            ? action
+            : throw new ArgumentException($"{_owner.GetType().Name} has no handler taking a float named '{name}'.", nameof(name));
+    }
+
+    public void Invoke(string name, HandlerArgument argument = default) => Bind(name, argument)();
+
+    private static string Describe(HandlerArgumentKind kind) => kind switch
+    {
+        HandlerArgumentKind.None => "no argument",
+        HandlerArgumentKind.Int => "an int",
+        HandlerArgumentKind.Float => "a float",
+        _ => "a string",
+    };
+
+    private void Add(string name, HandlerArgumentKind kind, Delegate handler)
+    {
+        EnsureMethods();
+        _handlers[(name, kind)] = handler;
+    }
+
+    private void EnsureMethods()
+    {
+        if (_methodsAdded)
+        {
+            return;
+        }
+        _methodsAdded = true;
+        foreach (var method in MethodsByType.GetOrAdd(_owner.GetType(), FindHandlerMethods))
+        {
+            var parameters = method.GetParameters();
+            var kind = parameters.Length == 0 ? HandlerArgumentKind.None : KindOf(parameters[0].ParameterType);
+            Delegate handler = kind switch
+            {
+                HandlerArgumentKind.None => method.CreateDelegate<Action>(_owner),
+                HandlerArgumentKind.Int => method.CreateDelegate<Action<int>>(_owner),
+                HandlerArgumentKind.Float => method.CreateDelegate<Action<float>>(_owner),
+                _ => method.CreateDelegate<Action<string>>(_owner),
+            };
+            _handlers.TryAdd((method.Name, kind), handler);
+        }
+    }
+
+    private static MethodInfo[] FindHandlerMethods(Type type)
+    {
+        var methods = new List<MethodInfo>();
+        for (var t = type; t is not null && t != typeof(Controller); t = t.BaseType)
+        {
+            foreach (var method in t.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+            {
+                if (method.ReturnType != typeof(void) || method.IsSpecialName || method.IsGenericMethod)
+                {
+                    continue;
+                }
+                var parameters = method.GetParameters();
+                if (parameters.Length == 0
+                    || (parameters.Length == 1 && KindOf(parameters[0].ParameterType) != HandlerArgumentKind.None))
+                {
+                    methods.Add(method);
+                }
+            }
+        }
+        return [.. methods];
+    }
+
+    private static HandlerArgumentKind KindOf(Type type) =>
+        type == typeof(int) ? HandlerArgumentKind.Int
+        : type == typeof(float) ? HandlerArgumentKind.Float
+        : type == typeof(string) ? HandlerArgumentKind.String
+        : HandlerArgumentKind.None;
+}
