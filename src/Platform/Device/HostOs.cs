@@ -1,0 +1,8 @@
+namespace EscapeHall.Platform.Device;
+
+internal enum HostOs
+{
+    Linux,
+    MacOS,
+    Windows,
+}

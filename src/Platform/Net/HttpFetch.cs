@@ -1,0 +1,189 @@
+using System.Text;
+
+namespace EscapeHall.Platform.Net;
+
+/// <summary>
+/// One GET in flight. The download writes to it from a background task; the game reads it once per frame.
+/// Every member is safe to call from any thread. The fetcher that runs the request reports through
+/// <see cref="ReportProgress"/>, <see cref="Complete"/> and <see cref="Fail"/>; the first completion wins.
+/// </summary>
+public sealed class HttpFetch
+{
+    private readonly object _gate = new();
+    private readonly CancellationTokenSource _cancel = new();
+    private readonly TaskCompletionSource _completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private long _received;
+    private long _total = -1;
+    private volatile bool _done;
+    private string? _error;
+    private int _statusCode;
+    private ReadOnlyMemory<byte> _bytes;
+    private string? _text;
+
+    public HttpFetch(Uri url, string? filePath = null)
+    {
+        ArgumentNullException.ThrowIfNull(url);
+        Url = url;
+        FilePath = filePath;
+    }
+
+    public Uri Url { get; }
+
+    /// <summary>Where the body goes for a download to a file; null when it stays in memory.</summary>
+    public string? FilePath { get; }
+
+    public long BytesReceived => Interlocked.Read(ref _received);
+
+    /// <summary>The Content-Length the server announced, or null when it sent none.</summary>
+    public long? TotalBytes
+    {
+        get
+        {
+            var total = Interlocked.Read(ref _total);
+            return total < 0 ? null : total;
+        }
+    }
+
+    /// <summary>0..1 from the announced length; without one it stays 0 until the body is complete, then 1.</summary>
+    public float Progress
+    {
+        get
+        {
+            if (_done)
+            {
+                lock (_gate)
+                {
+                    if (_error is null)
+                    {
+                        return 1f;
+                    }
+                }
+            }
+
+            var total = Interlocked.Read(ref _total);
+            if (total <= 0)
+            {
+                return 0f;
+            }
+            return (float)Math.Clamp((double)BytesReceived / total, 0d, 1d);
+        }
+    }
+
+    public bool IsDone => _done;
+
+    /// <summary>Null while running and after success; a sentence for logs and the player otherwise.</summary>
+    public string? Error
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _error;
+            }
+        }
+    }
+
+    /// <summary>The HTTP status, or 0 when no response arrived.</summary>
+    public int StatusCode
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _statusCode;
+            }
+        }
+    }
+
+    /// <summary>The body once done with success; empty before that, on error, and for a download to a file.</summary>
+    public ReadOnlyMemory<byte> Bytes
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _bytes;
+            }
+        }
+    }
+
+    /// <summary>The body decoded as UTF-8, a leading byte-order mark dropped.</summary>
+    public string Text
+    {
+        get
+        {
+            lock (_gate)
+            {
+                if (_text is null && _done)
+                {
+                    var span = _bytes.Span;
+                    var preamble = Encoding.UTF8.Preamble;
+                    if (span.StartsWith(preamble))
+                    {
+                        span = span[preamble.Length..];
+                    }
+                    _text = Encoding.UTF8.GetString(span);
+                }
+                return _text ?? "";
+            }
+        }
+    }
+
+    /// <summary>Completes when the fetch is done, with success or not; never faults. For tools and tests: the game polls <see cref="IsDone"/>.</summary>
+    public Task Completion => _completion.Task;
+
+    /// <summary>Signalled by <see cref="Cancel"/>; the fetcher stops the download when it sees it.</summary>
+    public CancellationToken CancellationToken => _cancel.Token;
+
+    /// <summary>Asks the download to stop. It becomes done with an error shortly after, once anything half-written is cleaned up.</summary>
+    public void Cancel()
+    {
+        if (!_done)
+        {
+            _cancel.Cancel();
+        }
+    }
+
+    public void ReportProgress(long bytesReceived, long? totalBytes)
+    {
+        Interlocked.Exchange(ref _total, totalBytes ?? -1);
+        Interlocked.Exchange(ref _received, bytesReceived);
+    }
+
+    public bool Complete(int statusCode, ReadOnlyMemory<byte> body)
+    {
+        lock (_gate)
+        {
+            if (_done)
+            {
+                return false;
+            }
+            _statusCode = statusCode;
+            _bytes = body;
+            Interlocked.Exchange(ref _received, Math.Max(body.Length, Interlocked.Read(ref _received)));
+            _done = true;
+        }
+        _completion.TrySetResult();
+        return true;
+    }
+
+    public bool Fail(string error, int statusCode = 0)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(error);
+        lock (_gate)
+        {
+            if (_done)
+            {
+                return false;
+            }
+            _statusCode = statusCode;
+            _error = error;
+            _done = true;
+        }
+        _completion.TrySetResult();
+        return true;
+    }
+
+    public override string ToString() =>
+        _done ? $"GET {Url}: {Error ?? "done"}" : $"GET {Url}: {BytesReceived} bytes";
+}
