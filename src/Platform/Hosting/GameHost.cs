@@ -73,10 +73,10 @@ public class GameHost
 
     /// <summary>The app went to the background or came back: every controller hears it.</summary>
     public void NotifyPaused(bool paused) =>
-        Engine.Scenes.Broadcast(nameof(Controller.OnApplicationPause), c => c.OnApplicationPause(paused));
+        Engine.Scenes.Broadcast("OnApplicationPause", c => c.RunApplicationPause(paused));
 
     public void NotifyLowMemory(string message) =>
-        Engine.Scenes.Broadcast(nameof(Controller.OnLowMemory), c => c.OnLowMemory(message));
+        Engine.Scenes.Broadcast("OnLowMemory", c => c.RunLowMemory(message));
 
     private bool DeliverTaps()
     {

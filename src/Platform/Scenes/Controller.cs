@@ -26,28 +26,41 @@ public abstract class Controller : Component
 
     internal void Join(Engine engine) => _engine = engine;
 
-    protected internal virtual void Awake()
+    // The engine's calls; the hooks stay protected so that only the engine makes them.
+    internal void RunAwake() => Awake();
+
+    internal void RunStart() => Start();
+
+    internal void RunUpdate() => Update();
+
+    internal void RunApplicationPause(bool paused) => OnApplicationPause(paused);
+
+    internal void RunLowMemory(string message) => OnLowMemory(message);
+
+    internal void RunDestroy() => OnDestroy();
+
+    protected virtual void Awake()
     {
     }
 
-    protected internal virtual void Start()
+    protected virtual void Start()
     {
     }
 
-    protected internal virtual void Update()
+    protected virtual void Update()
     {
     }
 
     /// <summary>The app went to the background (true) or came back (false).</summary>
-    protected internal virtual void OnApplicationPause(bool paused)
+    protected virtual void OnApplicationPause(bool paused)
     {
     }
 
-    protected internal virtual void OnLowMemory(string message)
+    protected virtual void OnLowMemory(string message)
     {
     }
 
-    protected internal virtual void OnDestroy()
+    protected virtual void OnDestroy()
     {
     }
 

@@ -163,7 +163,7 @@ public sealed class SceneManager
         controller.Join(_engine);
         _controllers.Add(controller);
         _awaitingStart.Add(controller);
-        _engine.Guard($"{controller.GetType().Name}.Awake", controller.Awake);
+        _engine.Guard($"{controller.GetType().Name}.Awake", controller.RunAwake);
     }
 
     internal void Retire(Controller controller)
@@ -176,7 +176,7 @@ public sealed class SceneManager
         _engine.Scheduler.CancelAll(controller);
         _controllers.Remove(controller);
         _awaitingStart.Remove(controller);
-        _engine.Guard($"{controller.GetType().Name}.OnDestroy", controller.OnDestroy);
+        _engine.Guard($"{controller.GetType().Name}.OnDestroy", controller.RunDestroy);
     }
 
     /// <summary>Starts controllers that have not started, then steps every controller whose node is active.</summary>
@@ -191,7 +191,7 @@ public sealed class SceneManager
                 if (!controller.IsDestroyed && !controller.HasStarted)
                 {
                     controller.HasStarted = true;
-                    _engine.Guard($"{controller.GetType().Name}.Start", controller.Start);
+                    _engine.Guard($"{controller.GetType().Name}.Start", controller.RunStart);
                 }
             }
         }
@@ -199,7 +199,7 @@ public sealed class SceneManager
         {
             if (controller.HasStarted && !controller.IsDestroyed && controller.Owner.ActiveInHierarchy)
             {
-                _engine.Guard($"{controller.GetType().Name}.Update", controller.Update);
+                _engine.Guard($"{controller.GetType().Name}.Update", controller.RunUpdate);
             }
         }
     }
@@ -268,7 +268,7 @@ public sealed class SceneManager
                 }
             }
         }
-        var argument = binding.Argument.Kind == HandlerArgumentKind.None ? "" : $" taking {binding.Argument.Kind.ToString().ToLowerInvariant()}";
+        var argument = kind == HandlerArgumentKind.None ? "" : $" taking {kind.ToString().ToLowerInvariant()}";
         throw new SceneFileException(scene.FileName ?? scene.Name, binding.Node.Name, $"binding to unknown handler \"{binding.Handler}\"{argument}");
     }
 
