@@ -1,1 +1,4 @@
-Console.WriteLine("Escape Hall: the desktop window is not built yet.");
+using EscapeHall.Desktop.CommandLine;
+using EscapeHall.Desktop.Hosting;
+
+return DesktopCommandLine.Run(args, Launcher.Run, Console.Out, Console.Error);

@@ -109,8 +109,9 @@ public sealed class AutomationRunner
         {
             return AutomationReply.Failure($"the game failed: {e.Message}");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e)
         {
+            // A broken scene file met in a scene change, a file that cannot be written: the script hears it, the run goes on.
             return AutomationReply.Failure($"{command.Verb} failed: {e.Message}");
         }
     }

@@ -1,0 +1,228 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using EscapeHall.Platform.Device;
+using EscapeHall.Platform.Diagnostics;
+
+namespace EscapeHall.Desktop.CommandLine;
+
+/// <summary>
+/// The program's command line: <c>escape-hall [options]</c> plays in a window,
+/// <c>escape-hall play [--headless] --script FILE|-</c> runs an automation script.
+/// A command line that does not parse exits with code 2 and says why on standard error.
+/// </summary>
+public static class DesktopCommandLine
+{
+    public const int BadUsage = 2;
+
+    public static int Run(string[] args, Func<DesktopOptions, int> play, TextWriter output, TextWriter error)
+    {
+        var root = Build(play);
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var problem in result.Errors)
+            {
+                error.WriteLine($"escape-hall: {problem.Message}");
+            }
+            error.WriteLine("Try 'escape-hall --help'.");
+            return BadUsage;
+        }
+        return result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+    }
+
+    public static RootCommand Build(Func<DesktopOptions, int> play)
+    {
+        var contentUrl = new Option<Uri?>("--content-url")
+        {
+            Description = "Where to download the content from (default: the content server built into the program)",
+            HelpName = "URL",
+            Recursive = true,
+            CustomParser = ParseHttpAddress,
+        };
+        var contentDir = new Option<DirectoryInfo?>("--content-dir")
+        {
+            Description = "Serve this local content tree through the built-in server",
+            HelpName = "DIR",
+            Recursive = true,
+        };
+        contentDir.Validators.Add(ExistingFolder);
+        var dataDir = new Option<string?>("--data-dir")
+        {
+            Description = "Keep the save, the download cache and the logs in DIR instead of the per-user folders",
+            HelpName = "DIR",
+            Recursive = true,
+        };
+        dataDir.AcceptLegalFilePathsOnly();
+        var lang = new Option<string?>("--lang")
+        {
+            Description = "The device language the game sees, such as en, ja, ko, ru, zh-Hans, zh-Hant",
+            HelpName = "CODE",
+            Recursive = true,
+        };
+        lang.Validators.Add(LanguageCode);
+        var platform = new Option<string>("--platform")
+        {
+            Description = "The platform the game behaves as",
+            DefaultValueFactory = _ => "desktop",
+            Recursive = true,
+        };
+        platform.AcceptOnlyFromAmong("desktop", "android", "ios");
+        var window = new Option<WindowSize?>("--window")
+        {
+            Description = "The window size in pixels (default: the last size, or 540x960 made to fit the screen)",
+            HelpName = "WxH",
+            Recursive = true,
+            CustomParser = ParseWindowSize,
+        };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen", Recursive = true };
+        var ads = new Option<string>("--ads")
+        {
+            Description = "How the simulated ad networks behave",
+            DefaultValueFactory = _ => "house",
+            Recursive = true,
+        };
+        ads.AcceptOnlyFromAmong("house", "fail-primary", "fail-all", "off");
+        var scenes = new Option<DirectoryInfo?>("--scenes")
+        {
+            Description = "Development: play the NAME.scene.json files of DIR (in the order of its build-order.txt; pictures from DIR/sprites/NAME.png)",
+            HelpName = "DIR",
+            Recursive = true,
+        };
+        scenes.Validators.Add(ExistingFolder);
+        var textureBudget = new Option<int>("--texture-budget")
+        {
+            Description = "Megabytes of decoded pictures to keep",
+            HelpName = "MB",
+            DefaultValueFactory = _ => DesktopOptions.DefaultTextureBudgetMegabytes,
+            Recursive = true,
+        };
+        textureBudget.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() is < 16 or > 8192)
+            {
+                r.AddError("--texture-budget must be between 16 and 8192 megabytes");
+            }
+        });
+        var logLevel = new Option<string>("--log-level")
+        {
+            Description = "The lowest level of log lines shown on standard error (the log file keeps all)",
+            DefaultValueFactory = _ => "warning",
+            Recursive = true,
+        };
+        logLevel.AcceptOnlyFromAmong("info", "warning", "error");
+
+        var headless = new Option<bool>("--headless") { Description = "Run without a window: nothing is drawn, sounds are only recorded, game time moves only by wait" };
+        var script = new Option<string?>("--script")
+        {
+            Description = "The automation script to run, or - to read commands from standard input",
+            HelpName = "FILE|-",
+        };
+
+        DesktopOptions Read(ParseResult r) => new()
+        {
+            ContentUrl = r.GetValue(contentUrl),
+            ContentDirectory = r.GetValue(contentDir)?.FullName,
+            DataDirectory = r.GetValue(dataDir),
+            Language = r.GetValue(lang),
+            Platform = r.GetValue(platform) switch
+            {
+                "android" => RuntimePlatform.Android,
+                "ios" => RuntimePlatform.IPhone,
+                _ => RuntimePlatform.Desktop,
+            },
+            Window = r.GetValue(window),
+            Fullscreen = r.GetValue(fullscreen),
+            Ads = r.GetValue(ads) switch
+            {
+                "fail-primary" => AdSimulation.FailPrimary,
+                "fail-all" => AdSimulation.FailAll,
+                "off" => AdSimulation.Off,
+                _ => AdSimulation.House,
+            },
+            ScenesDirectory = r.GetValue(scenes)?.FullName,
+            TextureBudgetMegabytes = r.GetValue(textureBudget),
+            ConsoleLogLevel = r.GetValue(logLevel) switch
+            {
+                "info" => LogLevel.Info,
+                "error" => LogLevel.Error,
+                _ => LogLevel.Warning,
+            },
+        };
+
+        var playCommand = new Command("play", "Play with an automation script, in a window or headless")
+        {
+            headless,
+            script,
+        };
+        playCommand.Validators.Add(r =>
+        {
+            var scriptPath = r.GetValue(script);
+            if (r.GetValue(headless) && scriptPath is null)
+            {
+                r.AddError("play --headless needs --script FILE or --script -");
+            }
+            if (scriptPath is { } path && path != "-" && !File.Exists(path))
+            {
+                r.AddError($"the script {path} does not exist");
+            }
+        });
+        playCommand.SetAction(r => play(Read(r) with { Headless = r.GetValue(headless), Script = r.GetValue(script) }));
+
+        var root = new RootCommand("Escape Hall, a room-escape game. Without a command it plays in a window.")
+        {
+            contentUrl,
+            contentDir,
+            dataDir,
+            lang,
+            platform,
+            window,
+            fullscreen,
+            ads,
+            scenes,
+            textureBudget,
+            logLevel,
+            playCommand,
+        };
+        root.SetAction(r => play(Read(r)));
+        return root;
+    }
+
+    private static Uri? ParseHttpAddress(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+        {
+            return uri;
+        }
+        result.AddError($"--content-url needs an absolute http or https address, not \"{text}\"");
+        return null;
+    }
+
+    private static WindowSize? ParseWindowSize(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (WindowSize.TryParse(text, out var size))
+        {
+            return size;
+        }
+        result.AddError($"--window needs a size like 540x960, each side {WindowSize.Smallest} to {WindowSize.Largest} pixels, not \"{text}\"");
+        return null;
+    }
+
+    private static void ExistingFolder(OptionResult result)
+    {
+        if (result.GetValueOrDefault<DirectoryInfo?>() is { Exists: false } folder)
+        {
+            result.AddError($"{result.Option.Name}: the folder {folder.FullName} does not exist");
+        }
+    }
+
+    private static void LanguageCode(OptionResult result)
+    {
+        if (result.GetValueOrDefault<string?>() is { } code
+            && (code.Length is 0 or > 35 || !code.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.' or '@')))
+        {
+            result.AddError($"--lang needs a language code such as en, ja or zh-Hant, not \"{code}\"");
+        }
+    }
+}

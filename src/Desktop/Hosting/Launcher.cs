@@ -1,0 +1,152 @@
+using System.Reflection;
+using EscapeHall.Desktop.Audio;
+using EscapeHall.Desktop.CommandLine;
+using EscapeHall.Desktop.Logging;
+using EscapeHall.Desktop.Rendering;
+using EscapeHall.Desktop.Window;
+using EscapeHall.Game.Scenes;
+using EscapeHall.Platform.Audio;
+using EscapeHall.Platform.Device;
+using EscapeHall.Platform.Diagnostics;
+using EscapeHall.Platform.Hosting;
+using EscapeHall.Platform.Hosting.Automation;
+using EscapeHall.Platform.Net;
+using EscapeHall.Platform.Scenes;
+using EscapeHall.Platform.Storage;
+using EscapeHall.Platform.Timing;
+using Raylib_cs;
+
+namespace EscapeHall.Desktop.Hosting;
+
+/// <summary>Puts the program together from the command line's choices and runs it, in a window or headless.</summary>
+public static class Launcher
+{
+    public const string LogFileName = "escape-hall.log";
+
+    public static string Version =>
+        typeof(Launcher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
+
+    public static int Run(DesktopOptions options)
+    {
+        using var log = new DesktopLog(Console.Error, options.ConsoleLogLevel);
+        DesktopDevice device;
+        try
+        {
+            device = new DesktopDevice(new DeviceSettings
+            {
+                Platform = options.Platform,
+                Language = options.Language is { } code ? LanguageDetector.FromCode(code) : null,
+                DataFolder = options.DataDirectory,
+                CacheFolder = options.DataDirectory is { } data ? Path.Combine(data, "cache") : null,
+            }, log, new RaylibClipboard());
+            log.AttachFile(new RotatingFileLog(Path.Combine(device.StateFolder, LogFileName)));
+        }
+        catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
+            log.Error($"the game's folders cannot be used: {e.Message}");
+            return 1;
+        }
+        log.Info($"Escape Hall {Version} starting as {options.Platform}, language {device.Language}; save in {device.DataFolder}, log in {log.FilePath}");
+        if (options.ContentUrl is not null || options.ContentDirectory is not null || options.Ads != AdSimulation.House)
+        {
+            log.Info($"content {options.ContentUrl?.ToString() ?? options.ContentDirectory ?? "built in"}, ads {options.Ads}");
+        }
+
+        var (source, catalog, first, sprites, why) = ChooseScenes(options, log);
+        using var store = new SqlitePrefsStore(device.DataFolder, log);
+        using var http = new HttpClientFetcher(log);
+        return options.Headless
+            ? RunHeadless(options, source, catalog, first, sprites, store, device, http, log)
+            : RunWindow(options, source, catalog, first, sprites, why, store, device, http, log);
+    }
+
+    private static (ISceneSource Source, ControllerCatalog Catalog, string? First, Func<string, Sprite?>? Sprites, string? WhyNone) ChooseScenes(DesktopOptions options, ILog log)
+    {
+        if (options.ScenesDirectory is { } folder)
+        {
+            var scenes = SceneFolder.Open(folder, log);
+            var first = scenes.Source.BuildOrder.Count > 0 ? scenes.Source.BuildOrder[0] : null;
+            var why = first is null ? $"{folder} holds no scenes" : null;
+            return (scenes.Source, GameScenes.Controllers, first, scenes.Sprite, why);
+        }
+        return (GameScenes.Source, GameScenes.Controllers, GameScenes.FirstScene, null,
+            GameScenes.FirstScene is null ? "the game has no scenes yet; start with --scenes DIR to play scene files" : null);
+    }
+
+    /// <summary>Loads the first scene; a scene that cannot be read leaves the window empty, with the reason.</summary>
+    private static string? Start(GameHost host, string? first, string? whyNone, ILog log)
+    {
+        if (first is null)
+        {
+            log.Warning($"nothing to show: {whyNone}");
+            return $"No scenes to show.\n{whyNone}";
+        }
+        try
+        {
+            host.Start(first);
+            log.Info($"started scene {first}");
+            return null;
+        }
+        catch (Exception e) when (e is SceneFileException or IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            log.Error($"scene {first} could not be started: {e.Message}");
+            return $"Scene {first} could not be started.\n{e.Message}";
+        }
+    }
+
+    private static int RunHeadless(DesktopOptions options, ISceneSource source, ControllerCatalog catalog, string? first, Func<string, Sprite?>? sprites,
+        IPrefsStore store, IDevice device, IHttpFetcher http, ILog log)
+    {
+        var host = HeadlessHost.Create(source, catalog, store, device, http, log);
+        host.Engine.Scenes.SpriteLookup = sprites;
+        Start(host, first, "no scenes", log);
+        return RunScript(options.Script!, new AutomationRunner(new HeadlessAutomationDriver(host)));
+    }
+
+    private static int RunWindow(DesktopOptions options, ISceneSource source, ControllerCatalog catalog, string? first, Func<string, Sprite?>? sprites, string? whyNone,
+        IPrefsStore store, IDevice device, IHttpFetcher http, ILog log)
+    {
+        RaylibLogBridge.Install(log);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
+        if (!GameWindow.Open(options.Window, WindowPlacement.Load(device.DataFolder), options.Fullscreen, log))
+        {
+            return 1;
+        }
+        // Start-up is logged in full; after it Raylib would log every texture it loads.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var raylibAudio = RaylibAudioSystem.TryOpen(log);
+        IAudioSystem audio = raylibAudio is null ? new RecordingAudioSystem() : raylibAudio;
+        try
+        {
+            var services = new EngineServices { Store = store, Audio = audio, Http = http, Device = device, Log = log };
+            var host = new GameHost(services, new SystemClock(), source, catalog, new HostOptions { RethrowFaults = options.Script is not null });
+            host.Engine.Scenes.SpriteLookup = sprites;
+            using var renderer = new SceneRenderer(new GlyphFonts(FontFile.Packaged(), log), options.TextureBudgetMegabytes * 1024L * 1024L, log);
+            var pictures = PicturesFolder.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+            using var window = new GameWindow(host, renderer, raylibAudio, log, device.DataFolder, pictures);
+            window.Message = Start(host, first, whyNone, log);
+            if (options.Script is { } script)
+            {
+                return RunScript(script, new AutomationRunner(new WindowAutomationDriver(window, audio)));
+            }
+            while (!window.IsClosed)
+            {
+                window.RunFrame();
+            }
+            return 0;
+        }
+        finally
+        {
+            raylibAudio?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int RunScript(string script, AutomationRunner runner)
+    {
+        var fromFile = script != "-";
+        using var reader = fromFile ? new StreamReader(script) : Console.In;
+        using var input = new ScriptInput(reader);
+        return runner.Run(input, Console.Out, Console.Error, stopAtFailure: fromFile);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Text;
+using EscapeHall.Platform.Diagnostics;
+using Raylib_cs;
+
+namespace EscapeHall.Desktop.Rendering;
+
+/// <summary>
+/// The packaged font rasterised at a few pixel sizes, each holding only the characters drawn at that
+/// size so far. A text picks the smallest size at least as large as it is drawn, so glyphs are only
+/// ever scaled down a little and stay sharp; a character new to a size rebuilds that size once.
+/// </summary>
+public sealed unsafe class GlyphFonts : IDisposable
+{
+    private static readonly int[] Sizes = [16, 24, 32, 48, 64, 96, 128];
+
+    private readonly FontFile _file;
+    private readonly ILog _log;
+    private readonly Dictionary<int, FontAtlas> _atlases = [];
+    private readonly HashSet<int> _reportedMissing = [];
+
+    public GlyphFonts(FontFile file, ILog log)
+    {
+        _file = file;
+        _log = log;
+    }
+
+    public float LineHeightPerEm => _file.LineHeightPerEm;
+
+    /// <summary>The rasterised font to draw a text at a pixel size with; every character of the text is in it.</summary>
+    public FontAtlas For(float pixelSize, string text)
+    {
+        var size = Sizes.FirstOrDefault(s => s >= pixelSize, Sizes[^1]);
+        if (!_atlases.TryGetValue(size, out var atlas))
+        {
+            atlas = new FontAtlas(size);
+            _atlases[size] = atlas;
+        }
+        var added = false;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value >= 32)
+            {
+                added |= atlas.Codepoints.Add(rune.Value);
+            }
+        }
+        if (added || !atlas.IsLoaded)
+        {
+            Load(atlas);
+        }
+        return atlas;
+    }
+
+    public void Dispose()
+    {
+        foreach (var atlas in _atlases.Values)
+        {
+            atlas.Unload();
+        }
+        _atlases.Clear();
+    }
+
+    private void Load(FontAtlas atlas)
+    {
+        atlas.Unload();
+        atlas.Codepoints.Add('?');
+        var codepoints = atlas.Codepoints.Order().ToArray();
+        var font = Raylib.LoadFontFromMemory(".otf", _file.Bytes, atlas.Size, codepoints, codepoints.Length);
+        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        {
+            _log.Error($"the font could not be rasterised at {atlas.Size} px; texts fall back to the built-in font");
+            font = Raylib.GetFontDefault();
+            atlas.Set(font, owned: false);
+            return;
+        }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        atlas.Set(font, owned: true);
+        ReportMissing(font);
+    }
+
+    private void ReportMissing(Font font)
+    {
+        var missing = new StringBuilder();
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var glyph = font.Glyphs[i];
+            var blank = glyph.AdvanceX == 0 && glyph.Image.Width == 0;
+            if (blank && !Rune.IsWhiteSpace(new Rune(glyph.Value)) && _reportedMissing.Add(glyph.Value))
+            {
+                missing.Append($" U+{glyph.Value:X4}");
+            }
+        }
+        if (missing.Length > 0)
+        {
+            _log.Warning($"the packaged font has no glyph for{missing}; rebuild it with tools/font/make-font-subset.sh and the text that needs them");
+        }
+    }
+}

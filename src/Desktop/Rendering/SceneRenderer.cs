@@ -1,0 +1,198 @@
+using System.Numerics;
+using EscapeHall.Platform.Diagnostics;
+using EscapeHall.Platform.Scenes;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace EscapeHall.Desktop.Rendering;
+
+/// <summary>
+/// Draws the loaded scenes in tree order, later scenes above earlier ones: each node's picture or
+/// solid colour over its rect through its whole transform, then its text, then its children, with
+/// the colour's alpha times the alpha of every fade group above. Pictures are decoded on first draw
+/// into the bounded texture cache.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    public SceneRenderer(GlyphFonts fonts, long textureBudgetBytes, ILog log)
+    {
+        Fonts = fonts;
+        Textures = new TextureCache<Texture2D>(textureBudgetBytes, RaylibTextures.Decode, Raylib.UnloadTexture, sprite =>
+            log.Warning($"picture {sprite.Name} could not be decoded ({sprite.Encoded.Length} bytes); it is not drawn"));
+    }
+
+    public GlyphFonts Fonts { get; }
+
+    public TextureCache<Texture2D> Textures { get; }
+
+    public void Draw(IEnumerable<Scene> scenes, Letterbox box)
+    {
+        Textures.BeginFrame();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var scene in scenes)
+        {
+            DrawNode(scene.Root, 1f, box);
+        }
+    }
+
+    /// <summary>A plain centred message on the canvas, for when there is nothing else to show.</summary>
+    public void DrawMessage(string message, Letterbox box)
+    {
+        var area = new RectArea(-box.Canvas.X * 0.4f, -box.Canvas.Y * 0.2f, box.Canvas.X * 0.8f, box.Canvas.Y * 0.4f);
+        DrawTextBlock(message, 44f, 0f, TextAlignment.MiddleCenter, new RlColor(200, 200, 200, 255), area, Matrix4x4.Identity, box);
+    }
+
+    /// <summary>Outlines a node's rect, for the aid that shows every tappable place.</summary>
+    public static void Outline(SceneObject node, Letterbox box, RlColor color)
+    {
+        var c = node.WorldCorners();
+        for (var i = 0; i < 4; i++)
+        {
+            Raylib.DrawLineEx(box.ToWindow(c[i]), box.ToWindow(c[(i + 1) % 4]), 3f, color);
+        }
+    }
+
+    public void Dispose()
+    {
+        Textures.Dispose();
+        Fonts.Dispose();
+    }
+
+    private void DrawNode(SceneObject node, float alpha, Letterbox box)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+        if (node.FadeGroup is { } group)
+        {
+            alpha *= group.Alpha;
+        }
+        if (alpha <= 0f)
+        {
+            return;
+        }
+        if (node.Image is { } image)
+        {
+            DrawImage(node, image, alpha, box);
+        }
+        if (node.Text is { Value.Length: > 0 } text)
+        {
+            var color = ToRaylib(text.Color, alpha);
+            if (color.A > 0)
+            {
+                DrawTextBlock(text.Value, text.FontSize, text.LetterSpacing, text.Alignment, color, node.LocalRect, node.WorldMatrix, box);
+            }
+        }
+        foreach (var child in node.Children)
+        {
+            DrawNode(child, alpha, box);
+        }
+    }
+
+    private void DrawImage(SceneObject node, Platform.Scenes.Image image, float alpha, Letterbox box)
+    {
+        var color = ToRaylib(image.Color, alpha);
+        if (color.A == 0)
+        {
+            return;
+        }
+        var rect = node.LocalRect;
+        // Solid colour draws with the white texture; an id of 0 would keep whatever was bound last.
+        var textureId = Rlgl.GetTextureIdDefault();
+        if (image.Sprite is { } sprite)
+        {
+            if (!Textures.TryGet(sprite, out var texture))
+            {
+                return;
+            }
+            textureId = texture.Id;
+            if (image.PreserveAspect && sprite.Width > 0 && sprite.Height > 0)
+            {
+                rect = FitAspect(rect, sprite.Width / (float)sprite.Height);
+            }
+        }
+        else if (image.SpriteName is not null)
+        {
+            // The picture has not arrived yet: draw nothing rather than a blank box.
+            return;
+        }
+        var world = node.WorldMatrix;
+        var bottomLeft = box.ToWindow(Project(rect.X, rect.Y, world));
+        var topLeft = box.ToWindow(Project(rect.X, rect.YMax, world));
+        var topRight = box.ToWindow(Project(rect.XMax, rect.YMax, world));
+        var bottomRight = box.ToWindow(Project(rect.XMax, rect.Y, world));
+
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex2f(topLeft.X, topLeft.Y);
+        Rlgl.TexCoord2f(0f, 1f);
+        Rlgl.Vertex2f(bottomLeft.X, bottomLeft.Y);
+        Rlgl.TexCoord2f(1f, 1f);
+        Rlgl.Vertex2f(bottomRight.X, bottomRight.Y);
+        Rlgl.TexCoord2f(1f, 0f);
+        Rlgl.Vertex2f(topRight.X, topRight.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawTextBlock(string value, float fontSize, float letterSpacing, TextAlignment alignment, RlColor color, RectArea rect, Matrix4x4 world, Letterbox box)
+    {
+        // The node's own scale and turn, read off its world matrix: y's axis gives the size, x's the angle.
+        var xAxis = new Vector2(world.M11, world.M12);
+        var yAxis = new Vector2(world.M21, world.M22);
+        var worldScale = yAxis.Length();
+        if (worldScale <= 0f || fontSize <= 0f)
+        {
+            return;
+        }
+        var size = fontSize * Fonts.LineHeightPerEm;
+        var pixelSize = size * worldScale * box.Scale;
+        if (pixelSize < 1f)
+        {
+            return;
+        }
+        var atlas = Fonts.For(pixelSize, value);
+        var lines = TextLayout.Wrap(value, size, letterSpacing, rect.Width, atlas.Advance);
+        var origins = TextLayout.Place(lines, rect, alignment, size);
+        var degrees = -MathF.Atan2(xAxis.Y, xAxis.X) * 180f / MathF.PI;
+        var spacing = letterSpacing * worldScale * box.Scale;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (lines[i].Text.Length == 0)
+            {
+                continue;
+            }
+            var position = box.ToWindow(Project(origins[i].X, origins[i].Y, world));
+            Raylib.DrawTextPro(atlas.Font, lines[i].Text, position, Vector2.Zero, degrees, pixelSize, spacing, color);
+        }
+    }
+
+    internal static RectArea FitAspect(RectArea rect, float aspect)
+    {
+        if (rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return rect;
+        }
+        if (rect.Width / rect.Height > aspect)
+        {
+            var width = rect.Height * aspect;
+            return new RectArea(rect.CenterX - (width / 2f), rect.Y, width, rect.Height);
+        }
+        var height = rect.Width / aspect;
+        return new RectArea(rect.X, rect.CenterY - (height / 2f), rect.Width, height);
+    }
+
+    private static Vector2 Project(float x, float y, Matrix4x4 world)
+    {
+        var p = Vector3.Transform(new Vector3(x, y, 0f), world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    private static RlColor ToRaylib(Platform.Scenes.Color color, float alpha) => new(
+        ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A * alpha));
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+}

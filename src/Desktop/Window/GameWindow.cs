@@ -1,0 +1,380 @@
+using System.Diagnostics;
+using System.Numerics;
+using EscapeHall.Desktop.Audio;
+using EscapeHall.Desktop.CommandLine;
+using EscapeHall.Desktop.Rendering;
+using EscapeHall.Platform.Diagnostics;
+using EscapeHall.Platform.Hosting;
+using EscapeHall.Platform.Scenes;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace EscapeHall.Desktop.Window;
+
+/// <summary>
+/// The window host: one game frame per tick at the game's frame rate, drawn only when something
+/// on screen can have changed. Input becomes taps through the engine's hit-testing; losing focus or
+/// being minimised tells the game it is paused.
+/// </summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Escape Hall";
+
+    private static readonly RlColor BarColor = new(28, 28, 30, 255);
+    private static readonly RlColor CanvasColor = new(0, 0, 0, 255);
+    private static readonly RlColor OutlineColor = new(255, 210, 40, 255);
+
+    private readonly GameHost _host;
+    private readonly SceneRenderer _renderer;
+    private readonly RaylibAudioSystem? _audio;
+    private readonly ILog _log;
+    private readonly string _placementFolder;
+    private readonly string _picturesFolder;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly HashSet<string> _reportedFailures = [];
+    private Letterbox _box;
+    private double _nextFrame;
+    private int _fingerprint;
+    private bool _forceDraw = true;
+    private bool _focused = true;
+    private bool _paused;
+    private bool _outlining;
+    private bool _presentedFirstFrame;
+    private bool _pointing;
+    private WindowSize _windowedSize;
+
+    public GameWindow(GameHost host, SceneRenderer renderer, RaylibAudioSystem? audio, ILog log, string placementFolder, string picturesFolder)
+    {
+        _host = host;
+        _renderer = renderer;
+        _audio = audio;
+        _log = log;
+        _placementFolder = placementFolder;
+        _picturesFolder = picturesFolder;
+        _windowedSize = new WindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        UpdateLetterbox();
+        host.Engine.UnusedAssetsReleasing += renderer.Textures.ReleaseUnused;
+    }
+
+    /// <summary>A plain message drawn on the canvas, for when there are no scenes to show.</summary>
+    public string? Message { get; set; }
+
+    public bool IsClosed => Raylib.WindowShouldClose();
+
+    /// <summary>How many frames were drawn and how many only stepped, for the log and the bench.</summary>
+    public long DrawnFrames { get; private set; }
+
+    public long SkippedFrames { get; private set; }
+
+    public GameHost Host => _host;
+
+    /// <summary>Opens the window, sized as asked, or as last time, or the default shrunk to fit the monitor.</summary>
+    public static bool Open(WindowSize? asked, WindowSize? remembered, bool fullscreen, ILog log)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        var size = asked ?? remembered ?? WindowPlacement.Default;
+        Raylib.InitWindow(size.Width, size.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("no window could be opened (is there a display? DISPLAY is " + (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } d ? d : "unset") + ")");
+            return false;
+        }
+        // Escape is the game's back key, not a way out of the program; the frame rate is paced by the host.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(0);
+        Raylib.SetWindowMinSize(WindowSize.Smallest * 2, WindowSize.Smallest * 2);
+        var monitor = Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (asked is null && remembered is null)
+        {
+            var fitted = WindowPlacement.FitToMonitor(size, monitorWidth, monitorHeight);
+            if (fitted != size)
+            {
+                Raylib.SetWindowSize(fitted.Width, fitted.Height);
+            }
+            size = fitted;
+        }
+        if (monitorWidth > 0 && monitorHeight > 0)
+        {
+            Raylib.SetWindowPosition(Math.Max(0, (monitorWidth - size.Width) / 2), Math.Max(0, (monitorHeight - size.Height) / 2));
+        }
+        if (fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+        log.Info($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} on a {monitorWidth}x{monitorHeight} monitor");
+        return true;
+    }
+
+    /// <summary>
+    /// Runs one frame: input, the game's step, drawing when needed, then sleeps to the next frame time.
+    /// With a screenshot path the frame is drawn and saved there; returns why not, or null.
+    /// </summary>
+    public string? RunFrame(string? screenshotPath = null)
+    {
+        HandleWindow();
+        HandleInput();
+        try
+        {
+            _host.Step();
+        }
+        catch (Exception e) when (e is not EngineFaultException)
+        {
+            // A scene change that cannot be carried out keeps the scene that was there; the player hears of it in the log once.
+            if (_reportedFailures.Add(e.Message))
+            {
+                _log.Error($"the frame failed: {e.Message}");
+            }
+        }
+        UpdatePointer();
+        var fingerprint = FrameFingerprint.Of(_host.LoadedScenes);
+        var draw = _forceDraw || _host.LastFrameWasBusy || fingerprint != _fingerprint || screenshotPath is not null;
+        _fingerprint = fingerprint;
+        string? screenshotError = null;
+        if (draw)
+        {
+            screenshotError = Draw(screenshotPath);
+            _forceDraw = false;
+            DrawnFrames++;
+        }
+        else
+        {
+            Raylib.PollInputEvents();
+            SkippedFrames++;
+        }
+        _audio?.Update();
+        Pace();
+        return screenshotError;
+    }
+
+    /// <summary>Runs frames until the seconds of real time have passed or the window closes.</summary>
+    public void RunFor(double seconds)
+    {
+        var until = _clock.Elapsed.TotalSeconds + seconds;
+        while (_clock.Elapsed.TotalSeconds < until && !IsClosed)
+        {
+            RunFrame();
+        }
+    }
+
+    public void Dispose()
+    {
+        _host.Engine.UnusedAssetsReleasing -= _renderer.Textures.ReleaseUnused;
+        var size = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? _windowedSize : new WindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        try
+        {
+            Directory.CreateDirectory(_placementFolder);
+            WindowPlacement.Save(_placementFolder, size);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"the window size could not be kept for next time: {e.Message}");
+        }
+        _log.Info($"window closed after {DrawnFrames} drawn and {SkippedFrames} undrawn frames; pictures decoded {_renderer.Textures.Decodes} times, at most {_renderer.Textures.PeakBytes / (1024 * 1024)} MB held");
+    }
+
+    private void HandleWindow()
+    {
+        if (Raylib.IsWindowResized())
+        {
+            UpdateLetterbox();
+            if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            {
+                _windowedSize = new WindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            }
+            _forceDraw = true;
+        }
+        // Only a change counts: a window that never had focus (a display without a window manager) is not paused.
+        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            if (!focused && !_paused)
+            {
+                _paused = true;
+                _host.NotifyPaused(true);
+            }
+            else if (focused && _paused)
+            {
+                _paused = false;
+                _host.NotifyPaused(false);
+            }
+            _forceDraw = true;
+        }
+    }
+
+    private void HandleInput()
+    {
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyBindings.Fullscreen) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            Raylib.ToggleBorderlessWindowed();
+            UpdateLetterbox();
+            _forceDraw = true;
+        }
+        if (Raylib.IsKeyPressed(KeyBindings.Screenshot))
+        {
+            SaveScreenshotToPictures();
+        }
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            var point = Raylib.GetMousePosition();
+            if (_box.IsOnCanvas(point))
+            {
+                _host.QueueTap(_box.ToCanvas(point));
+            }
+        }
+        foreach (var (key, nodeName) in KeyBindings.Buttons)
+        {
+            if (Raylib.IsKeyPressed(key) && _host.Engine.Scenes.Find(nodeName) is { } node && HitTesting.IsTappable(_host.LoadedScenes, node))
+            {
+                _host.QueueTap(HitTesting.CenterOf(node));
+            }
+        }
+        var outlining = Raylib.IsKeyDown(KeyBindings.ShowTappable);
+        if (outlining != _outlining)
+        {
+            _outlining = outlining;
+            _forceDraw = true;
+        }
+    }
+
+    private void UpdatePointer()
+    {
+        var point = Raylib.GetMousePosition();
+        var pointing = _box.IsOnCanvas(point) && _host.HitTest(_box.ToCanvas(point)).Reaches;
+        if (pointing != _pointing)
+        {
+            _pointing = pointing;
+            Raylib.SetMouseCursor(pointing ? MouseCursor.PointingHand : MouseCursor.Default);
+        }
+    }
+
+    private string? Draw(string? screenshotPath)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BarColor);
+        var (topLeft, size) = _box.CanvasArea;
+        var (x, y, w, h) = ((int)topLeft.X, (int)topLeft.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+        Raylib.DrawRectangle(x, y, w, h, CanvasColor);
+        Raylib.BeginScissorMode(x, y, w, h);
+        _renderer.Draw(_host.LoadedScenes, _box);
+        if (Message is { } message)
+        {
+            _renderer.DrawMessage(message, _box);
+        }
+        if (_outlining)
+        {
+            var scenes = _host.LoadedScenes.ToArray();
+            foreach (var scene in scenes)
+            {
+                foreach (var node in scene.Root.SelfAndDescendants())
+                {
+                    if (HitTesting.IsTappable(scenes, node))
+                    {
+                        SceneRenderer.Outline(node, _box, OutlineColor);
+                    }
+                }
+            }
+        }
+        Raylib.EndScissorMode();
+        string? error = null;
+        if (screenshotPath is not null)
+        {
+            error = SaveScreen(screenshotPath);
+        }
+        Raylib.EndDrawing();
+        if (!_presentedFirstFrame)
+        {
+            _presentedFirstFrame = true;
+            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            _log.Info($"first frame presented {sinceStart.TotalMilliseconds:F0} ms after the process started");
+        }
+        return error;
+    }
+
+    // Read back before the buffers swap, while the frame is surely in the back buffer.
+    private static string? SaveScreen(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            int length;
+            byte* png;
+            fixed (byte* type = ".png\0"u8)
+            {
+                png = Raylib.ExportImageToMemory(image, (sbyte*)type, &length);
+            }
+            if (png == null || length <= 0)
+            {
+                return "the screen could not be encoded as PNG";
+            }
+            try
+            {
+                var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+                if (folder is not null)
+                {
+                    Directory.CreateDirectory(folder);
+                }
+                File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, length).ToArray());
+            }
+            finally
+            {
+                Raylib.MemFree(png);
+            }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"the screenshot could not be written to {path}: {e.Message}";
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private void SaveScreenshotToPictures()
+    {
+        var path = Path.Combine(_picturesFolder, $"escape-hall-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        if (Draw(path) is { } error)
+        {
+            _log.Warning(error);
+        }
+        else
+        {
+            _log.Info($"screenshot saved to {path}");
+        }
+    }
+
+    private void UpdateLetterbox()
+    {
+        var canvas = _host.Engine.Scenes.CanvasSize;
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _box = new Letterbox(canvas, new Vector2(Math.Max(1, width), Math.Max(1, height)));
+        if (width > 0 && height > 0)
+        {
+            _host.Engine.Screen.Resize(width, height);
+        }
+    }
+
+    private void Pace()
+    {
+        var rate = _host.Engine.Frame.TargetFrameRate;
+        var frameTime = 1d / (rate > 0 ? rate : 60);
+        var now = _clock.Elapsed.TotalSeconds;
+        _nextFrame += frameTime;
+        if (_nextFrame < now - (frameTime * 4))
+        {
+            // Far behind (a stall, a slow frame): start counting again from now instead of rushing.
+            _nextFrame = now;
+            return;
+        }
+        var wait = _nextFrame - now;
+        if (wait > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(wait));
+        }
+    }
+}
