@@ -1,0 +1,37 @@
+using System.Text;
+using EscapeHall.Platform.Hosting;
+using EscapeHall.Platform.Scenes;
+
+namespace EscapeHall.Platform.Bench;
+
+/// <summary>Builds a headless host over a generated scene of a given number of nodes, shaped like the game's views.</summary>
+internal static class BenchScene
+{
+    public static HeadlessHost Host(int nodes, int controllers = 10)
+    {
+        var json = new StringBuilder("{ \"nodes\": [ ");
+        for (var c = 0; c < controllers; c++)
+        {
+            json.Append($$"""{ "name": "Controller_{{c}}", "components": [ { "kind": "BenchController" } ] }, """);
+        }
+        var panels = Math.Max(1, nodes / 30);
+        var made = controllers;
+        for (var p = 0; p < panels && made < nodes; p++)
+        {
+            json.Append($$"""{ "name": "View_{{p}}", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1], "size": [0, 0] }, "components": [ { "kind": "FadeGroup" }, { "kind": "Image", "sprite": "View_{{p}}" } ], "children": [ """);
+            made++;
+            for (var i = 0; i < 29 && made < nodes; i++, made++)
+            {
+                json.Append(i == 0 ? "" : ", ");
+                json.Append($$"""{ "name": "Btn_{{p}}_{{i}}", "rect": { "position": [{{i * 30}}, {{p * 10}}], "size": [120, 80] }, "components": [ { "kind": "Image", "sprite": "Button_{{i}}" }, { "kind": "Button", "onTap": "Tick" } ] }""");
+            }
+            json.Append(" ] }, ");
+        }
+        json.Append("{ \"name\": \"Last\" } ] }");
+        var source = new MemorySceneSource().Add("Bench", json.ToString());
+        var host = HeadlessHost.Create(source, new ControllerCatalog().Add<BenchController>());
+        host.Start("Bench");
+        host.Frame();
+        return host;
+    }
+}
