@@ -91,7 +91,11 @@ public class GameHost
             switch (target.Receiver)
             {
                 case Button button:
-                    Engine.Guard($"tap on {button.Owner.Name}", button.Press);
+                    // Each listener on its own, so that one that fails does not silence the rest.
+                    foreach (var listener in button.ListenersNow())
+                    {
+                        Engine.Guard($"tap on {button.Owner.Name}", listener);
+                    }
                     break;
                 case Slider slider:
                     var rect = slider.Owner.WorldBounds;

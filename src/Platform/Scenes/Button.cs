@@ -15,13 +15,6 @@ public sealed class Button : Component
 
     public void RemoveAllListeners() => _listeners.Clear();
 
-    /// <summary>Runs the listeners. Input reaches this only through hit-testing.</summary>
-    internal void Press()
-    {
-        // A listener may add or remove listeners; it runs against the list as it was.
-        foreach (var listener in _listeners.ToArray())
-        {
-            listener();
-        }
-    }
+    /// <summary>The listeners as they are when a tap arrives; one may add or remove others while it runs.</summary>
+    internal Action[] ListenersNow() => _listeners.ToArray();
 }
