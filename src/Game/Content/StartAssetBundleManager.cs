@@ -1,0 +1,66 @@
+using System.Globalization;
+using EscapeHall.Game.Util;
+using EscapeHall.Platform.Audio;
+using EscapeHall.Platform.Diagnostics;
+using EscapeHall.Platform.Scenes;
+
+namespace EscapeHall.Game.Content;
+
+/// <summary>
+/// Holds every picture, clip and table of the downloaded archives for as long as the app runs, and
+/// answers the name lookups of the rest of the game. A name the content lacks is logged as a content
+/// error and gives nothing, so that a content mistake never crashes the game.
+/// </summary>
+public sealed partial class StartAssetBundleManager : Controller
+{
+    private static readonly CultureInfo LookupCulture = CultureInfo.GetCultureInfo("en-US");
+
+    [ThreadStatic]
+    private static StartAssetBundleManager? instance;
+
+    public readonly Dictionary<string, Sprite> roomSpriteList = [];
+    public readonly Dictionary<string, AudioClip> soundAudioList = [];
+    public readonly Dictionary<string, string> csvFileList = [];
+
+    public static StartAssetBundleManager? Instance => ManagerInstance.Find(ref instance, "AssetBundleManager");
+
+    public Sprite? GetRoomSprite(string RoomName) => Lookup(roomSpriteList, RoomName, LookupCulture, ".png", "picture");
+
+    public Sprite? GetItemSprite(string name) => GetRoomSprite(name);
+
+    public Sprite? GetZoomSprite(string name) => GetRoomSprite(name);
+
+    public Sprite? GetGetSprite(string name) => GetRoomSprite(name);
+
+    public Sprite? GetSetSprite(string name) => GetRoomSprite(name);
+
+    public Sprite? GetMovieSprite(string name) => GetRoomSprite(name);
+
+    public Sprite? GetButtonSprite(string name) => GetRoomSprite(name);
+
+    /// <summary>Despite its name a picture: the credits, camera start and list pictures, lower-cased by the device's culture.</summary>
+    public Sprite? GetCreditAudio(string soundName) => Lookup(roomSpriteList, soundName, CultureInfo.CurrentCulture, ".png", "picture");
+
+    public AudioClip? GetSoundAudio(string soundName) => Lookup(soundAudioList, soundName, LookupCulture, ".mp3", "sound");
+
+    public string? GetCsvContent(string csvFileName)
+    {
+        foreach (var (key, text) in csvFileList)
+        {
+            Engine.Log.Info($"csv {key}: {text}");
+        }
+        return Lookup(csvFileList, csvFileName, LookupCulture, ".csv", "table");
+    }
+
+    private T? Lookup<T>(Dictionary<string, T> table, string name, CultureInfo culture, string extension, string kind)
+        where T : class
+    {
+        var key = name.ToLower(culture) + extension;
+        if (table.TryGetValue(key, out var found))
+        {
+            return found;
+        }
+        Engine.Log.Error($"content error: no {kind} named {key}");
+        return null;
+    }
+}
