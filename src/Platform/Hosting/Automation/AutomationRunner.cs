@@ -127,6 +127,10 @@ public sealed class AutomationRunner
         {
             return $"{node.Name} is not active, so nothing there would receive the tap";
         }
+        if (!node.IsShown)
+        {
+            return $"{node.Name} is faded out, so it does not take taps now";
+        }
         var target = HitTesting.HitTest(scenes, HitTesting.CenterOf(node));
         if (target.ReceiverNode == node)
         {

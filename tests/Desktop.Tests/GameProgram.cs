@@ -1,0 +1,48 @@
+using System.Diagnostics;
+
+namespace EscapeHall.Desktop.Tests;
+
+/// <summary>Runs the real program from this test project's output, under Xvfb where it is installed.</summary>
+internal static class GameProgram
+{
+    public static string FixtureScenes => Path.Combine(AppContext.BaseDirectory, "Fixtures", "scenes");
+
+    public static (int ExitCode, string Output, string Error) Run(TimeSpan limit, params string[] args)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "escape-hall.dll");
+        var start = new ProcessStartInfo
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+        };
+        if (Display.XvfbRun is { } xvfbRun)
+        {
+            start.FileName = xvfbRun;
+            foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", program })
+            {
+                start.ArgumentList.Add(arg);
+            }
+        }
+        else
+        {
+            start.FileName = "dotnet";
+            start.ArgumentList.Add(program);
+        }
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        using var process = Process.Start(start)!;
+        process.StandardInput.Close();
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"escape-hall did not finish within {limit}: {error.Result}");
+        }
+        return (process.ExitCode, output.Result, error.Result);
+    }
+}
