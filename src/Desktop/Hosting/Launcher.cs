@@ -53,11 +53,13 @@ public static class Launcher
         }
 
         var (source, catalog, first, sprites, why) = ChooseScenes(options, log);
-        using var store = new SqlitePrefsStore(device.DataFolder, log);
+        // The store opens while the window does; both take a while and neither needs the other.
+        var opening = Task.Run(() => new SqlitePrefsStore(device.DataFolder, log));
+        using var store = options.Headless ? opening.Result : null;
         using var http = new HttpClientFetcher(log);
         return options.Headless
-            ? RunHeadless(options, source, catalog, first, sprites, store, device, http, log)
-            : RunWindow(options, source, catalog, first, sprites, why, store, device, http, log);
+            ? RunHeadless(options, source, catalog, first, sprites, store!, device, http, log)
+            : RunWindow(options, source, catalog, first, sprites, why, opening, device, http, log);
     }
 
     private static (ISceneSource Source, ControllerCatalog Catalog, string? First, Func<string, Sprite?>? Sprites, string? WhyNone) ChooseScenes(DesktopOptions options, ILog log)
@@ -104,8 +106,9 @@ public static class Launcher
     }
 
     private static int RunWindow(DesktopOptions options, ISceneSource source, ControllerCatalog catalog, string? first, Func<string, Sprite?>? sprites, string? whyNone,
-        IPrefsStore store, IDevice device, IHttpFetcher http, ILog log)
+        Task<SqlitePrefsStore> opening, IDevice device, IHttpFetcher http, ILog log)
     {
+        using var store = new StoreWhenOpen(opening);
         RaylibLogBridge.Install(log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         if (!GameWindow.Open(options.Window, WindowPlacement.Load(device.DataFolder), options.Fullscreen, log))
@@ -118,7 +121,7 @@ public static class Launcher
         IAudioSystem audio = raylibAudio is null ? new RecordingAudioSystem() : raylibAudio;
         try
         {
-            var services = new EngineServices { Store = store, Audio = audio, Http = http, Device = device, Log = log };
+            var services = new EngineServices { Store = store.Value, Audio = audio, Http = http, Device = device, Log = log };
             var host = new GameHost(services, new SystemClock(), source, catalog, new HostOptions { RethrowFaults = options.Script is not null });
             host.Engine.Scenes.SpriteLookup = sprites;
             using var renderer = new SceneRenderer(new GlyphFonts(FontFile.Packaged(), log), options.TextureBudgetMegabytes * 1024L * 1024L, log);

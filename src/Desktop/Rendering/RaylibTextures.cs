@@ -3,7 +3,11 @@ using Raylib_cs;
 
 namespace EscapeHall.Desktop.Rendering;
 
-/// <summary>Turns a picture's PNG bytes into a GPU texture with mipmaps, so that a picture drawn smaller than its pixels stays smooth.</summary>
+/// <summary>
+/// Turns a picture's PNG bytes into a GPU texture, filtered bilinearly. No mipmaps: on software
+/// OpenGL they cost more to build than the decode itself (about 150 ms for a full-screen picture),
+/// and the window draws pictures at about half their size, where bilinear filtering still holds.
+/// </summary>
 public static class RaylibTextures
 {
     public static (Texture2D Texture, long Bytes)? Decode(Sprite sprite)
@@ -26,11 +30,9 @@ public static class RaylibTextures
         {
             return null;
         }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        // Four bytes a pixel, and a third more for the smaller mipmap levels.
-        var bytes = (long)texture.Width * texture.Height * 4 * 4 / 3;
+        var bytes = (long)texture.Width * texture.Height * 4;
         return (texture, bytes);
     }
 }
