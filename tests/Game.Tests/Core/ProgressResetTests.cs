@@ -1,0 +1,91 @@
+using EscapeHall.Game.Core;
+using EscapeHall.Platform.Storage;
+
+namespace EscapeHall.Game.Tests.Core;
+
+public class ProgressResetTests
+{
+    private static readonly string[] KeptKeys =
+    [
+        SaveKeys.HappyEnd, SaveKeys.HintCamera("R01_Box00_02"), SaveKeys.OneCoin, SaveKeys.isHint, SaveKeys.BGMVol,
+        SaveKeys.isSE, SaveKeys.npa, SaveKeys.StartInit, SaveKeys.TwitterText, SaveKeys.isOstrelStatus, SaveKeys.isDravoStatus,
+    ];
+
+    [Fact]
+    public void A_new_game_deletes_the_whole_reset_set_durably_and_keeps_the_rest_and_the_stage_48_marks()
+    {
+        var store = new MemoryPrefsStore();
+        var committed = new HashSet<string>();
+        store.Saved += committed.UnionWith;
+        foreach (var key in ProgressReset.ResetKeys.Concat(KeptKeys))
+        {
+            store.SetInt(key, 1);
+        }
+        foreach (var file in SaveKeys.HintFiles)
+        {
+            store.SetInt(SaveKeys.HintAdWatched(file, 0), 1);
+            store.SetInt(SaveKeys.HintAdWatched(file, 47), 1);
+            store.SetInt(SaveKeys.HintAdWatched(file, 48), 1);
+        }
+        store.Save();
+        committed.Clear();
+
+        ProgressReset.DeletePrefas(store);
+
+        var marks = SaveKeys.HintFiles.SelectMany(f => new[] { SaveKeys.HintAdWatched(f, 0), SaveKeys.HintAdWatched(f, 47) }).ToList();
+        Assert.All(ProgressReset.ResetKeys.Concat(marks), key => Assert.False(store.HasKey(key), key));
+        Assert.All(ProgressReset.ResetKeys.Concat(marks), key => Assert.Contains(key, committed));
+        Assert.All(KeptKeys, key => Assert.Equal(1, store.GetInt(key)));
+        Assert.All(SaveKeys.HintFiles, file => Assert.Equal(1, store.GetInt(SaveKeys.HintAdWatched(file, 48))));
+    }
+
+    [Fact]
+    public void The_reset_set_covers_every_item_placement_and_lock_once()
+    {
+        var keys = ProgressReset.ResetKeys;
+
+        Assert.Equal(keys.Count, keys.Distinct().Count());
+        Assert.Contains("RX00_Item_LastKey00_00", keys);
+        Assert.Contains("RX00_Item_ExtraItem04_00", keys);
+        Assert.Contains("RX00_Set_Item_Sword01_00", keys);
+        Assert.Contains("RX00_SetRegisterNum00", keys);
+        Assert.Contains("RX00_item4", keys);
+        Assert.DoesNotContain(SaveKeys.HappyEnd, keys);
+        // 4 play keys, 29 + 5 items, 31 placements, 15 locks, 5 slots, 9 camera keys, 4 counters, 2 endings.
+        Assert.Equal(104, keys.Count);
+    }
+
+    [Theory]
+    [InlineData(0, new[] { "k0" }, new[] { "k", "k1", "k00", "k10" })]
+    [InlineData(2, new[] { "k0", "k1", "k2" }, new[] { "k", "k3", "k00", "k10" })]
+    public void DeleteKeysWithSuffix_deletes_the_numbers_up_to_and_including_times_then_saves(int times, string[] deleted, string[] kept)
+    {
+        var store = new MemoryPrefsStore();
+        foreach (var key in deleted.Concat(kept))
+        {
+            store.SetInt(key, 1);
+        }
+        store.Save();
+        var committed = new List<string>();
+        store.Saved += committed.AddRange;
+
+        ProgressReset.DeleteKeysWithSuffix(store, "k", times);
+
+        Assert.All(deleted, key => Assert.False(store.HasKey(key), key));
+        Assert.All(kept, key => Assert.True(store.HasKey(key), key));
+        Assert.Equal(deleted.Order(), committed.Order());
+    }
+
+    [Fact]
+    public void SaveDataInitialize_marks_the_first_run_without_saving()
+    {
+        var store = new MemoryPrefsStore();
+        var saves = 0;
+        store.Saved += _ => saves++;
+
+        ProgressReset.SaveDataInitialize(store);
+
+        Assert.Equal(1, store.GetInt(SaveKeys.StartInit));
+        Assert.Equal(0, saves);
+    }
+}
