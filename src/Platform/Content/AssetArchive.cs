@@ -43,9 +43,10 @@ public sealed class AssetArchive
         return TryOpen(stream, name, limits, log, out reason);
     }
 
-    /// <summary>Opens an archive from a file; null, with the reason logged and returned, when it is refused or unreadable.</summary>
-    public static AssetArchive? TryOpenFile(string path, ArchiveLimits limits, ILog log, out string? reason)
+    /// <summary>Opens an archive from a file; null, with the reason logged and returned, when it is refused or unreadable. <paramref name="name"/> is for the log, the path by default.</summary>
+    public static AssetArchive? TryOpenFile(string path, ArchiveLimits limits, ILog log, out string? reason, string? name = null)
     {
+        name ??= path;
         ArgumentNullException.ThrowIfNull(limits);
         ArgumentNullException.ThrowIfNull(log);
         FileStream file;
@@ -56,12 +57,12 @@ public sealed class AssetArchive
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             reason = $"cannot be read: {ex.Message}";
-            log.Error($"archive {path} refused: {reason}");
+            log.Error($"archive {name} refused: {reason}");
             return null;
         }
         using (file)
         {
-            return TryOpen(file, path, limits, log, out reason);
+            return TryOpen(file, name, limits, log, out reason);
         }
     }
 

@@ -1,0 +1,322 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using EscapeHall.Platform.Content;
+using EscapeHall.Platform.Diagnostics;
+
+namespace EscapeHall.Platform.Net;
+
+/// <summary>
+/// Asset archives kept between runs, keyed by a name and a version tag. A download goes to a
+/// temporary file that is checked (Content-Length, the manifest's checksum where the server has one,
+/// the archive opens and passes the caller's check) and only then renamed into place, so a partial
+/// or damaged file is never taken for an archive. A cached archive that no longer opens is deleted
+/// and fetched once more rather than stopping the game for good.
+/// </summary>
+public sealed class DownloadCache
+{
+    public const string FolderName = "archives";
+    public const string ManifestFileName = "manifest.json";
+
+    private const string ArchiveExtension = ".bundle";
+    private const string PartialExtension = ".part";
+    private static readonly TimeSpan WatchInterval = TimeSpan.FromMilliseconds(100);
+
+    private readonly IHttpFetcher _http;
+    private readonly ILog _log;
+    private readonly DownloadCacheSettings _settings;
+
+    public DownloadCache(string folder, IHttpFetcher http, ILog log, DownloadCacheSettings? settings = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        Folder = Path.GetFullPath(folder);
+        _http = http;
+        _log = log;
+        _settings = settings ?? DownloadCacheSettings.Default;
+    }
+
+    /// <summary>Holds the cached archives and nothing else, so clearing may empty it.</summary>
+    public string Folder { get; }
+
+    /// <summary>The cache inside a device's cache folder.</summary>
+    public static string FolderIn(string deviceCacheFolder) => Path.Combine(deviceCacheFolder, FolderName);
+
+    public ArchiveLimits Limits => _settings.Limits;
+
+    /// <summary>Where the archive of that name and tag is kept. Names are escaped, so no name leaves the folder.</summary>
+    public string PathOf(string name, string versionTag) =>
+        Path.Combine(Folder, Escape(name) + "." + Escape(versionTag) + ArchiveExtension);
+
+    public bool IsCached(string name, string versionTag) => File.Exists(PathOf(name, versionTag));
+
+    /// <summary>
+    /// The archive from the cache, or downloaded and cached. <paramref name="check"/> looks at an opened
+    /// archive and returns why it cannot be used, or null; a refused download is not cached.
+    /// </summary>
+    public ArchiveRequest Request(Uri url, string name, string versionTag, Func<AssetArchive, string?>? check = null, Uri? manifestUrl = null)
+    {
+        ArgumentNullException.ThrowIfNull(url);
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentException.ThrowIfNullOrEmpty(versionTag);
+        var request = new ArchiveRequest(url);
+        var path = PathOf(name, versionTag);
+        _ = Task.Run(() => RunCachedAsync(request, path, check, manifestUrl));
+        return request;
+    }
+
+    /// <summary>The archive fetched into memory, not cached; it passes the same limits and checks.</summary>
+    public ArchiveRequest RequestUncached(Uri url, Func<AssetArchive, string?>? check = null)
+    {
+        ArgumentNullException.ThrowIfNull(url);
+        var request = new ArchiveRequest(url);
+        _ = Task.Run(() => RunUncachedAsync(request, check));
+        return request;
+    }
+
+    /// <summary>Empties the cache folder. Returns false, with a warning, when something could not be removed.</summary>
+    public bool Clear()
+    {
+        if (!Directory.Exists(Folder))
+        {
+            return true;
+        }
+        var ok = true;
+        foreach (var entry in new DirectoryInfo(Folder).EnumerateFileSystemInfos())
+        {
+            try
+            {
+                if (entry is DirectoryInfo folder)
+                {
+                    folder.Delete(recursive: true);
+                }
+                else
+                {
+                    entry.Delete();
+                }
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                _log.Warning($"could not clear {entry.FullName} from the download cache: {ex.Message}");
+                ok = false;
+            }
+        }
+        _log.Info($"download cache {Folder} cleared");
+        return ok;
+    }
+
+    private async Task RunUncachedAsync(ArchiveRequest request, Func<AssetArchive, string?>? check)
+    {
+        try
+        {
+            var fetch = _http.Get(request.Url);
+            request.Track(fetch);
+            var error = await WatchAsync(fetch).ConfigureAwait(false);
+            if (error is null)
+            {
+                var archive = AssetArchive.TryOpen(fetch.Bytes, request.Url.ToString(), Limits, _log, out var reason);
+                error = archive is null ? Refused(request.Url, reason) : Checked(request.Url, archive, check);
+                if (error is null)
+                {
+                    request.Succeed(archive!, fromCache: false);
+                    return;
+                }
+            }
+            request.Fail(error);
+        }
+        catch (Exception ex)
+        {
+            request.Fail(Logged($"archive {request.Url} could not be read: {ex.Message}"));
+        }
+    }
+
+    private async Task RunCachedAsync(ArchiveRequest request, string path, Func<AssetArchive, string?>? check, Uri? manifestUrl)
+    {
+        try
+        {
+            if (File.Exists(path))
+            {
+                var cached = AssetArchive.TryOpenFile(path, Limits, _log, out var reason);
+                var why = cached is null ? reason : check?.Invoke(cached);
+                if (why is null)
+                {
+                    request.Succeed(cached!, fromCache: true);
+                    return;
+                }
+                // The cache has no checksum of its own: a damaged entry would otherwise fail on every start.
+                _log.Warning($"cached archive {path} is damaged ({why}); deleting it and fetching {request.Url} again");
+                TryDelete(path);
+            }
+            var error = await DownloadAsync(request, path, check, manifestUrl).ConfigureAwait(false);
+            if (error is not null)
+            {
+                request.Fail(error);
+            }
+        }
+        catch (Exception ex)
+        {
+            // Nothing watches this task: whatever goes wrong must end the request, or the game waits for ever.
+            request.Fail(Logged($"archive {request.Url} could not be cached at {path}: {ex.Message}"));
+        }
+    }
+
+    private async Task<string?> DownloadAsync(ArchiveRequest request, string path, Func<AssetArchive, string?>? check, Uri? manifestUrl)
+    {
+        var url = request.Url;
+        var expected = manifestUrl is null ? null : await ReadManifestAsync(manifestUrl, FileNameOf(url)).ConfigureAwait(false);
+        Directory.CreateDirectory(Folder);
+        var partial = $"{path}.{Guid.NewGuid():N}{PartialExtension}";
+        try
+        {
+            var fetch = _http.GetToFile(url, partial);
+            request.Track(fetch);
+            var error = await WatchAsync(fetch).ConfigureAwait(false);
+            if (error is not null)
+            {
+                return error;
+            }
+            var length = new FileInfo(partial).Length;
+            if (fetch.TotalBytes is { } announced && announced != length)
+            {
+                return Logged($"GET {url} failed: {length} bytes arrived of the {announced} the server announced");
+            }
+            if (expected is { } entry && Mismatch(partial, length, entry) is { } mismatch)
+            {
+                return Logged($"GET {url} failed: {mismatch}");
+            }
+            var archive = AssetArchive.TryOpenFile(partial, Limits, _log, out var reason, url.ToString());
+            error = archive is null ? Refused(url, reason) : Checked(url, archive, check);
+            if (error is not null)
+            {
+                return error;
+            }
+            File.Move(partial, path, overwrite: true);
+            request.Succeed(archive!, fromCache: false);
+            return null;
+        }
+        finally
+        {
+            TryDelete(partial);
+        }
+    }
+
+    /// <summary>Waits for a fetch, giving it up when nothing arrives for the no-progress deadline.</summary>
+    private async Task<string?> WatchAsync(HttpFetch fetch)
+    {
+        var lastBytes = -1L;
+        var lastMove = Environment.TickCount64;
+        while (!fetch.IsDone)
+        {
+            await Task.WhenAny(fetch.Completion, Task.Delay(WatchInterval)).ConfigureAwait(false);
+            var bytes = fetch.BytesReceived;
+            var now = Environment.TickCount64;
+            if (bytes != lastBytes)
+            {
+                lastBytes = bytes;
+                lastMove = now;
+            }
+            else if (!fetch.IsDone && now - lastMove > _settings.NoProgressTimeout.TotalMilliseconds)
+            {
+                fetch.Cancel();
+                await fetch.Completion.ConfigureAwait(false);
+                return Logged($"GET {fetch.Url} failed: nothing arrived for {Seconds(_settings.NoProgressTimeout)} s");
+            }
+        }
+        return fetch.Error;
+    }
+
+    private async Task<ManifestEntry?> ReadManifestAsync(Uri manifestUrl, string fileName)
+    {
+        var fetch = _http.Get(manifestUrl);
+        await WatchAsync(fetch).ConfigureAwait(false);
+        if (fetch.Error is not null)
+        {
+            // A server without a manifest is fine: the archive is still checked by length and by opening it.
+            _log.Info($"no manifest at {manifestUrl}; {fileName} is checked without a checksum");
+            return null;
+        }
+        try
+        {
+            var manifest = JsonSerializer.Deserialize<Dictionary<string, ManifestEntry>>(fetch.Bytes.Span, ManifestJson.Options);
+            return manifest is not null && manifest.TryGetValue(fileName, out var entry) ? entry : null;
+        }
+        catch (JsonException ex)
+        {
+            _log.Warning($"manifest {manifestUrl} is unreadable ({ex.Message}); {fileName} is checked without a checksum");
+            return null;
+        }
+    }
+
+    private static string? Mismatch(string file, long length, ManifestEntry entry)
+    {
+        if (entry.Length is { } expectedLength && expectedLength != length)
+        {
+            return $"{length} bytes arrived, the manifest lists {expectedLength}";
+        }
+        if (entry.Sha256 is { Length: > 0 } expectedHash)
+        {
+            using var stream = File.OpenRead(file);
+            var actual = Convert.ToHexStringLower(SHA256.HashData(stream));
+            if (!string.Equals(actual, expectedHash, StringComparison.OrdinalIgnoreCase))
+            {
+                return $"the checksum {actual} differs from the manifest's {expectedHash}";
+            }
+        }
+        return null;
+    }
+
+    private static string Refused(Uri url, string? reason) => $"archive {url} refused: {reason}";
+
+    private string? Checked(Uri url, AssetArchive archive, Func<AssetArchive, string?>? check)
+    {
+        if (check?.Invoke(archive) is not { } why)
+        {
+            return null;
+        }
+        archive.Close();
+        return Logged($"archive {url} refused: {why}");
+    }
+
+    private string Logged(string message)
+    {
+        _log.Error(message);
+        return message;
+    }
+
+    private void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"could not remove {path}: {ex.Message}");
+        }
+    }
+
+    private static string FileNameOf(Uri url)
+    {
+        var path = url.AbsolutePath;
+        return Uri.UnescapeDataString(path[(path.LastIndexOf('/') + 1)..]);
+    }
+
+    private static string Escape(string part)
+    {
+        var text = new StringBuilder(part.Length);
+        foreach (var b in Encoding.UTF8.GetBytes(part))
+        {
+            if (char.IsAsciiLetterOrDigit((char)b) || b is (byte)'_' or (byte)'-')
+            {
+                text.Append((char)b);
+            }
+            else
+            {
+                text.Append('~').Append(b.ToString("x2", CultureInfo.InvariantCulture));
+            }
+        }
+        return text.ToString();
+    }
+
+    private static string Seconds(TimeSpan span) => span.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture);
+}
