@@ -55,6 +55,11 @@ public sealed partial class StartAssetBundleManager : Controller
     private T? Lookup<T>(Dictionary<string, T> table, string name, CultureInfo culture, string extension, string kind)
         where T : class
     {
+        if (name is null)
+        {
+            Engine.Log.Error($"content error: a {kind} was asked for without a name");
+            return null;
+        }
         var key = name.ToLower(culture) + extension;
         if (table.TryGetValue(key, out var found))
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EscapeHall.Platform.Audio;
+using EscapeHall.Platform.Content;
 using EscapeHall.Platform.Device;
 using EscapeHall.Platform.Diagnostics;
 using EscapeHall.Platform.Net;
@@ -28,6 +29,7 @@ public sealed class Engine
         Http = services.Http;
         Device = services.Device;
         Log = services.Log;
+        Content = services.Content;
         Time = new GameTime();
         Scheduler = new Scheduler(Time, Fault);
         Tweens = new TweenRunner(Time, Fault);
@@ -66,6 +68,8 @@ public sealed class Engine
     public IDevice Device { get; }
 
     public ILog Log { get; }
+
+    public ContentSettings Content { get; }
 
     /// <summary>The latest faults, the oldest dropped once there are many.</summary>
     public IReadOnlyList<EngineFault> Faults => _faults;

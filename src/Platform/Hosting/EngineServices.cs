@@ -1,4 +1,5 @@
 using EscapeHall.Platform.Audio;
+using EscapeHall.Platform.Content;
 using EscapeHall.Platform.Device;
 using EscapeHall.Platform.Diagnostics;
 using EscapeHall.Platform.Net;
@@ -18,4 +19,7 @@ public sealed class EngineServices
     public required IDevice Device { get; init; }
 
     public required ILog Log { get; init; }
+
+    /// <summary>The content server and download settings; the defaults when the host gives none.</summary>
+    public ContentSettings Content { get; init; } = new();
 }

@@ -1,4 +1,5 @@
 using EscapeHall.Platform.Audio;
+using EscapeHall.Platform.Content;
 using EscapeHall.Platform.Device;
 using EscapeHall.Platform.Diagnostics;
 using EscapeHall.Platform.Net;
@@ -40,7 +41,8 @@ public sealed class HeadlessHost : GameHost
         IDevice? device = null,
         IHttpFetcher? http = null,
         ILog? log = null,
-        HostOptions? options = null)
+        HostOptions? options = null,
+        ContentSettings? content = null)
     {
         var services = new EngineServices
         {
@@ -49,6 +51,7 @@ public sealed class HeadlessHost : GameHost
             Http = http ?? new HttpClientFetcher(),
             Device = device ?? new FakeDevice(),
             Log = new RecordingLog(log),
+            Content = content ?? new ContentSettings(),
         };
         return new HeadlessHost(new ManualClock(), services, scenes, controllers, options ?? new HostOptions { RethrowFaults = true });
     }

@@ -1,0 +1,36 @@
+using System.Text;
+
+namespace EscapeHall.Game.Tests.Support;
+
+/// <summary>A small but complete archive tree: pictures (and a stray file), sounds, tables and a movie.</summary>
+public static class ContentFixture
+{
+    public const string Folder = "/AssetBundle/EscapeHall/Android/";
+    public const string Sprites = Folder + "spritebundle.bundle";
+    public const string Sounds = Folder + "soundbundle.bundle";
+    public const string Tables = Folder + "csvbundle.bundle";
+    public const string Movies = Folder + "moviebundle.bundle";
+
+    public static byte[] SpriteArchive { get; } = Zip.Of(
+        ("sprites/rooms/room00_01.png", Zip.Png(1080, 1350)),
+        ("sprites/buttons/button_hint00.png", Zip.Png(120, 120)),
+        ("sprites/readme.txt", "not a picture"u8.ToArray()));
+
+    public static byte[] SoundArchive { get; } = Zip.Of(
+        ("sounds/decision1.mp3", [0xFF, 0xFB, 0x90, 0x00]),
+        ("sounds/bgm00.mp3", [0x49, 0x44, 0x33, 0x04]));
+
+    public static byte[] TableArchive { get; } = Zip.Of(
+        ("csv/hint_jp.csv", Encoding.UTF8.GetBytes("1,最初のヒント\n")),
+        ("csv/notes.txt", "ignored"u8.ToArray()));
+
+    public static byte[] MovieArchive { get; } = Zip.Of(("movies/opening.mp4", [0, 0, 0, 0x18, (byte)'f', (byte)'t', (byte)'y', (byte)'p']));
+
+    public static void Serve(ContentServer server)
+    {
+        server.Files[Sprites] = SpriteArchive;
+        server.Files[Sounds] = SoundArchive;
+        server.Files[Tables] = TableArchive;
+        server.Files[Movies] = MovieArchive;
+    }
+}
