@@ -5,8 +5,10 @@ set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
 out="$(mktemp -d)"
 trap 'rm -rf "$out"' EXIT
-dotnet build "$root/src/Desktop/Desktop.csproj" -c Release -o "$out/game" -v quiet -nologo
-dotnet build "$root/bench/Desktop.Bench/Desktop.Bench.csproj" -c Release -o "$out/bench" -v quiet -nologo
+# Both are published the way a release ships: ReadyToRun, so start-up is not spent in the JIT.
+publish() { dotnet publish "$1" -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o "$2" -v quiet -nologo; }
+publish "$root/src/Desktop/Desktop.csproj" "$out/game"
+publish "$root/bench/Desktop.Bench/Desktop.Bench.csproj" "$out/bench"
 scenes="$out/scenes"
 cp -r "$root/bench/Desktop.Bench/scenes" "$scenes"
 mkdir -p "$scenes/sprites"
