@@ -1,3 +1,5 @@
+using EscapeHall.Game.Core;
+using EscapeHall.Game.Flow;
 using EscapeHall.Platform.Scenes;
 
 namespace EscapeHall.Game.Scenes;
@@ -9,7 +11,9 @@ namespace EscapeHall.Game.Scenes;
 public static class GameScenes
 {
     /// <summary>The scene files. Empty until the game's scenes are written.</summary>
-    public static ISceneSource Source { get; } = new MemorySceneSource();
+    public static ISceneSource Source { get; } = new MemorySceneSource()
+        .Add(SceneNames.LoadOstrelScene, SceneFiles.Read(SceneNames.LoadOstrelScene))
+        .Add(Loading.SceneName, SceneFiles.Read(Loading.SceneName));
 
     public static ControllerCatalog Controllers { get; } = ControllerCatalog.FromAssemblies(typeof(GameScenes).Assembly);
 

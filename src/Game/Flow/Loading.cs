@@ -1,0 +1,52 @@
+using EscapeHall.Game.Core;
+using EscapeHall.Platform.Scenes;
+
+namespace EscapeHall.Game.Flow;
+
+/// <summary>
+/// The consent-first boot scene: asks for consent a second in, then loads the app's first scene
+/// without a fade. Both delays count game time, which the open dialog stops, so the change waits for the answer.
+/// </summary>
+public sealed class Loading : Controller
+{
+    /// <summary>The boot scene's own name; it hands over to the scene with build index 0.</summary>
+    public const string SceneName = "BootScene";
+
+    public float loadingDelay = 2f;
+    public SceneObject? GDPR_Popup;
+
+    /// <summary>The maker's privacy-policy page; a setting of the release.</summary>
+    public string privacyPolicyUrl = "https://escape-hall.invalid/privacy";
+
+    public void CheckForGDPR()
+    {
+        if (Engine.Store.GetInt(SaveKeys.npa, -1) != -1)
+        {
+            return;
+        }
+        GDPR_Popup?.SetActive(true);
+        Engine.Time.TimeScale = 0f;
+    }
+
+    public void OnUserClickAccept() => Answer(0);
+
+    public void OnUserClickCancel() => Answer(1);
+
+    public void OnUserClickPrivacyPolicy() => Engine.Device.OpenUrl(privacyPolicyUrl);
+
+    public void LoadFirstScene() => Engine.Scenes.LoadScene(0);
+
+    protected override void Start()
+    {
+        DelayedCall(nameof(CheckForGDPR), 1f);
+        DelayedCall(nameof(LoadFirstScene), loadingDelay);
+    }
+
+    private void Answer(int npa)
+    {
+        // Saved with the store's next save, as every setting of this kind.
+        Engine.Store.SetInt(SaveKeys.npa, npa);
+        GDPR_Popup?.SetActive(false);
+        Engine.Time.TimeScale = 1f;
+    }
+}
