@@ -197,36 +197,7 @@ public sealed class AssetBundleLoadingTests : IAsyncDisposable
 
     private RecordingLog Log(StartAssetBundleManager manager) => _hosts[manager].Log;
 
-    private void ServeFaulty(string path, string fault)
-    {
-        var good = _server.Files[path];
-        switch (fault)
-        {
-            case "html":
-                _server.Files[path] = "<!doctype html><html><body>Welcome to our site</body></html>"u8.ToArray();
-                break;
-            case "corrupt":
-                _server.Files[path] = good[..(good.Length / 2)];
-                break;
-            case "escape":
-                _server.Files[path] = Zip.Of(("../x.png", Zip.Png()));
-                break;
-            case "duplicate":
-                _server.Files[path] = Zip.Of(("a/room00_01.png", Zip.Png()), ("a/room00_01.png", Zip.Png()));
-                break;
-            case "not-png":
-                _server.Files[path] = Zip.Of(("room00_01.png", "GIF89a"u8.ToArray()));
-                break;
-            case "oversize":
-                _server.Files[path] = Zip.Of(("room00_01.png", [.. Zip.Png(), .. new byte[70 * 1024]]));
-                break;
-            case "refused":
-                break;
-            default:
-                _server.Faults[path] = fault;
-                break;
-        }
-    }
+    private void ServeFaulty(string path, string fault) => ContentFixture.ServeFaulty(_server, path, fault);
 
     private static void AssertShownInOrder(List<(string Status, float Bar)> seen)
     {

@@ -33,4 +33,36 @@ public static class ContentFixture
         server.Files[Tables] = TableArchive;
         server.Files[Movies] = MovieArchive;
     }
+
+    /// <summary>Makes one archive fail in a named way; "refused" changes nothing here, the caller points at a closed port.</summary>
+    public static void ServeFaulty(ContentServer server, string path, string fault)
+    {
+        var good = server.Files[path];
+        switch (fault)
+        {
+            case "html":
+                server.Files[path] = "<!doctype html><html><body>Welcome to our site</body></html>"u8.ToArray();
+                break;
+            case "corrupt":
+                server.Files[path] = good[..(good.Length / 2)];
+                break;
+            case "escape":
+                server.Files[path] = Zip.Of(("../x.png", Zip.Png()));
+                break;
+            case "duplicate":
+                server.Files[path] = Zip.Of(("a/room00_01.png", Zip.Png()), ("a/room00_01.png", Zip.Png()));
+                break;
+            case "not-png":
+                server.Files[path] = Zip.Of(("room00_01.png", "GIF89a"u8.ToArray()));
+                break;
+            case "oversize":
+                server.Files[path] = Zip.Of(("room00_01.png", [.. Zip.Png(), .. new byte[70 * 1024]]));
+                break;
+            case "refused":
+                break;
+            default:
+                server.Faults[path] = fault;
+                break;
+        }
+    }
 }
