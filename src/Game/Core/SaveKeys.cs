@@ -106,60 +106,100 @@ public static class SaveKeys
     /// <summary>The three hint tables whose watched marks are kept per stage.</summary>
     public static readonly IReadOnlyList<string> HintFiles = ["RX00_Hints00.csv", "RX00_Hints01.csv", "RX00_Hints02.csv"];
 
+    /// <summary>Placement steps that are no item name of their own.</summary>
+    public const string Step_NosePliers01_00 = "NosePliers01_00";
+
+    public const string Step_Sword01_00 = "Sword01_00";
+
+    public const string Step_Sword02_00 = "Sword02_00";
+
+    public const string Step_Sword03_00 = "Sword03_00";
+
     /// <summary>The steps that place an item somewhere, one "RX00_Set_Item_" key each.</summary>
     public static readonly IReadOnlyList<string> SetItemSteps =
     [
-        "CardKey00_00",
-        "Coin00_00",
-        "Coin01_00",
-        "Coin02_00",
-        "DigitalCaliper00_00",
-        "DigitalCaliper01_00",
-        "EyeBolt00_00",
-        "Handle00_00",
-        "LastKey00_00",
-        "NosePliers00_00",
-        "NosePliers01_00",
-        "Paper00_00",
-        "Paper01_00",
-        "Pencil00_00",
-        "Ring00_00",
-        "Ring01_00",
-        "Ring02_00",
-        "Ring03_00",
-        "Ring04_00",
-        "Screwdriver00_00",
-        "SharpenedPencil00_00",
-        "SharpenedPencil01_00",
-        "SmallKey00_00",
-        "Statue00_00",
-        "Sword00_00",
-        "Sword01_00",
-        "Sword02_00",
-        "Sword03_00",
-        "TagKey00_00",
-        "TagKey01_00",
-        "TagKey02_00",
+        ItemNames.Thing(ItemNames.Item_CardKey00_00),
+        ItemNames.Thing(ItemNames.Item_Coin00_00),
+        ItemNames.Thing(ItemNames.Item_Coin01_00),
+        ItemNames.Thing(ItemNames.Item_Coin02_00),
+        ItemNames.Thing(ItemNames.Item_DigitalCaliper00_00),
+        ItemNames.Thing(ItemNames.Item_DigitalCaliper01_00),
+        ItemNames.Thing(ItemNames.Item_EyeBolt00_00),
+        ItemNames.Thing(ItemNames.Item_Handle00_00),
+        ItemNames.Thing(ItemNames.Item_LastKey00_00),
+        ItemNames.Thing(ItemNames.Item_NosePliers00_00),
+        Step_NosePliers01_00,
+        ItemNames.Thing(ItemNames.Item_Paper00_00),
+        ItemNames.Thing(ItemNames.Item_Paper01_00),
+        ItemNames.Thing(ItemNames.Item_Pencil00_00),
+        ItemNames.Thing(ItemNames.Item_Ring00_00),
+        ItemNames.Thing(ItemNames.Item_Ring01_00),
+        ItemNames.Thing(ItemNames.Item_Ring02_00),
+        ItemNames.Thing(ItemNames.Item_Ring03_00),
+        ItemNames.Thing(ItemNames.Item_Ring04_00),
+        ItemNames.Thing(ItemNames.Item_Screwdriver00_00),
+        ItemNames.Thing(ItemNames.Item_SharpenedPencil00_00),
+        ItemNames.Thing(ItemNames.Item_SharpenedPencil01_00),
+        ItemNames.Thing(ItemNames.Item_SmallKey00_00),
+        ItemNames.Thing(ItemNames.Item_Statue00_00),
+        ItemNames.Thing(ItemNames.Item_Sword00_00),
+        Step_Sword01_00,
+        Step_Sword02_00,
+        Step_Sword03_00,
+        ItemNames.Thing(ItemNames.Item_TagKey00_00),
+        ItemNames.Thing(ItemNames.Item_TagKey01_00),
+        ItemNames.Thing(ItemNames.Item_TagKey02_00),
     ];
+
+    // Solved flags of the locks and mechanisms.
+    public const string CheckBox00 = Prefix + "CheckBox00";
+
+    public const string CheckRoom02Door00 = Prefix + "CheckRoom02Door00";
+
+    public const string CheckDevice00 = Prefix + "CheckDevice00";
+
+    public const string CheckRoom03Door00 = Prefix + "CheckRoom03Door00";
+
+    public const string CheckShelf00Button = Prefix + "CheckShelf00Button";
+
+    public const string CheckRoom04Door00 = Prefix + "CheckRoom04Door00";
+
+    public const string CheckShelf01 = Prefix + "CheckShelf01";
+
+    public const string CheckSwordStand00 = Prefix + "CheckSwordStand00";
+
+    public const string CheckBox02 = Prefix + "CheckBox02";
+
+    public const string CheckRoom06Door00 = Prefix + "CheckRoom06Door00";
+
+    public const string CheckShelf02 = Prefix + "CheckShelf02";
+
+    public const string CheckDevice01 = Prefix + "CheckDevice01";
+
+    public const string CheckPainting00 = Prefix + "CheckPainting00";
+
+    public const string isBox01OK = Prefix + "isBox01OK";
+
+    public const string SetRegisterNum00 = Prefix + "SetRegisterNum00";
 
     /// <summary>The solved flags of the code locks, the slide box and the register.</summary>
     public static readonly IReadOnlyList<string> SolvedLocks =
     [
-        "RX00_CheckBox00",
-        "RX00_CheckRoom02Door00",
-        "RX00_CheckDevice00",
-        "RX00_CheckRoom03Door00",
-        "RX00_CheckShelf00Button",
-        "RX00_CheckRoom04Door00",
-        "RX00_CheckShelf01",
-        "RX00_CheckSwordStand00",
-        "RX00_CheckBox02",
-        "RX00_CheckRoom06Door00",
-        "RX00_CheckShelf02",
-        "RX00_CheckDevice01",
-        "RX00_CheckPainting00",
-        "RX00_isBox01OK",
-        "RX00_SetRegisterNum00",
+        CheckBox00,
+        CheckRoom02Door00,
+        CheckDevice00,
+        CheckRoom03Door00,
+        CheckShelf00Button,
+        CheckRoom04Door00,
+        CheckShelf01,
+        CheckSwordStand00,
+        CheckBox02,
+        CheckRoom06Door00,
+        CheckShelf02,
+        CheckDevice01,
+        CheckPainting00,
+        isBox01OK,
+        SetRegisterNum00,
     ];
 
     /// <summary>"RX00_Item_Sword00_00": 1 once the item was taken.</summary>

@@ -13,7 +13,8 @@ public static class GameScenes
     /// <summary>The scene files. Empty until the game's scenes are written.</summary>
     public static ISceneSource Source { get; } = new MemorySceneSource()
         .Add(SceneNames.LoadOstrelScene, SceneFiles.Read(SceneNames.LoadOstrelScene))
-        .Add(Loading.SceneName, SceneFiles.Read(Loading.SceneName));
+        .Add(Loading.SceneName, SceneFiles.Read(Loading.SceneName))
+        .Add(SceneNames.RX00_GameScene, RX00_GameSceneLayout.Json());
 
     public static ControllerCatalog Controllers { get; } = ControllerCatalog.FromAssemblies(typeof(GameScenes).Assembly);
 

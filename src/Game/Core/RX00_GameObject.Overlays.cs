@@ -1,0 +1,220 @@
+using EscapeHall.Game.Flow;
+using EscapeHall.Game.Sound;
+using EscapeHall.Platform.Device;
+using EscapeHall.Platform.Scenes;
+
+namespace EscapeHall.Game.Core;
+
+// The menu and hint-camera overlays, the native ad panels they put away, the cutscene layer and the way back to the title.
+public sealed partial class RX00_GameObject
+{
+    /// <summary>The fade to the title takes this long.</summary>
+    public const float TitleFade = 1f;
+
+    public SceneObject MenuCanvas = null!;
+    public SceneObject CameraMenuCanvas = null!;
+    public SceneObject MenuBtn = null!;
+    public SceneObject CameraMenuBtn = null!;
+    public SceneObject HintCameraBtn = null!;
+    public SceneObject CompleteButton = null!;
+    public SceneObject HeaderPanel = null!;
+    public SceneObject FooterPanel = null!;
+    public SceneObject fadeCanvas = null!;
+    public SceneObject NativePanel00 = null!;
+    public SceneObject NativePanel01 = null!;
+    public SceneObject NativePanel02 = null!;
+    public SceneObject NativePanel03 = null!;
+    public SceneObject NativePanel04 = null!;
+
+    // Set by the native ad panels while their panel is on screen.
+    public bool isNativePanel00;
+    public bool isNativePanel01;
+    public bool isNativePanel02;
+    public bool isNativePanel03;
+    public bool isNativePanel04;
+
+    // Panels an overlay put away, to bring back when it closes.
+    public bool isNativePaneled00;
+    public bool isNativePaneled01;
+    public bool isNativePaneled02;
+    public bool isNativePaneled03;
+    public bool isNativePaneled04;
+
+    public bool isOpenMenuCanvas;
+    public int adCtNum = 99;
+
+    private const int NativePanelCount = 5;
+
+    private bool OnIPhone => Engine.Device.Platform == RuntimePlatform.IPhone;
+
+    public void menuOpen()
+    {
+        Sound?.Play(SoundEffects.decisionAudio);
+        Banners.BannaerInvisible();
+        OpenMenuCanvas();
+        hintImageManager.StartHintImage();
+        if (OnIPhone)
+        {
+            FullScreenAds.isNowLoadingManager = true;
+        }
+        invisibleNativePanel();
+    }
+
+    public void menuClose()
+    {
+        Sound?.Play(SoundEffects.decisionAudio);
+        CloseMenuCanvas();
+        if (OnIPhone)
+        {
+            FullScreenAds.isNowLoadingManager = false;
+        }
+        Banners.ShowBanner();
+        visibleNativePanel();
+    }
+
+    public void OpenMenuCanvas()
+    {
+        isOpenMenuCanvas = true;
+        FadeGroupOf(MenuCanvas).Show();
+    }
+
+    public void CloseMenuCanvas()
+    {
+        isOpenMenuCanvas = false;
+        FadeGroupOf(MenuCanvas).Hide();
+    }
+
+    public void CameramenuOpen()
+    {
+        Sound?.Play(SoundEffects.decisionAudio);
+        CameraMenuCanvas.SetActive(true);
+        isOpenMenuCanvas = true;
+        cameraManager.CheckCompletePanel();
+        if (OnIPhone)
+        {
+            FullScreenAds.isNowLoadingManager = true;
+        }
+        Banners.BannaerInvisible();
+    }
+
+    public void CameraMenuClose()
+    {
+        cameraManager.CheckCameraObject00(targetObject00);
+        Sound?.Play(SoundEffects.decisionAudio);
+        CameraMenuCanvas.SetActive(false);
+        isOpenMenuCanvas = false;
+        cameraManager.allReset();
+        if (OnIPhone)
+        {
+            FullScreenAds.isNowLoadingManager = false;
+        }
+        Banners.ShowBanner();
+        visibleNativePanel();
+    }
+
+    /// <summary>Puts away the native panels on screen and remembers them; the item close-up keeps its own.</summary>
+    public void invisibleNativePanel()
+    {
+        if (itemManager.getIsItemPanel())
+        {
+            return;
+        }
+        for (var i = 0; i < NativePanelCount; i++)
+        {
+            if (NativeShown(i))
+            {
+                NativePanel(i).SetActive(false);
+                NativePutAway(i) = true;
+            }
+        }
+    }
+
+    /// <summary>Brings back the native panels an overlay put away.</summary>
+    public void visibleNativePanel()
+    {
+        if (itemManager.getIsItemPanel())
+        {
+            return;
+        }
+        for (var i = 0; i < NativePanelCount; i++)
+        {
+            if (NativePutAway(i))
+            {
+                NativePanel(i).SetActive(true);
+                NativePutAway(i) = false;
+            }
+        }
+    }
+
+    public void visibleMoviePanel()
+    {
+        Movie_Panel.SetActive(true);
+        FooterPanel.SetActive(false);
+        HeaderPanel.SetActive(false);
+    }
+
+    public void invisibleMoviePanel()
+    {
+        Movie_Panel.SetActive(false);
+        FooterPanel.SetActive(true);
+        HeaderPanel.SetActive(true);
+    }
+
+    // The inventory calls these when its close-up opens and closes; the panels there look after themselves.
+    public void nativeVisibleCheck()
+    {
+    }
+
+    public void nativeInVisibleCheck()
+    {
+    }
+
+    public void goTitleBtn()
+    {
+        if (OnIPhone)
+        {
+            FullScreenAds.isNowLoadingManager = false;
+        }
+        Banners.BannaerInvisibleBottom();
+        Sound?.Play(SoundEffects.decisionAudio);
+        Engine.ReleaseUnusedAssets();
+        if (Engine.Scenes.FindComponent<FadeManager>() is { } fade)
+        {
+            fade.LoadScene(SceneNames.RX00_TitleScene, TitleFade);
+        }
+        else
+        {
+            SceneChanger.LoadScene(SceneNames.RX00_TitleScene, TitleFade);
+        }
+    }
+
+    private bool NativeShown(int i) => i switch
+    {
+        0 => isNativePanel00,
+        1 => isNativePanel01,
+        2 => isNativePanel02,
+        3 => isNativePanel03,
+        _ => isNativePanel04,
+    };
+
+    private ref bool NativePutAway(int i)
+    {
+        switch (i)
+        {
+            case 0: return ref isNativePaneled00;
+            case 1: return ref isNativePaneled01;
+            case 2: return ref isNativePaneled02;
+            case 3: return ref isNativePaneled03;
+            default: return ref isNativePaneled04;
+        }
+    }
+
+    private SceneObject NativePanel(int i) => i switch
+    {
+        0 => NativePanel00,
+        1 => NativePanel01,
+        2 => NativePanel02,
+        3 => NativePanel03,
+        _ => NativePanel04,
+    };
+}

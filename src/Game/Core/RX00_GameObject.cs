@@ -1,0 +1,441 @@
+using System.Numerics;
+using System.Reflection;
+using EscapeHall.Game.Ads;
+using EscapeHall.Game.Content;
+using EscapeHall.Game.Sound;
+using EscapeHall.Game.Util;
+using EscapeHall.Platform.Device;
+using EscapeHall.Platform.Diagnostics;
+using EscapeHall.Platform.Scenes;
+
+namespace EscapeHall.Game.Core;
+
+/// <summary>
+/// The one controller of the game scene. It holds every view, room screen and overlay, wires the
+/// hotspots at scene start, gives views their pictures, restores the rooms from the store, and offers
+/// the small operations every puzzle uses. Navigation and overlays are in the other parts of this class.
+/// </summary>
+public sealed partial class RX00_GameObject : Controller
+{
+    /// <summary>Input is refused this long after the scene starts.</summary>
+    public const float StartDelay = 2f;
+
+    [ThreadStatic]
+    private static RX00_GameObject? instance;
+
+    private readonly Dictionary<string, SceneObject> _views = [];
+    private readonly Dictionary<string, SceneObject> _pickUpButtons = [];
+    private readonly Dictionary<string, SceneObject> _lyingPictures = [];
+    private readonly Dictionary<string, SceneObject> _setPictures = [];
+    private readonly Dictionary<string, SceneObject> _movieFrames = [];
+
+    // Rooms
+    public SceneObject[] roomObjects = [];
+    public int roomNum;
+    public Sprite? sp_Room00_01;
+    public Sprite? sp_Room01_01;
+    public Sprite? sp_Room02_01;
+    public Sprite? sp_Room03_01;
+    public Sprite? sp_Room05_01;
+
+    // Movie timing
+    public float float_movieT = 2.0f;
+    public float float_movieT01 = 1.0f;
+    public bool isSound = true;
+
+    // Scene data
+    public SceneObject[] RoomBackGroundPanel = [];
+    public SceneObject[] Anime_Light00 = [];
+
+    public SceneObject Movie_Panel = null!;
+    public SceneObject Anime_Handle00_00 = null!;
+    public SceneObject ItemManager = null!;
+
+    public RX00_GameObject()
+    {
+        foreach (var hotspot in RoomHotspots.Rows)
+        {
+            Handlers.Register(hotspot.Handler, () => fadeInModule00(View(hotspot.View), hotspot.Label));
+        }
+        foreach (var entry in SideRooms.Entries)
+        {
+            Handlers.Register(entry.Handler, () => EnterSideRoom(entry));
+        }
+    }
+
+    public static RX00_GameObject? Instance => ManagerInstance.Find(ref instance, "GameObject");
+
+    /// <summary>Always false: the game has no tablet layout.</summary>
+    public static bool IsIPad => false;
+
+    // Companions, found at scene start; until their own controllers exist, recording stand-ins.
+    public IInventory itemManager { get; private set; } = new RecordingInventory();
+
+    public IHintCamera cameraManager { get; private set; } = new RecordingHintCamera();
+
+    public IHintBoard hintImageManager { get; private set; } = new RecordingHintBoard();
+
+    public IFullScreenAds FullScreenAds { get; private set; } = new SimulatedFullScreenAds();
+
+    public IBanners Banners { get; private set; } = new SimulatedBanners();
+
+    /// <summary>Used when no fade service is in the scenes.</summary>
+    public DirectSceneChanger SceneChanger { get; private set; } = null!;
+
+    /// <summary>The views by name, in registry order.</summary>
+    public IReadOnlyDictionary<string, SceneObject> Views => _views;
+
+    public SceneObject View(string name) =>
+        _views.TryGetValue(name, out var view) ? view : throw new KeyNotFoundException($"{name} is no view of the registry.");
+
+    public SceneObject PickUpButton(string item) => _pickUpButtons[item];
+
+    public SceneObject LyingPicture(string item) => _lyingPictures[item];
+
+    public SceneObject PlacedPicture(string name) => _setPictures[name];
+
+    public SceneObject MovieFrame(string name) => _movieFrames[name];
+
+    private static RX00_SoundManager? Sound => RX00_SoundManager.Instance;
+
+    // The shared operations
+
+    public void getItem(string itemName)
+    {
+        Engine.Store.SetInt(SaveKeys.Item(itemName), 1);
+        Engine.Store.Save();
+        itemManager.setItemList(itemName);
+        Sound?.Play(SoundEffects.getItemAudio);
+    }
+
+    public void delItem(string itemName) => itemManager.delItemList(itemName);
+
+    public void Itemvisible(string itemName)
+    {
+        inVisibleBtn();
+        itemManager.visibleItemPanel(itemName);
+        visibleBtn();
+    }
+
+    public void setHintCt(int stage)
+    {
+        Engine.Store.SetInt(SaveKeys.HintCt, stage);
+        Engine.Store.Save();
+    }
+
+    public int getHintCt() => Engine.Store.GetInt(SaveKeys.HintCt);
+
+    /// <summary>
+    /// True when every entered value equals the answer at its index; all are compared. An entry
+    /// beyond the answer's length counts as wrong instead of failing.
+    /// </summary>
+    public static bool checkArrayNum(int[] entered, int[] answer)
+    {
+        var same = true;
+        for (var i = 0; i < entered.Length; i++)
+        {
+            same &= i < answer.Length && entered[i] == answer[i];
+        }
+        return same;
+    }
+
+    public bool getBoolCheck(string key) => Engine.Store.GetInt(key) == 1;
+
+    public void setBoolCheck(string key, bool value)
+    {
+        Engine.Store.SetInt(key, value ? 1 : 0);
+        Engine.Store.Save();
+    }
+
+    public SceneObject? getTargetObj() => targetObject00;
+
+    // Scene start
+
+    protected override void Start()
+    {
+        FindCompanions();
+        FindNodes();
+
+        var store = Engine.Store;
+        store.SetString(SaveKeys.zoomList, string.Join(',', ViewNames.Registry));
+        store.SetString(SaveKeys.zoomNGList, ViewNames.ZoomNgList);
+        store.Save();
+
+        FullScreenAds.LoadAppOpenAd();
+        FullScreenAds.readAd();
+        Banners.ShowBanner01();
+        Banners.ShowBanner();
+
+        isMove = false;
+        Engine.ReleaseUnusedAssets();
+        inVisibleBtn();
+
+        Engine.Frame.VSync = false;
+        Engine.Frame.TargetFrameRate = 24;
+
+        fadeCanvas.SetActive(true);
+
+        Btn_StartGame();
+        nowZoomState = zoomState.NORMAL;
+
+        if (store.GetInt(SaveKeys.saveDestroy) == 1)
+        {
+            store.SetInt(SaveKeys.start, 1);
+        }
+        RewriteHintStage();
+        itemManager.closeItemPanel();
+
+        SetBonusPickUpsShown(false);
+        GivePictures();
+        Movie_Panel.SetActive(false);
+        SetBonusPickUpsShown(false);
+
+        if (store.GetInt(SaveKeys.BonusGame) == 1)
+        {
+            setBonusStageLoad();
+            delItem(ItemNames.Item_LastKey00_00);
+        }
+        saveLoad();
+
+        DelayedCall(nameof(startConf), StartDelay);
+    }
+
+    public void Btn_StartGame()
+    {
+        startLoad();
+        SetRoomList();
+        Sound?.loadSoundFile();
+        roomNum = 0;
+        roomObjects[0].LocalPosition = Vector3.Zero;
+        visibleBtn();
+    }
+
+    public void startLoad()
+    {
+        itemManager = ItemManager.Components.OfType<IInventory>().FirstOrDefault() ?? itemManager;
+        RewriteHintStage();
+        SetZoomList();
+        itemManager.loadItem();
+        inVisibleBtn();
+    }
+
+    /// <summary>Input is accepted from now on, and the music starts.</summary>
+    public void startConf()
+    {
+        visibleBtn();
+        isMove = true;
+        Sound?.PlayBgm();
+        Banners.ShowBanner01();
+        Banners.ShowBanner();
+    }
+
+    public void SetRoomList()
+    {
+        roomObjects = [.. ViewNames.RoomScreens.Select(FindRequired)];
+        var assets = StartAssetBundleManager.Instance;
+        for (var room = 0; room < roomObjects.Length; room++)
+        {
+            SetPicture(roomObjects[room], assets?.GetRoomSprite(PictureTable.RoomPicture(room)));
+        }
+        sp_Room00_01 = assets?.GetRoomSprite(PictureTable.ChangedRoomPicture(0));
+        sp_Room01_01 = assets?.GetRoomSprite(PictureTable.ChangedRoomPicture(1));
+        sp_Room02_01 = assets?.GetRoomSprite(PictureTable.ChangedRoomPicture(2));
+        sp_Room03_01 = assets?.GetRoomSprite(PictureTable.ChangedRoomPicture(3));
+        sp_Room05_01 = assets?.GetRoomSprite(PictureTable.ChangedRoomPicture(5));
+        roomObjects[1].SetActive(false);
+        itemManager.closeItemPanel();
+    }
+
+    /// <summary>Finds every view, wires the hotspots and pick-ups to their handlers, hides the placed items.</summary>
+    public void SetZoomList()
+    {
+        foreach (var name in ViewNames.Registry)
+        {
+            var view = FindRequired(name);
+            _views[name] = view;
+            ViewField(name).SetValue(this, view);
+        }
+        var unwired = new List<string>();
+        foreach (var name in ViewNames.WithHotspot)
+        {
+            Wire(FindRequired(ViewNames.HotspotButton(name)), ViewNames.HotspotHandler(name), unwired);
+        }
+        foreach (var pickUp in ItemNames.PickUps)
+        {
+            var button = FindRequired(pickUp.Button);
+            _pickUpButtons[pickUp.Item] = button;
+            Wire(button, pickUp.Button, unwired);
+        }
+        foreach (var pickUp in ItemNames.BonusPickUps)
+        {
+            _pickUpButtons[pickUp.Item] = FindRequired(pickUp.Button);
+        }
+        foreach (var name in ItemNames.SetPictures)
+        {
+            var picture = FindRequired(name);
+            _setPictures[name] = picture;
+            picture.SetActive(false);
+        }
+        foreach (var item in ItemNames.PickUps.Concat(ItemNames.BonusPickUps).Select(p => p.Item))
+        {
+            _lyingPictures[item] = FindRequired(ItemNames.LyingPicture(item));
+        }
+        foreach (var frame in MovieFrames.All)
+        {
+            _movieFrames[frame] = FindRequired(frame);
+        }
+        if (unwired.Count > 0)
+        {
+            // The puzzles bring these handlers; until then their buttons take taps and do nothing.
+            Engine.Log.Warning($"{unwired.Count} buttons have no handler yet: {string.Join(", ", unwired)}");
+        }
+    }
+
+    /// <summary>Restores what the player sees from the store.</summary>
+    public void saveLoad()
+    {
+        foreach (var pickUp in ItemNames.PickUps)
+        {
+            if (getBoolCheck(SaveKeys.Item(pickUp.Item)))
+            {
+                _pickUpButtons[pickUp.Item].SetActive(false);
+                _lyingPictures[pickUp.Item].SetActive(false);
+            }
+        }
+        foreach (var change in RestoreTable.RoomChanges)
+        {
+            if (getBoolCheck(change.Key))
+            {
+                ShowChangedRoom(change.Room);
+            }
+        }
+    }
+
+    /// <summary>The picture change of a room whose large item was taken or placed, as the restore makes it.</summary>
+    public void ShowChangedRoom(int room)
+    {
+        var change = RestoreTable.RoomChanges.First(c => c.Room == room);
+        SetPicture(roomObjects[room], ChangedRoomSprite(room));
+        foreach (var (wall, changedWall) in change.Walls)
+        {
+            SetPicture(View(wall), View(changedWall).Image?.Sprite);
+        }
+    }
+
+    // The bonus stage sets itself up here; its part of this class brings the body.
+    partial void setBonusStageLoad();
+
+    /// <summary>Back from the background on Android, an app-open ad greets the player unless a menu is open.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused && !isOpenMenuCanvas && Engine.Device.Platform == RuntimePlatform.Android)
+        {
+            FullScreenAds.ShowAppOpenAd();
+        }
+    }
+
+    private void RewriteHintStage() => setHintCt(Engine.Store.GetInt(SaveKeys.HintCt));
+
+    private void FindCompanions()
+    {
+        var scenes = Engine.Scenes;
+        cameraManager = scenes.FindComponent<IHintCamera>() ?? cameraManager;
+        hintImageManager = scenes.FindComponent<IHintBoard>() ?? hintImageManager;
+        FullScreenAds = scenes.FindComponent<IFullScreenAds>() ?? FullScreenAds;
+        Banners = scenes.FindComponent<IBanners>() ?? Banners;
+        SceneChanger = new DirectSceneChanger(Engine);
+    }
+
+    private void FindNodes()
+    {
+        turnLBtn = FindRequired(nameof(turnLBtn));
+        turnRBtn = FindRequired(nameof(turnRBtn));
+        zoomDBtn = FindRequired(nameof(zoomDBtn));
+        img_turnLBtn = FindRequired(nameof(img_turnLBtn));
+        img_turnRBtn = FindRequired(nameof(img_turnRBtn));
+        img_zoomDBtn = FindRequired(nameof(img_zoomDBtn));
+        MenuCanvas = FindRequired(nameof(MenuCanvas));
+        CameraMenuCanvas = FindRequired(nameof(CameraMenuCanvas));
+        MenuBtn = FindRequired(nameof(MenuBtn));
+        CameraMenuBtn = FindRequired(nameof(CameraMenuBtn));
+        HintCameraBtn = FindRequired(nameof(HintCameraBtn));
+        CompleteButton = FindRequired(nameof(CompleteButton));
+        HeaderPanel = FindRequired(nameof(HeaderPanel));
+        FooterPanel = FindRequired(nameof(FooterPanel));
+        fadeCanvas = FindRequired(nameof(fadeCanvas));
+        NativePanel00 = FindRequired(nameof(NativePanel00));
+        NativePanel01 = FindRequired(nameof(NativePanel01));
+        NativePanel02 = FindRequired(nameof(NativePanel02));
+        NativePanel03 = FindRequired(nameof(NativePanel03));
+        NativePanel04 = FindRequired(nameof(NativePanel04));
+        Movie_Panel = FindRequired(nameof(Movie_Panel));
+        Anime_Handle00_00 = FindRequired(nameof(Anime_Handle00_00));
+        ItemManager = FindRequired(nameof(ItemManager));
+    }
+
+    private void GivePictures()
+    {
+        if (StartAssetBundleManager.Instance is not { } assets)
+        {
+            return;
+        }
+        foreach (var (node, picture) in PictureTable.Rows)
+        {
+            SetPicture(FindRequired(node), assets.GetRoomSprite(picture));
+        }
+        for (var i = 0; i < Anime_Light00.Length && i < PictureTable.Anime_Light00.Count; i++)
+        {
+            SetPicture(Anime_Light00[i], assets.GetRoomSprite(PictureTable.Anime_Light00[i]));
+        }
+    }
+
+    private void SetBonusPickUpsShown(bool shown)
+    {
+        foreach (var pickUp in ItemNames.BonusPickUps)
+        {
+            FindRequired(ItemNames.LyingPicture(pickUp.Item)).SetActive(shown);
+            FindRequired(pickUp.Button).SetActive(shown);
+        }
+    }
+
+    private Sprite? ChangedRoomSprite(int room) => room switch
+    {
+        0 => sp_Room00_01,
+        1 => sp_Room01_01,
+        2 => sp_Room02_01,
+        3 => sp_Room03_01,
+        5 => sp_Room05_01,
+        _ => null,
+    };
+
+    private void Wire(SceneObject node, string handler, List<string> unwired)
+    {
+        if (node.Button is not { } button)
+        {
+            throw new InvalidOperationException($"{node.Name} has no Button.");
+        }
+        if (Handlers.Contains(handler))
+        {
+            button.AddListener(Handlers.Bind(handler, HandlerArgument.None));
+        }
+        else
+        {
+            unwired.Add(handler);
+        }
+    }
+
+    private static void SetPicture(SceneObject node, Sprite? sprite)
+    {
+        if (node.Image is { } image && sprite is not null)
+        {
+            image.Sprite = sprite;
+        }
+    }
+
+    private SceneObject FindRequired(string name) =>
+        FindNode(name) ?? throw new InvalidOperationException($"The game scene has no node named {name}.");
+
+    private static FieldInfo ViewField(string name) =>
+        typeof(RX00_GameObject).GetField(name, BindingFlags.Public | BindingFlags.Instance)
+        ?? throw new InvalidOperationException($"RX00_GameObject has no field for the view {name}.");
+}

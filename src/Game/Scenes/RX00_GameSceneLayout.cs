@@ -1,0 +1,349 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using EscapeHall.Game.Core;
+using EscapeHall.Game.Sound;
+
+namespace EscapeHall.Game.Scenes;
+
+/// <summary>
+/// Writes the game scene's file from the game's own tables, so that its 126 views and their buttons
+/// cannot drift from the view registry and the hotspot wiring. Views draw in order of depth, so a
+/// deeper close-up lies above the one it was opened from; every button lies on the view or room
+/// screen it is tapped on, in a grid that keeps clear of the turn and back buttons.
+/// </summary>
+public static class RX00_GameSceneLayout
+{
+    public const float ViewWidth = 1080f;
+    public const float ViewHeight = 1350f;
+
+    private const float CanvasHeight = 1920f;
+    private const float BarHeight = (CanvasHeight - ViewHeight) / 2f;
+    private const float CellSize = 220f;
+    private static readonly float[] CellX = [-300f, 0f, 300f];
+    private static readonly float[] CellY = [405f, 135f, -135f, -405f];
+
+    /// <summary>Where each item lying in a room is found, by its pick-up button.</summary>
+    public static readonly IReadOnlyDictionary<string, string> PickUpViews = new Dictionary<string, string>
+    {
+        ["Btn_R00_Get_Sword00_00"] = ViewNames.R00_Armor00_01,
+        ["Btn_R01_Get_Ring00_00"] = ViewNames.R01_Box00_04,
+        ["Btn_R02_Get_Pencil00_00"] = ViewNames.R02_Drawer00_02,
+        ["Btn_R02_Get_NosePliers00_00"] = ViewNames.R02_Device00_04,
+        ["Btn_R02_Get_SharpenedPencil01_00"] = ViewNames.R02_Drawer00_03,
+        ["Btn_R03_Get_Coin01_00"] = ViewNames.R03_Painting00_03,
+        ["Btn_R02_Get_TagKey00_00"] = ViewNames.R02_Box01_04,
+        ["Btn_R03_Get_SmallKey00_00"] = ViewNames.R03_Shelf00_04,
+        ["Btn_R02_Get_Ring02_00"] = ViewNames.R02_Drawer00_06,
+        ["Btn_R03_Get_DigitalCaliper00_00"] = ViewNames.R03_Shelf01_04,
+        ["Btn_Item_Get_Ring03_00"] = ViewNames.R04_Chest00_03,
+        ["Btn_R05_Get_Coin02_00"] = ViewNames.R05_SwordStand00_03,
+        ["Btn_R05_Get_Ring04_00"] = ViewNames.R05_Box02_03,
+        ["Btn_R03_Get_Handle00_00"] = ViewNames.R03_Shelf02_04,
+        ["Btn_R04_Get_Statue00_00"] = ViewNames.R04_Device01_04,
+        ["Btn_R03_Get_LastKey00_00"] = ViewNames.R03_StatueStand00_02,
+        ["Btn_Get_ExtraItem00_00"] = ViewNames.Room02,
+        ["Btn_Get_ExtraItem01_00"] = ViewNames.Room03,
+        ["Btn_Get_ExtraItem02_00"] = ViewNames.Room04,
+        ["Btn_Get_ExtraItem03_00"] = ViewNames.Room05,
+        ["Btn_Get_ExtraItem04_00"] = ViewNames.Room06,
+    };
+
+    /// <summary>Where each placed item shows once it is set.</summary>
+    public static readonly IReadOnlyDictionary<string, string> SetPictureViews = new Dictionary<string, string>
+    {
+        ["Set_Sword00_00"] = ViewNames.R01_Ceiling00_02,
+        ["Set_CardKey00_00"] = ViewNames.R01_Box00_03,
+        ["Set_Ring00_00"] = ViewNames.R00_Room02Door00_02,
+        ["Set_SharpenedPencil00_00"] = ViewNames.R02_Device00_02,
+        ["Set_Ring01_00"] = ViewNames.R00_Room03Door00_02,
+        ["Set_TagKey00_00"] = ViewNames.R03_Shelf00_02,
+        ["Set_Ring02_00"] = ViewNames.R01_Room04Door00_02,
+        ["Set_TagKey01_00"] = ViewNames.R03_Shelf01_02,
+        ["Set_Ring03_00"] = ViewNames.R01_Room05Door00_02,
+        ["Set_Paper01_00"] = ViewNames.R05_Box02_02,
+        ["Set_Ring04_00"] = ViewNames.R01_Room06Door00_02,
+        ["Set_TagKey02_00"] = ViewNames.R03_Shelf02_02,
+    };
+
+    /// <summary>The "enter" button of each side room lies on its opened door.</summary>
+    public static readonly IReadOnlyDictionary<string, string> EntryViews = new Dictionary<string, string>
+    {
+        ["Btn_R00_GoRoom02"] = ViewNames.R00_Room02Door00_04,
+        ["Btn_R00_GoRoom03"] = ViewNames.R00_Room03Door00_04,
+        ["Btn_R01_GoRoom04"] = ViewNames.R01_Room04Door00_04,
+        ["Btn_R01_GoRoom05"] = ViewNames.R01_Room05Door00_04,
+        ["Btn_R01_GoRoom06"] = ViewNames.R01_Room06Door00_04,
+    };
+
+    /// <summary>The pyramid's lights lie on its lit face.</summary>
+    public const string PyramidLightsView = ViewNames.R01_Pyramid00_02;
+
+    /// <summary>
+    /// The view or room screen a view's hotspot lies on: the room screen for a wall, otherwise the
+    /// nearest earlier view of the same room one depth shallower (the registry lists each object
+    /// after its wall, and each close-up after the one it is opened from).
+    /// </summary>
+    public static string HotspotParent(string view)
+    {
+        var depth = ViewNames.DepthOf(view);
+        var room = ViewNames.RoomOf(view);
+        if (depth == 0)
+        {
+            return ViewNames.RoomScreens[room];
+        }
+        var index = IndexOf(view);
+        for (var i = index - 1; i >= 0; i--)
+        {
+            var candidate = ViewNames.Registry[i];
+            if (ViewNames.RoomOf(candidate) == room && ViewNames.DepthOf(candidate) == depth - 1)
+            {
+                return candidate;
+            }
+        }
+        throw new InvalidOperationException($"{view} has no view to lie on.");
+    }
+
+    public static string Json()
+    {
+        var children = new Dictionary<string, List<JsonObject>>();
+        void Place(string parent, JsonObject node)
+        {
+            if (!children.TryGetValue(parent, out var list))
+            {
+                children[parent] = list = [];
+            }
+            list.Add(node);
+        }
+        foreach (var view in ViewNames.WithHotspot)
+        {
+            Place(HotspotParent(view), Hotspot(ViewNames.HotspotButton(view)));
+        }
+        foreach (var pickUp in ItemNames.PickUps.Concat(ItemNames.BonusPickUps))
+        {
+            Place(PickUpViews[pickUp.Button], PickUpButton(pickUp));
+        }
+        foreach (var (button, view) in EntryViews)
+        {
+            Place(view, Button(button, button, CellSize, CellSize, "#FFFFFF30"));
+        }
+
+        var nodes = new JsonArray
+        {
+            Controller("GameObject", nameof(RX00_GameObject), new JsonObject
+            {
+                [nameof(RX00_GameObject.RoomBackGroundPanel)] = Names(Enumerable.Range(0, 7).Select(BackPanel)),
+                [nameof(RX00_GameObject.Anime_Light00)] = Names(Enumerable.Range(0, 4).Select(Light)),
+            }),
+            Controller("SoundManager", nameof(RX00_SoundManager), new JsonObject
+            {
+                [nameof(RX00_SoundManager.slider)] = nameof(RX00_SoundManager.slider),
+                [nameof(RX00_SoundManager.BgmSlider)] = nameof(RX00_SoundManager.BgmSlider),
+            }),
+            Node(nameof(RX00_GameObject.ItemManager), 0, 0, 0, 0),
+            Node("Main Camera", 0, 0, 0, 0, new JsonObject { ["kind"] = "Camera", ["size"] = CanvasHeight / 2f, ["main"] = true }),
+        };
+        for (var room = 0; room < ViewNames.RoomScreens.Count; room++)
+        {
+            var name = ViewNames.RoomScreens[room];
+            nodes.Add(Panel(name, PictureTable.RoomPicture(room), shown: room <= 1, Laid(name, children)));
+        }
+        for (var room = 0; room < ViewNames.RoomScreens.Count; room++)
+        {
+            var panel = Picture(BackPanel(room), null, ViewWidth, ViewHeight, "#000000B0", raycast: true);
+            panel["active"] = false;
+            nodes.Add(panel);
+        }
+        foreach (var view in ViewNames.Registry.OrderBy(ViewNames.DepthOf))
+        {
+            var laid = Laid(view, children);
+            foreach (var picture in SetPictureViews.Where(s => s.Value == view).Select(s => s.Key))
+            {
+                laid.Add(Picture(picture, picture, 200, 200));
+            }
+            if (view == PyramidLightsView)
+            {
+                for (var i = 0; i < 4; i++)
+                {
+                    laid.Add(Picture(Light(i), PictureTable.Anime_Light00[i], 120, 120, x: -240 + (i * 160), y: 560));
+                }
+            }
+            nodes.Add(Panel(view, view, shown: false, laid));
+        }
+        nodes.Add(MoviePanel());
+        nodes.Add(NavButton(nameof(RX00_GameObject.turnLBtn), nameof(RX00_GameObject.img_turnLBtn), nameof(RX00_GameObject.turnL), -480, 0));
+        nodes.Add(NavButton(nameof(RX00_GameObject.turnRBtn), nameof(RX00_GameObject.img_turnRBtn), nameof(RX00_GameObject.turnR), 480, 0));
+        nodes.Add(NavButton(nameof(RX00_GameObject.zoomDBtn), nameof(RX00_GameObject.img_zoomDBtn), nameof(RX00_GameObject.zoomDown), 0, -600));
+        nodes.Add(Bar(nameof(RX00_GameObject.HeaderPanel), (ViewHeight + BarHeight) / 2f,
+        [
+            Button(nameof(RX00_GameObject.MenuBtn), nameof(RX00_GameObject.menuOpen), 160, 160, x: -420),
+            Picture(nameof(RX00_GameObject.CompleteButton), null, 160, 160, x: -220),
+            Picture(nameof(RX00_GameObject.HintCameraBtn), null, 160, 160, x: 220),
+            Button(nameof(RX00_GameObject.CameraMenuBtn), nameof(RX00_GameObject.CameramenuOpen), 160, 160, x: 420),
+        ]));
+        nodes.Add(Bar(nameof(RX00_GameObject.FooterPanel), -(ViewHeight + BarHeight) / 2f, []));
+        foreach (var name in new[]
+        {
+            nameof(RX00_GameObject.NativePanel00), nameof(RX00_GameObject.NativePanel01), nameof(RX00_GameObject.NativePanel02),
+            nameof(RX00_GameObject.NativePanel03), nameof(RX00_GameObject.NativePanel04),
+        })
+        {
+            var panel = Picture(name, null, 900, 240, "#FFFFFF", raycast: true, y: -420);
+            panel["active"] = false;
+            nodes.Add(panel);
+        }
+        nodes.Add(MenuCanvas());
+        nodes.Add(CameraMenuCanvas());
+        var fade = Picture(nameof(RX00_GameObject.fadeCanvas), null, ViewWidth, CanvasHeight, "#00000000");
+        fade["active"] = false;
+        nodes.Add(fade);
+        return new JsonObject { ["nodes"] = nodes }.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true });
+    }
+
+    private static string BackPanel(int room) => nameof(RX00_GameObject.RoomBackGroundPanel) + "_" + room.ToString(CultureInfo.InvariantCulture);
+
+    private static string Light(int i) => nameof(RX00_GameObject.Anime_Light00) + "_" + i.ToString(CultureInfo.InvariantCulture);
+
+    private static int IndexOf(string view)
+    {
+        for (var i = 0; i < ViewNames.Registry.Count; i++)
+        {
+            if (ViewNames.Registry[i] == view)
+            {
+                return i;
+            }
+        }
+        throw new ArgumentException($"{view} is no view of the registry.", nameof(view));
+    }
+
+    // The buttons lying on one view or room screen, each in a cell of its own.
+    private static List<JsonNode> Laid(string parent, Dictionary<string, List<JsonObject>> children)
+    {
+        var laid = new List<JsonNode>();
+        if (!children.TryGetValue(parent, out var list))
+        {
+            return laid;
+        }
+        if (list.Count > CellX.Length * CellY.Length)
+        {
+            throw new InvalidOperationException($"{parent} holds more buttons than it has room for.");
+        }
+        for (var i = 0; i < list.Count; i++)
+        {
+            list[i]["rect"]!["position"] = Pair(CellX[i % CellX.Length], CellY[i / CellX.Length]);
+            laid.Add(list[i]);
+        }
+        return laid;
+    }
+
+    private static JsonObject Hotspot(string name) => Button(name, null, CellSize, CellSize, "#FFFFFF20");
+
+    private static JsonObject PickUpButton(PickUp pickUp)
+    {
+        var button = Button(pickUp.Button, null, 160, 160);
+        button["children"] = new JsonArray(Picture(ItemNames.LyingPicture(pickUp.Item), ItemNames.LyingPictureSprite(pickUp.Item), 160, 160, raycast: true));
+        return button;
+    }
+
+    private static JsonObject NavButton(string name, string picture, string handler, float x, float y)
+    {
+        var button = Button(name, handler, 120, 120, x: x, y: y);
+        var image = Picture(picture, null, 340, 340);
+        image["scale"] = new JsonArray(0.35f, 0.35f, 0f);
+        button["children"] = new JsonArray(image);
+        return button;
+    }
+
+    private static JsonObject Panel(string name, string picture, bool shown, List<JsonNode> children)
+    {
+        var panel = Picture(name, picture, ViewWidth, ViewHeight, raycast: true);
+        var components = (JsonArray)panel["components"]!;
+        components.Add(new JsonObject { ["kind"] = "FadeGroup", ["alpha"] = shown ? 1 : 0, ["interactable"] = shown, ["blocksInput"] = shown });
+        panel["children"] = new JsonArray([.. children]);
+        return panel;
+    }
+
+    private static JsonObject MoviePanel()
+    {
+        var frames = MovieFrames.All.Select(f => (JsonNode)Panel(f, f, shown: false, [])).ToList();
+        frames.Add(Picture(MovieFrames.Anime_Handle00_00, MovieFrames.Anime_Handle00_00, 300, 300));
+        var panel = Picture(MovieFrames.Movie_Panel, null, ViewWidth, CanvasHeight, "#000000", raycast: true);
+        panel["children"] = new JsonArray([.. frames]);
+        return panel;
+    }
+
+    private static JsonObject Bar(string name, float y, JsonNode[] children)
+    {
+        var bar = Picture(name, null, ViewWidth, BarHeight, "#202020", raycast: true, y: y);
+        bar["children"] = new JsonArray(children);
+        return bar;
+    }
+
+    private static JsonObject MenuCanvas()
+    {
+        var canvas = Picture(nameof(RX00_GameObject.MenuCanvas), null, ViewWidth, CanvasHeight, "#101010E0", raycast: true);
+        ((JsonArray)canvas["components"]!).Add(new JsonObject { ["kind"] = "FadeGroup", ["alpha"] = 0, ["interactable"] = false, ["blocksInput"] = false });
+        canvas["children"] = new JsonArray
+        {
+            Button(nameof(RX00_GameObject.menuClose), nameof(RX00_GameObject.menuClose), 160, 160, x: 420, y: 800),
+            Button(nameof(RX00_GameObject.goTitleBtn), nameof(RX00_GameObject.goTitleBtn), 400, 160, y: -700),
+            Slider(nameof(RX00_SoundManager.BgmSlider), -300),
+            Slider(nameof(RX00_SoundManager.slider), -450),
+        };
+        return canvas;
+    }
+
+    private static JsonObject CameraMenuCanvas()
+    {
+        var canvas = Picture(nameof(RX00_GameObject.CameraMenuCanvas), null, ViewWidth, CanvasHeight, "#101010E0", raycast: true);
+        canvas["active"] = false;
+        canvas["children"] = new JsonArray(Button(nameof(RX00_GameObject.CameraMenuClose), nameof(RX00_GameObject.CameraMenuClose), 160, 160, x: 420, y: 800));
+        return canvas;
+    }
+
+    private static JsonObject Slider(string name, float y)
+    {
+        var node = Node(name, 0, y, 800, 60, new JsonObject { ["kind"] = "Image", ["color"] = "#606060" }, new JsonObject { ["kind"] = "Slider", ["value"] = 1 });
+        return node;
+    }
+
+    private static JsonObject Controller(string name, string kind, JsonObject settings)
+    {
+        settings["kind"] = kind;
+        return Node(name, 0, 0, 0, 0, settings);
+    }
+
+    private static JsonObject Button(string name, string? handler, float width, float height, string color = "#FFFFFF40", float x = 0, float y = 0)
+    {
+        var button = new JsonObject { ["kind"] = "Button" };
+        if (handler is not null)
+        {
+            button["onTap"] = handler;
+        }
+        return Node(name, x, y, width, height, new JsonObject { ["kind"] = "Image", ["color"] = color }, button);
+    }
+
+    private static JsonObject Picture(string name, string? sprite, float width, float height, string? color = null, bool raycast = false, float x = 0, float y = 0)
+    {
+        var image = new JsonObject { ["kind"] = "Image", ["raycastTarget"] = raycast };
+        if (sprite is not null)
+        {
+            image["sprite"] = sprite;
+        }
+        if (color is not null)
+        {
+            image["color"] = color;
+        }
+        return Node(name, x, y, width, height, image);
+    }
+
+    private static JsonObject Node(string name, float x, float y, float width, float height, params JsonObject[] components) => new()
+    {
+        ["name"] = name,
+        ["rect"] = new JsonObject { ["position"] = Pair(x, y), ["size"] = Pair(width, height) },
+        ["components"] = new JsonArray([.. components]),
+    };
+
+    private static JsonArray Pair(float a, float b) => new(a, b);
+
+    private static JsonArray Names(IEnumerable<string> names) => new([.. names.Select(n => (JsonNode)n)]);
+}

@@ -1,0 +1,75 @@
+using System.Text.Json.Nodes;
+using EscapeHall.Game.Content;
+using EscapeHall.Game.Core;
+using EscapeHall.Game.Scenes;
+using EscapeHall.Game.Sound;
+using EscapeHall.Platform.Audio;
+using EscapeHall.Platform.Device;
+using EscapeHall.Platform.Hosting;
+using EscapeHall.Platform.Scenes;
+using EscapeHall.Platform.Storage;
+
+namespace EscapeHall.Game.Tests.Support;
+
+/// <summary>
+/// The real game scene in a headless host, with an asset manager that holds a 1 x 1 picture for every
+/// name the scene asks for and a clip for every sound. The scene has loaded but not started: the
+/// first frame starts it.
+/// </summary>
+public sealed class GameSceneHost
+{
+    private GameSceneHost(HeadlessHost host) => Host = host;
+
+    public HeadlessHost Host { get; }
+
+    public RX00_GameObject Game => Host.Node("GameObject").GetComponent<RX00_GameObject>()!;
+
+    public RecordingInventory Inventory => (RecordingInventory)Game.itemManager;
+
+    public RecordingHintCamera Camera => (RecordingHintCamera)Game.cameraManager;
+
+    public static GameSceneHost Load(IPrefsStore? store = null, RuntimePlatform platform = RuntimePlatform.Desktop)
+    {
+        var scene = JsonNode.Parse(RX00_GameSceneLayout.Json())!;
+        ((JsonArray)scene["nodes"]!).Insert(0, new JsonObject
+        {
+            ["name"] = "AssetBundleManager",
+            ["components"] = new JsonArray(new JsonObject { ["kind"] = nameof(StartAssetBundleManager) }),
+        });
+        var source = new MemorySceneSource().Add(SceneNames.RX00_GameScene, scene.ToJsonString());
+        var host = HeadlessHost.Create(source, GameScenes.Controllers, store: store, device: new FakeDevice { Platform = platform });
+        host.Start(SceneNames.RX00_GameScene);
+        var assets = host.Node("AssetBundleManager").GetComponent<StartAssetBundleManager>()!;
+        var pictures = PictureTable.Rows.Select(r => r.Picture)
+            .Concat(PictureTable.Anime_Light00)
+            .Concat(Enumerable.Range(0, 7).SelectMany(r => new[] { PictureTable.RoomPicture(r), PictureTable.ChangedRoomPicture(r) }));
+        foreach (var name in pictures)
+        {
+            assets.roomSpriteList[name.ToLowerInvariant() + ".png"] = new Sprite(name, 1, 1);
+        }
+        foreach (var name in SoundEffects.All.Select(e => e.ClipName).Append(SoundEffects.GameMusic))
+        {
+            assets.soundAudioList[name.ToLowerInvariant() + ".mp3"] = new AudioClip(name, new byte[] { 1 });
+        }
+        return new GameSceneHost(host);
+    }
+
+    /// <summary>Loads, starts and waits out the start delay, so that input is accepted.</summary>
+    public static GameSceneHost Ready(IPrefsStore? store = null, RuntimePlatform platform = RuntimePlatform.Desktop)
+    {
+        var scene = Load(store, platform);
+        scene.Host.Advance(RX00_GameObject.StartDelay + HeadlessHost.FrameTime);
+        return scene;
+    }
+
+    public void Tap(string node) => Host.Tap(node);
+
+    /// <summary>Taps and lets the transition it starts finish.</summary>
+    public void TapAndSettle(string node)
+    {
+        Host.Tap(node);
+        Host.Advance(0.5f);
+    }
+
+    public bool Shown(string node) => Host.IsShown(node);
+}
