@@ -24,6 +24,8 @@ public sealed class GameSceneHost
 
     public RX00_GameObject Game => Host.Node("GameObject").GetComponent<RX00_GameObject>()!;
 
+    public RX00_SoundManager Sound => Host.Node("SoundManager").GetComponent<RX00_SoundManager>()!;
+
     public RecordingInventory Inventory => (RecordingInventory)Game.itemManager;
 
     public RecordingHintCamera Camera => (RecordingHintCamera)Game.cameraManager;
