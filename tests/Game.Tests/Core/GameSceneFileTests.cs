@@ -1,0 +1,61 @@
+using EscapeHall.Game.Core;
+using EscapeHall.Game.Tests.Support;
+using EscapeHall.Platform.Scenes;
+
+namespace EscapeHall.Game.Tests.Core;
+
+public class GameSceneFileTests
+{
+    [Fact]
+    public void Every_view_and_hotspot_of_the_tables_has_its_node_and_every_hotspot_lies_on_a_view_or_room_screen()
+    {
+        var scene = GameSceneHost.Ready();
+        var root = scene.Host.Engine.Scenes.ActiveScene!.Root;
+        var nodes = root.SelfAndDescendants().Skip(1).ToList();
+        var screens = ViewNames.Registry.Concat(ViewNames.RoomScreens).ToHashSet();
+
+        var duplicates = nodes.GroupBy(n => n.Name).Where(g => g.Count() > 1).Select(g => g.Key);
+        Assert.Empty(duplicates);
+        Assert.All(ViewNames.Registry, v => Assert.NotNull(root.Find(v)?.FadeGroup));
+        Assert.All(ViewNames.RoomScreens, v => Assert.NotNull(root.Find(v)?.FadeGroup));
+
+        var buttons = ViewNames.WithHotspot.Select(ViewNames.HotspotButton)
+            .Concat(RoomHotspots.Rows.Select(r => r.Button).Where(b => !ViewNames.WithoutHotspot.Contains(b[ViewNames.HotspotButtonPrefix.Length..])))
+            .Concat(ItemNames.PickUps.Concat(ItemNames.BonusPickUps).Select(p => p.Button))
+            .Concat(SideRooms.Entries.Select(e => e.Handler));
+        Assert.All(buttons, name =>
+        {
+            var button = root.Find(name);
+            Assert.True(button?.Button is not null, $"{name} has no button");
+            Assert.True(OnScreen(button!, screens), $"{name} lies on no view or room screen");
+        });
+    }
+
+    [Fact]
+    public void Every_wired_room_hotspot_runs_its_handler_and_the_changed_wall_views_have_no_button()
+    {
+        var scene = GameSceneHost.Ready();
+        var root = scene.Host.Engine.Scenes.ActiveScene!.Root;
+
+        foreach (var row in RoomHotspots.Rows)
+        {
+            Assert.True(scene.Game.Handlers.Contains(row.Handler), row.Handler);
+            var button = root.Find(row.Button);
+            Assert.Equal(ViewNames.WithoutHotspot.Contains(row.View), button is null);
+            Assert.True(button is null || button.Button!.ListenerCount == 1, row.Button);
+        }
+        Assert.Equal(1, root.Find(ViewNames.HotspotButton(ViewNames.R00_Door00_02))!.Button!.ListenerCount);
+    }
+
+    private static bool OnScreen(SceneObject node, HashSet<string> screens)
+    {
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (screens.Contains(parent.Name))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}
