@@ -1,0 +1,7 @@
+namespace EscapeHall.Platform.Ads;
+
+public enum AdPosition
+{
+    Top,
+    Bottom,
+}

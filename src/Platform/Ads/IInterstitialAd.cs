@@ -1,0 +1,6 @@
+namespace EscapeHall.Platform.Ads;
+
+public interface IInterstitialAd : IFullScreenAd
+{
+    void Show();
+}

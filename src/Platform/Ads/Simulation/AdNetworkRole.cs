@@ -1,0 +1,7 @@
+namespace EscapeHall.Platform.Ads.Simulation;
+
+public enum AdNetworkRole
+{
+    Primary,
+    Fallback,
+}
