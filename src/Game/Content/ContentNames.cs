@@ -1,0 +1,72 @@
+using System.Globalization;
+using EscapeHall.Game.Core;
+using EscapeHall.Game.Sound;
+
+namespace EscapeHall.Game.Content;
+
+/// <summary>
+/// Every picture, clip and table name the game's code asks the asset manager for, taken from the
+/// game's own catalogues so that a new view, item or sound cannot be forgotten here. The content
+/// builder checks the content against these lists and a test checks the lists against the code.
+/// </summary>
+public static class ContentNames
+{
+    /// <summary>The game's folder on the content server and the name its archives are cached under.</summary>
+    public const string ProjectName = "EscapeHall";
+
+    public const string SpriteArchive = "spritebundle.bundle";
+    public const string SoundArchive = "soundbundle.bundle";
+    public const string CsvArchive = "csvbundle.bundle";
+    public const string MovieArchive = "moviebundle.bundle";
+
+    /// <summary>The folder of the archives below the archive root, as the asset manager builds it.</summary>
+    public const string PlatformFolder = "Android";
+
+    private static readonly CultureInfo LookupCulture = CultureInfo.GetCultureInfo("en-US");
+
+    // The game scene keeps the changed picture of these rooms in fields named after the picture.
+    private static readonly string[] ChangedRoomFields =
+    [
+        nameof(RX00_GameObject.sp_Room00_01),
+        nameof(RX00_GameObject.sp_Room01_01),
+        nameof(RX00_GameObject.sp_Room02_01),
+        nameof(RX00_GameObject.sp_Room03_01),
+        nameof(RX00_GameObject.sp_Room05_01),
+    ];
+
+    /// <summary>Pictures looked up with GetRoomSprite and its other names.</summary>
+    public static IReadOnlyList<string> Pictures { get; } = Distinct(
+    [
+        .. PictureTable.Rows.Select(r => r.Picture),
+        .. PictureTable.Anime_Light00,
+        .. ViewNames.RoomScreens.Select((_, room) => PictureTable.RoomPicture(room)),
+        .. ChangedRoomFields.Select(f => f["sp_".Length..]),
+    ]);
+
+    /// <summary>Clips looked up with GetSoundAudio: every effect and both music tracks.</summary>
+    public static IReadOnlyList<string> Sounds { get; } = Distinct(
+    [
+        .. SoundEffects.All.Select(e => e.ClipName),
+        SoundEffects.GameMusic,
+        SoundEffects.CreditMusic,
+    ]);
+
+    /// <summary>Tables looked up with GetCsvContent: the three hint tables, named without their ".csv".</summary>
+    public static IReadOnlyList<string> Tables { get; } = Distinct(SaveKeys.HintFiles.Select(f => Path.GetFileNameWithoutExtension(f)));
+
+    public static string PictureFile(string name) => FileName(name, ".png");
+
+    public static string SoundFile(string name) => FileName(name, ".mp3");
+
+    public static string TableFile(string name) => FileName(name, ".csv");
+
+    /// <summary>The archive file name a lookup of this name finds, by the lookups' own lower-casing rule.</summary>
+    public static string FileName(string name, string extension) => name.ToLower(LookupCulture) + extension;
+
+    private static IReadOnlyList<string> Distinct(IEnumerable<string> names)
+    {
+        // Two names that differ only in case find the same file, so they count once.
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        return [.. names.Where(n => seen.Add(n.ToLower(LookupCulture)))];
+    }
+}

@@ -1,0 +1,3 @@
+using EscapeHall.Tools.ContentBuilder;
+
+return BuilderCommand.Run(args, Console.Out, Console.Error);
