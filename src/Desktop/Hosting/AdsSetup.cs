@@ -1,0 +1,20 @@
+using EscapeHall.Desktop.CommandLine;
+using EscapeHall.Platform.Ads.Simulation;
+using EscapeHall.Platform.Hosting;
+
+namespace EscapeHall.Desktop.Hosting;
+
+/// <summary>No ad network's SDK runs in a window, so the desktop plays every ad flow on the simulated networks.</summary>
+public static class AdsSetup
+{
+    public static AdSimulationPreset PresetFor(AdSimulation choice) => choice switch
+    {
+        AdSimulation.FailPrimary => AdSimulationPreset.FailPrimary,
+        AdSimulation.FailAll => AdSimulationPreset.FailAll,
+        AdSimulation.Off => AdSimulationPreset.Off,
+        _ => AdSimulationPreset.House,
+    };
+
+    public static SimulatedAdNetwork Install(Engine engine, AdSimulation choice) =>
+        SimulatedAdNetwork.Install(engine, PresetFor(choice));
+}
