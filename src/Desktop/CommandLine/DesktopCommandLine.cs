@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Net;
 using EscapeHall.Platform.Device;
 using EscapeHall.Platform.Diagnostics;
 
@@ -7,16 +8,17 @@ namespace EscapeHall.Desktop.CommandLine;
 
 /// <summary>
 /// The program's command line: <c>escape-hall [options]</c> plays in a window,
-/// <c>escape-hall play [--headless] --script FILE|-</c> runs an automation script.
+/// <c>escape-hall play [--headless] --script FILE|-</c> runs an automation script,
+/// <c>escape-hall serve [--root DIR] [--bind ADDRESS] [--port N]</c> serves an archive tree.
 /// A command line that does not parse exits with code 2 and says why on standard error.
 /// </summary>
 public static class DesktopCommandLine
 {
     public const int BadUsage = 2;
 
-    public static int Run(string[] args, Func<DesktopOptions, int> play, TextWriter output, TextWriter error)
+    public static int Run(string[] args, Func<DesktopOptions, int> play, TextWriter output, TextWriter error, Func<ServeOptions, int>? serve = null)
     {
-        var root = Build(play);
+        var root = Build(play, serve);
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
@@ -30,7 +32,7 @@ public static class DesktopCommandLine
         return result.Invoke(new InvocationConfiguration { Output = output, Error = error });
     }
 
-    public static RootCommand Build(Func<DesktopOptions, int> play)
+    public static RootCommand Build(Func<DesktopOptions, int> play, Func<ServeOptions, int>? serve = null)
     {
         var contentUrl = new Option<Uri?>("--content-url")
         {
@@ -184,7 +186,66 @@ public static class DesktopCommandLine
             playCommand,
         };
         root.SetAction(r => play(Read(r)));
+        if (serve is not null)
+        {
+            root.Subcommands.Add(ServeCommand(serve, logLevel));
+        }
         return root;
+    }
+
+    private static Command ServeCommand(Func<ServeOptions, int> serve, Option<string> logLevel)
+    {
+        var root = new Option<DirectoryInfo?>("--root")
+        {
+            Description = "The archive tree to serve (default: the one built beside the program)",
+            HelpName = "DIR",
+        };
+        root.Validators.Add(ExistingFolder);
+        var bind = new Option<IPAddress>("--bind")
+        {
+            Description = "The address to listen on; anything but loopback makes the content reachable from other machines",
+            HelpName = "ADDRESS",
+            DefaultValueFactory = _ => IPAddress.Loopback,
+            CustomParser = ParseAddress,
+        };
+        var port = new Option<int>("--port")
+        {
+            Description = "The port to listen on, 0 for a free one",
+            HelpName = "N",
+            DefaultValueFactory = _ => ServeOptions.DefaultPort,
+        };
+        port.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() is < 0 or > 65535)
+            {
+                r.AddError("--port must be between 0 and 65535");
+            }
+        });
+        var command = new Command("serve", "Serve an archive tree over HTTP, below /AssetBundle/, as the game's content server") { root, bind, port };
+        command.SetAction(r => serve(new ServeOptions
+        {
+            Root = r.GetValue(root)?.FullName,
+            Bind = r.GetValue(bind)!,
+            Port = r.GetValue(port),
+            ConsoleLogLevel = r.GetValue(logLevel) switch
+            {
+                "warning" => LogLevel.Warning,
+                "error" => LogLevel.Error,
+                _ => LogLevel.Info,
+            },
+        }));
+        return command;
+    }
+
+    private static IPAddress ParseAddress(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (IPAddress.TryParse(text, out var address))
+        {
+            return address;
+        }
+        result.AddError($"--bind needs an IP address such as 127.0.0.1, not \"{text}\"");
+        return IPAddress.Loopback;
     }
 
     private static Uri? ParseHttpAddress(ArgumentResult result)

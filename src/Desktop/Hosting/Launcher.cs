@@ -1,11 +1,13 @@
 using System.Reflection;
 using EscapeHall.Desktop.Audio;
 using EscapeHall.Desktop.CommandLine;
+using EscapeHall.Desktop.Content;
 using EscapeHall.Desktop.Logging;
 using EscapeHall.Desktop.Rendering;
 using EscapeHall.Desktop.Window;
 using EscapeHall.Game.Scenes;
 using EscapeHall.Platform.Audio;
+using EscapeHall.Platform.Content;
 using EscapeHall.Platform.Device;
 using EscapeHall.Platform.Diagnostics;
 using EscapeHall.Platform.Hosting;
@@ -52,14 +54,16 @@ public static class Launcher
             log.Info($"content {options.ContentUrl?.ToString() ?? options.ContentDirectory ?? "built in"}, ads {options.Ads}");
         }
 
+        var (content, server) = ContentServing.Open(options.ContentUrl, options.ContentDirectory, log);
+        using var stopServer = new Disposer(server);
         var (source, catalog, first, sprites, why) = ChooseScenes(options, log);
         // The store opens while the window does; both take a while and neither needs the other.
         var opening = Task.Run(() => new SqlitePrefsStore(device.DataFolder, log));
         using var store = options.Headless ? opening.Result : null;
         using var http = new HttpClientFetcher(log);
         return options.Headless
-            ? RunHeadless(options, source, catalog, first, sprites, store!, device, http, log)
-            : RunWindow(options, source, catalog, first, sprites, why, opening, device, http, log);
+            ? RunHeadless(options, source, catalog, first, sprites, store!, device, http, content, log)
+            : RunWindow(options, source, catalog, first, sprites, why, opening, device, http, content, log);
     }
 
     private static (ISceneSource Source, ControllerCatalog Catalog, string? First, Func<string, Sprite?>? Sprites, string? WhyNone) ChooseScenes(DesktopOptions options, ILog log)
@@ -97,16 +101,16 @@ public static class Launcher
     }
 
     private static int RunHeadless(DesktopOptions options, ISceneSource source, ControllerCatalog catalog, string? first, Func<string, Sprite?>? sprites,
-        IPrefsStore store, IDevice device, IHttpFetcher http, ILog log)
+        IPrefsStore store, IDevice device, IHttpFetcher http, ContentSettings content, ILog log)
     {
-        var host = HeadlessHost.Create(source, catalog, store, device, http, log);
+        var host = HeadlessHost.Create(source, catalog, store, device, http, log, content: content);
         host.Engine.Scenes.SpriteLookup = sprites;
         Start(host, first, "no scenes", log);
         return RunScript(options.Script!, new AutomationRunner(new HeadlessAutomationDriver(host)));
     }
 
     private static int RunWindow(DesktopOptions options, ISceneSource source, ControllerCatalog catalog, string? first, Func<string, Sprite?>? sprites, string? whyNone,
-        Task<SqlitePrefsStore> opening, IDevice device, IHttpFetcher http, ILog log)
+        Task<SqlitePrefsStore> opening, IDevice device, IHttpFetcher http, ContentSettings content, ILog log)
     {
         using var store = new StoreWhenOpen(opening);
         RaylibLogBridge.Install(log);
@@ -121,7 +125,7 @@ public static class Launcher
         IAudioSystem audio = raylibAudio is null ? new RecordingAudioSystem() : raylibAudio;
         try
         {
-            var services = new EngineServices { Store = store.Value, Audio = audio, Http = http, Device = device, Log = log };
+            var services = new EngineServices { Store = store.Value, Audio = audio, Http = http, Device = device, Log = log, Content = content };
             var host = new GameHost(services, new SystemClock(), source, catalog, new HostOptions { RethrowFaults = options.Script is not null });
             host.Engine.Scenes.SpriteLookup = sprites;
             using var renderer = new SceneRenderer(new GlyphFonts(FontFile.Packaged(), log), options.TextureBudgetMegabytes * 1024L * 1024L, log);
@@ -143,6 +147,11 @@ public static class Launcher
             raylibAudio?.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    private sealed class Disposer(ContentServer? server) : IDisposable
+    {
+        public void Dispose() => server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 
     private static int RunScript(string script, AutomationRunner runner)
