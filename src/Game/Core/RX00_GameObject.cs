@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using EscapeHall.Game.Ads;
 using EscapeHall.Game.Content;
+using EscapeHall.Game.Puzzles;
 using EscapeHall.Game.Sound;
 using EscapeHall.Game.Util;
 using EscapeHall.Platform.Device;
@@ -68,8 +69,10 @@ public sealed partial class RX00_GameObject : Controller
     /// <summary>Always false: the game has no tablet layout.</summary>
     public static bool IsIPad => false;
 
+    /// <summary>The inventory on the "ItemManager" node, taken when the scene starts.</summary>
+    public RX00_ItemManager itemManager { get; private set; } = null!;
+
     // Companions, found at scene start; until their own controllers exist, recording stand-ins.
-    public IInventory itemManager { get; private set; } = new RecordingInventory();
 
     public IHintCamera cameraManager { get; private set; } = new RecordingHintCamera();
 
@@ -212,7 +215,8 @@ public sealed partial class RX00_GameObject : Controller
 
     public void startLoad()
     {
-        itemManager = ItemManager.Components.OfType<IInventory>().FirstOrDefault() ?? itemManager;
+        itemManager = ItemManager.GetComponent<RX00_ItemManager>()
+            ?? throw new InvalidOperationException($"{ItemManager.Name} carries no {nameof(RX00_ItemManager)}.");
         RewriteHintStage();
         SetZoomList();
         itemManager.loadItem();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Puzzles;
 using EscapeHall.Game.Sound;
 
 namespace EscapeHall.Game.Scenes;
@@ -139,7 +140,7 @@ public static class RX00_GameSceneLayout
                 [nameof(RX00_SoundManager.slider)] = nameof(RX00_SoundManager.slider),
                 [nameof(RX00_SoundManager.BgmSlider)] = nameof(RX00_SoundManager.BgmSlider),
             }),
-            Node(nameof(RX00_GameObject.ItemManager), 0, 0, 0, 0),
+            Controller(nameof(RX00_GameObject.ItemManager), nameof(RX00_ItemManager), InventorySettings()),
             Node("Main Camera", 0, 0, 0, 0, new JsonObject { ["kind"] = "Camera", ["size"] = CanvasHeight / 2f, ["main"] = true }),
         };
         for (var room = 0; room < ViewNames.RoomScreens.Count; room++)
@@ -169,6 +170,8 @@ public static class RX00_GameSceneLayout
             }
             nodes.Add(Panel(view, view, shown: false, laid));
         }
+        nodes.Add(ItemBackPanel());
+        nodes.Add(ItemPanel());
         nodes.Add(MoviePanel());
         nodes.Add(NavButton(nameof(RX00_GameObject.turnLBtn), nameof(RX00_GameObject.img_turnLBtn), nameof(RX00_GameObject.turnL), -480, 0));
         nodes.Add(NavButton(nameof(RX00_GameObject.turnRBtn), nameof(RX00_GameObject.img_turnRBtn), nameof(RX00_GameObject.turnR), 480, 0));
@@ -180,12 +183,8 @@ public static class RX00_GameSceneLayout
             Picture(nameof(RX00_GameObject.HintCameraBtn), null, 160, 160, x: 220),
             Button(nameof(RX00_GameObject.CameraMenuBtn), nameof(RX00_GameObject.CameramenuOpen), 160, 160, x: 420),
         ]));
-        nodes.Add(Bar(nameof(RX00_GameObject.FooterPanel), -(ViewHeight + BarHeight) / 2f, []));
-        foreach (var name in new[]
-        {
-            nameof(RX00_GameObject.NativePanel00), nameof(RX00_GameObject.NativePanel01), nameof(RX00_GameObject.NativePanel02),
-            nameof(RX00_GameObject.NativePanel03), nameof(RX00_GameObject.NativePanel04),
-        })
+        nodes.Add(Bar(nameof(RX00_GameObject.FooterPanel), -(ViewHeight + BarHeight) / 2f, [.. ItemSlots()]));
+        foreach (var name in NativePanels)
         {
             var panel = Picture(name, null, 900, 240, "#FFFFFF", raycast: true, y: -420);
             panel["active"] = false;
@@ -197,6 +196,91 @@ public static class RX00_GameSceneLayout
         fade["active"] = false;
         nodes.Add(fade);
         return new JsonObject { ["nodes"] = nodes }.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true });
+    }
+
+    /// <summary>The x of each inventory slot along the footer, slot 0 on the left.</summary>
+    public static readonly IReadOnlyList<float> ItemSlotX = [-400f, -200f, 0f, 200f, 400f];
+
+    private const float ItemSlotSize = 160f;
+    private const float CloseUpSize = 800f;
+
+    /// <summary>Entry i of an array field's nodes: the field name + "_" + i.</summary>
+    public static string Entry(string field, int i) => field + "_" + i.ToString(CultureInfo.InvariantCulture);
+
+    private static IEnumerable<string> Entries(string field, int count) => Enumerable.Range(0, count).Select(i => Entry(field, i));
+
+    private static readonly string[] NativePanels =
+    [
+        nameof(RX00_GameObject.NativePanel00), nameof(RX00_GameObject.NativePanel01), nameof(RX00_GameObject.NativePanel02),
+        nameof(RX00_GameObject.NativePanel03), nameof(RX00_GameObject.NativePanel04),
+    ];
+
+    private static JsonObject InventorySettings()
+    {
+        var settings = new JsonObject
+        {
+            [nameof(RX00_ItemManager.ItemPanel)] = nameof(RX00_ItemManager.ItemPanel),
+            [nameof(RX00_ItemManager.ItemBackPanel)] = nameof(RX00_ItemManager.ItemBackPanel),
+            [nameof(RX00_ItemManager.ItemImagePanel)] = nameof(RX00_ItemManager.ItemImagePanel),
+            [nameof(RX00_ItemManager.ItemListButton)] = Names(Entries(nameof(RX00_ItemManager.ItemListButton), RX00_ItemManager.SlotCount)),
+            [nameof(RX00_ItemManager.ItemListBackPanel)] = Names(Entries(nameof(RX00_ItemManager.ItemListBackPanel), RX00_ItemManager.SlotCount)),
+            [nameof(RX00_ItemManager.ItemListFrameBackPanel)] = Names(Entries(nameof(RX00_ItemManager.ItemListFrameBackPanel), RX00_ItemManager.SlotCount)),
+            [nameof(RX00_ItemManager.GameObj)] = "GameObject",
+            [nameof(RX00_ItemManager.TextBox)] = nameof(RX00_ItemManager.TextBox),
+            [nameof(RX00_ItemManager.Text)] = nameof(RX00_ItemManager.Text),
+        };
+        foreach (var panel in NativePanels)
+        {
+            settings[panel] = panel;
+        }
+        return settings;
+    }
+
+    // Each slot: its tile, its button over it, and the selection frame around both.
+    private static IEnumerable<JsonNode> ItemSlots()
+    {
+        for (var i = 0; i < RX00_ItemManager.SlotCount; i++)
+        {
+            var x = ItemSlotX[i];
+            var tile = Picture(Entry(nameof(RX00_ItemManager.ItemListBackPanel), i), null, ItemSlotSize + 20, ItemSlotSize + 20, "#FFFFFF66", x: x);
+            tile["active"] = false;
+            yield return tile;
+            var button = Button(Entry(nameof(RX00_ItemManager.ItemListButton), i), "pushItemBtn0" + i.ToString(CultureInfo.InvariantCulture), ItemSlotSize, ItemSlotSize, "#FFFFFF99", x: x);
+            button["active"] = false;
+            yield return button;
+            var frame = Picture(Entry(nameof(RX00_ItemManager.ItemListFrameBackPanel), i), null, ItemSlotSize + 30, ItemSlotSize + 30, "#FFD70080", x: x);
+            frame["active"] = false;
+            yield return frame;
+        }
+    }
+
+    private static JsonObject ItemBackPanel()
+    {
+        var panel = Picture(nameof(RX00_ItemManager.ItemBackPanel), null, ViewWidth, ViewHeight, "#000000C0", raycast: true);
+        panel["active"] = false;
+        return panel;
+    }
+
+    // The close-up: one object per item, named as the item; those with a tap of their own call it.
+    private static JsonObject ItemPanel()
+    {
+        var children = new JsonArray { Picture(nameof(RX00_ItemManager.ItemImagePanel), null, CloseUpSize, CloseUpSize) };
+        foreach (var item in ItemNames.All)
+        {
+            var closeUp = Button(item, null, CloseUpSize, CloseUpSize, "#FFFFFF");
+            closeUp["components"]![0]!["sprite"] = item;
+            closeUp["active"] = false;
+            children.Add(closeUp);
+        }
+        var caption = Node(nameof(RX00_ItemManager.Text), 0, 0, 860, 100, new JsonObject { ["kind"] = "Text", ["text"] = "", ["color"] = "#FFFFFF", ["size"] = 48 });
+        var box = Picture(nameof(RX00_ItemManager.TextBox), null, 900, 120, "#000000A0", y: -540);
+        box["children"] = new JsonArray(caption);
+        box["active"] = false;
+        children.Add(box);
+        var panel = Node(nameof(RX00_ItemManager.ItemPanel), 0, 0, ViewWidth, ViewHeight);
+        panel["children"] = children;
+        panel["active"] = false;
+        return panel;
     }
 
     private static string BackPanel(int room) => nameof(RX00_GameObject.RoomBackGroundPanel) + "_" + room.ToString(CultureInfo.InvariantCulture);

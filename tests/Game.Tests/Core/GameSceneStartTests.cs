@@ -95,12 +95,15 @@ public class GameSceneStartTests
         store.SetInt(SaveKeys.saveDestroy, 1);
         store.SetInt(SaveKeys.BonusGame, 1);
         store.SetInt(SaveKeys.HintCt, 7);
+        store.SetString(SaveKeys.InventorySlot(0), ItemNames.Item_LastKey00_00);
+        store.SetString(SaveKeys.InventorySlot(1), ItemNames.Item_Coin00_00);
         var scene = GameSceneHost.Ready(store);
 
         Assert.Equal(1, store.GetInt(SaveKeys.start));
         Assert.Equal(7, scene.Game.getHintCt());
-        Assert.Contains($"delItemList({ItemNames.Item_LastKey00_00})", scene.Inventory.Calls);
-        Assert.True(scene.Inventory.Calls.IndexOf(nameof(IInventory.loadItem)) < scene.Inventory.Calls.IndexOf($"delItemList({ItemNames.Item_LastKey00_00})"));
+        Assert.Null(scene.Inventory.SlotButtonOf(ItemNames.Item_LastKey00_00));
+        Assert.Equal("ItemListButton_1", scene.Inventory.SlotButtonOf(ItemNames.Item_Coin00_00));
+        Assert.False(store.HasKey(SaveKeys.InventorySlot(0)));
     }
 
     [Fact]
@@ -115,7 +118,8 @@ public class GameSceneStartTests
         scene.Game.getItem(ItemNames.Item_Coin00_00);
 
         Assert.Contains(SaveKeys.Item(ItemNames.Item_Coin00_00), saved);
-        Assert.Equal([ItemNames.Item_Coin00_00], scene.Inventory.Items);
+        Assert.Equal("ItemListButton_0", scene.Inventory.SlotButtonOf(ItemNames.Item_Coin00_00));
+        Assert.Equal(ItemNames.Item_Coin00_00, store.GetString(SaveKeys.InventorySlot(0)));
         Assert.Equal(["SE:decision3"], scene.Host.Sounds.TakePlayed().Select(p => p.ToString()));
     }
 

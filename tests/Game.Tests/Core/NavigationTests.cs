@@ -132,7 +132,8 @@ public class NavigationTests
 
         scene.TapAndSettle(Back);
 
-        Assert.Contains(nameof(IInventory.pushCloseBtn), scene.Inventory.Calls);
+        Assert.False(scene.Inventory.getIsItemPanel());
+        Assert.False(scene.Shown(ItemNames.Item_Sword00_00));
         Assert.Equal(zoomState.ZOOM1, scene.Game.nowZoomState);
         Assert.True(scene.Shown(ViewNames.R00_R00Wall01_00));
     }

@@ -18,7 +18,8 @@ public class OverlayTests
         game.NativePanel02.SetActive(true);
         if (itemCloseUpOpen)
         {
-            scene.Inventory.IsItemPanelOpen = true;
+            // Only the open close-up matters here, not what opening it does to the panels.
+            scene.Inventory.ItemPanel.SetActive(true);
         }
 
         scene.TapAndSettle(nameof(RX00_GameObject.MenuBtn));

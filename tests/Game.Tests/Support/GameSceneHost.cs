@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Puzzles;
 using EscapeHall.Game.Scenes;
 using EscapeHall.Game.Sound;
 using EscapeHall.Platform.Audio;
@@ -26,11 +27,11 @@ public sealed class GameSceneHost
 
     public RX00_SoundManager Sound => Host.Node("SoundManager").GetComponent<RX00_SoundManager>()!;
 
-    public RecordingInventory Inventory => (RecordingInventory)Game.itemManager;
+    public RX00_ItemManager Inventory => Game.itemManager;
 
     public RecordingHintCamera Camera => (RecordingHintCamera)Game.cameraManager;
 
-    public static GameSceneHost Load(IPrefsStore? store = null, RuntimePlatform platform = RuntimePlatform.Desktop)
+    public static GameSceneHost Load(IPrefsStore? store = null, RuntimePlatform platform = RuntimePlatform.Desktop, SystemLanguage language = SystemLanguage.English)
     {
         var scene = JsonNode.Parse(RX00_GameSceneLayout.Json())!;
         ((JsonArray)scene["nodes"]!).Insert(0, new JsonObject
@@ -39,7 +40,7 @@ public sealed class GameSceneHost
             ["components"] = new JsonArray(new JsonObject { ["kind"] = nameof(StartAssetBundleManager) }),
         });
         var source = new MemorySceneSource().Add(SceneNames.RX00_GameScene, scene.ToJsonString());
-        var host = HeadlessHost.Create(source, GameScenes.Controllers, store: store, device: new FakeDevice { Platform = platform });
+        var host = HeadlessHost.Create(source, GameScenes.Controllers, store: store, device: new FakeDevice { Platform = platform, Language = language });
         host.Start(SceneNames.RX00_GameScene);
         var assets = host.Node("AssetBundleManager").GetComponent<StartAssetBundleManager>()!;
         var pictures = PictureTable.Rows.Select(r => r.Picture)
@@ -49,6 +50,12 @@ public sealed class GameSceneHost
         {
             assets.roomSpriteList[name.ToLowerInvariant() + ".png"] = new Sprite(name, 1, 1);
         }
+        // The archive names its pictures by lower-cased file name, the item pictures too.
+        foreach (var item in ItemNames.All)
+        {
+            var name = item.ToLowerInvariant();
+            assets.roomSpriteList[name + ".png"] = new Sprite(name, 1, 1);
+        }
         foreach (var name in SoundEffects.All.Select(e => e.ClipName).Append(SoundEffects.GameMusic))
         {
             assets.soundAudioList[name.ToLowerInvariant() + ".mp3"] = new AudioClip(name, new byte[] { 1 });
@@ -57,9 +64,9 @@ public sealed class GameSceneHost
     }
 
     /// <summary>Loads, starts and waits out the start delay, so that input is accepted.</summary>
-    public static GameSceneHost Ready(IPrefsStore? store = null, RuntimePlatform platform = RuntimePlatform.Desktop)
+    public static GameSceneHost Ready(IPrefsStore? store = null, RuntimePlatform platform = RuntimePlatform.Desktop, SystemLanguage language = SystemLanguage.English)
     {
-        var scene = Load(store, platform);
+        var scene = Load(store, platform, language);
         scene.Host.Advance(RX00_GameObject.StartDelay + HeadlessHost.FrameTime);
         return scene;
     }
