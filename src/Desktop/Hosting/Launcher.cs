@@ -105,6 +105,7 @@ public static class Launcher
     {
         var host = HeadlessHost.Create(source, catalog, store, device, http, log, content: content);
         host.Engine.Scenes.SpriteLookup = sprites;
+        AdsSetup.Install(host.Engine, options.Ads);
         Start(host, first, "no scenes", log);
         return RunScript(options.Script!, new AutomationRunner(new HeadlessAutomationDriver(host)));
     }
@@ -128,6 +129,7 @@ public static class Launcher
             var services = new EngineServices { Store = store.Value, Audio = audio, Http = http, Device = device, Log = log, Content = content };
             var host = new GameHost(services, new SystemClock(), source, catalog, new HostOptions { RethrowFaults = options.Script is not null });
             host.Engine.Scenes.SpriteLookup = sprites;
+            AdsSetup.Install(host.Engine, options.Ads);
             using var renderer = new SceneRenderer(new GlyphFonts(FontFile.Packaged(), log), options.TextureBudgetMegabytes * 1024L * 1024L, log);
             var pictures = PicturesFolder.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
             using var window = new GameWindow(host, renderer, raylibAudio, log, device.DataFolder, pictures);
