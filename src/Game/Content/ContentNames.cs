@@ -39,6 +39,7 @@ public static class ContentNames
     [
         .. PictureTable.Rows.Select(r => r.Picture),
         .. PictureTable.Anime_Light00,
+        .. ItemNames.All,
         .. ViewNames.RoomScreens.Select((_, room) => PictureTable.RoomPicture(room)),
         .. ChangedRoomFields.Select(f => f["sp_".Length..]),
     ]);
