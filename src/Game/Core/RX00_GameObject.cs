@@ -62,6 +62,7 @@ public sealed partial class RX00_GameObject : Controller
         {
             Handlers.Register(entry.Handler, () => EnterSideRoom(entry));
         }
+        RegisterItemChain();
     }
 
     public static RX00_GameObject? Instance => ManagerInstance.Find(ref instance, "GameObject");
@@ -199,6 +200,7 @@ public sealed partial class RX00_GameObject : Controller
             delItem(ItemNames.Item_LastKey00_00);
         }
         saveLoad();
+        HandOutInterruptedRewards();
 
         DelayedCall(nameof(startConf), StartDelay);
     }

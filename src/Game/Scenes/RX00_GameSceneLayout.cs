@@ -76,6 +76,12 @@ public static class RX00_GameSceneLayout
         ["Btn_R01_GoRoom06"] = ViewNames.R01_Room06Door00_04,
     };
 
+    /// <summary>Hotspots that lead to no view of their own, by the view they lie on.</summary>
+    public static readonly IReadOnlyDictionary<string, string> ActionHotspots = new Dictionary<string, string>
+    {
+        [nameof(RX00_GameObject.Script_Btn_R00_Dog00_02)] = ViewNames.R00_Dog00_01,
+    };
+
     /// <summary>The pyramid's lights lie on its lit face.</summary>
     public const string PyramidLightsView = ViewNames.R01_Pyramid00_02;
 
@@ -122,6 +128,11 @@ public static class RX00_GameSceneLayout
         foreach (var pickUp in ItemNames.PickUps.Concat(ItemNames.BonusPickUps))
         {
             Place(PickUpViews[pickUp.Button], PickUpButton(pickUp));
+        }
+        foreach (var (handler, view) in ActionHotspots)
+        {
+            var name = ViewNames.HotspotButtonPrefix + handler[ViewNames.HotspotHandlerPrefix.Length..];
+            Place(view, Button(name, handler, CellSize, CellSize, "#FFFFFF20"));
         }
         foreach (var (button, view) in EntryViews)
         {
@@ -267,7 +278,7 @@ public static class RX00_GameSceneLayout
         var children = new JsonArray { Picture(nameof(RX00_ItemManager.ItemImagePanel), null, CloseUpSize, CloseUpSize) };
         foreach (var item in ItemNames.All)
         {
-            var closeUp = Button(item, null, CloseUpSize, CloseUpSize, "#FFFFFF");
+            var closeUp = Button(item, ItemChain.CloseUpHandlerOf(item), CloseUpSize, CloseUpSize, "#FFFFFF");
             closeUp["components"]![0]!["sprite"] = item;
             closeUp["active"] = false;
             children.Add(closeUp);

@@ -1,0 +1,212 @@
+using EscapeHall.Game.Core;
+using EscapeHall.Game.Puzzles;
+using EscapeHall.Game.Tests.Support;
+using EscapeHall.Platform.Storage;
+
+namespace EscapeHall.Game.Tests.Puzzles;
+
+public class ItemChainTests
+{
+    private const float CutsceneEnd = 7f;
+
+    private static (GameSceneHost Scene, Player Player, MemoryPrefsStore Store) Start(string[] held, params string[] keys)
+    {
+        var store = new MemoryPrefsStore();
+        for (var i = 0; i < held.Length; i++)
+        {
+            store.SetString(SaveKeys.InventorySlot(i), held[i]);
+        }
+        foreach (var key in keys)
+        {
+            store.SetInt(key, 1);
+        }
+        var scene = GameSceneHost.Ready(store);
+        return (scene, new Player(scene), store);
+    }
+
+    [Fact]
+    public void Taking_the_sword_sets_stage_1_changes_the_hall_and_fills_a_slot()
+    {
+        var (scene, player, store) = Start([]);
+
+        player.Take(ItemNames.Item_Sword00_00);
+
+        Assert.Equal(1, scene.Game.getHintCt());
+        Assert.False(scene.Shown("Btn_R00_Get_Sword00_00"));
+        Assert.Equal(PictureTable.ChangedRoomPicture(0), scene.Host.Node(ViewNames.Room00).Image!.Sprite!.Name);
+        Assert.Equal(ItemNames.Item_Sword00_00, store.GetString(SaveKeys.InventorySlot(0)));
+    }
+
+    [Fact]
+    public void The_card_key_in_box_0_is_taken_shows_in_place_and_opens_the_lock_face_a_second_later()
+    {
+        var (scene, player, store) = Start([ItemNames.Item_Coin00_00, ItemNames.Item_CardKey00_00]);
+        player.GoTo(ViewNames.R01_Box00_02);
+
+        player.Select(ItemNames.Item_Coin00_00);
+        scene.TapAndSettle(ViewNames.HotspotButton(ViewNames.R01_Box00_03));
+        Assert.Equal(0, store.GetInt(SaveKeys.SetItem(ItemNames.Item_CardKey00_00)));
+
+        player.Select(ItemNames.Item_CardKey00_00);
+        scene.Tap(ViewNames.HotspotButton(ViewNames.R01_Box00_03));
+        scene.Host.Advance(0.5f);
+        Assert.True(scene.Game.PlacedPicture("Set_CardKey00_00").ActiveSelf);
+        Assert.False(scene.Shown(nameof(RX00_GameObject.zoomDBtn)));
+        Assert.False(scene.Shown(ViewNames.R01_Box00_03));
+        Assert.Equal("", scene.Game.itemManager.getSelectItemName());
+        scene.Host.Advance(0.6f);
+
+        Assert.True(scene.Shown(ViewNames.R01_Box00_03));
+        Assert.Equal(4, scene.Game.getHintCt());
+        Assert.Equal(1, store.GetInt(SaveKeys.SetItem(ItemNames.Item_CardKey00_00)));
+        Assert.Null(scene.Game.itemManager.SlotButtonOf(ItemNames.Item_CardKey00_00));
+    }
+
+    [Fact]
+    public void After_a_restart_with_the_card_key_placed_box_0_opens_on_its_lock()
+    {
+        var (scene, player, _) = Start([], SaveKeys.SetItem(ItemNames.Item_CardKey00_00));
+
+        player.GoTo(ViewNames.R01_Box00_01);
+
+        Assert.True(scene.Shown(ViewNames.R01_Box00_03));
+        Assert.False(scene.Shown(ViewNames.R01_Box00_01));
+    }
+
+    public static TheoryData<string[]> CoinOrders => new()
+    {
+        { [ItemNames.Item_Coin00_00, ItemNames.Item_Coin01_00, ItemNames.Item_Coin02_00] },
+        { [ItemNames.Item_Coin01_00, ItemNames.Item_Coin00_00, ItemNames.Item_Coin02_00] },
+    };
+
+    // Coin 2 lies behind what coins 0 and 1 buy, so it always comes last.
+    [Theory]
+    [MemberData(nameof(CoinOrders))]
+    public void The_dog_gives_for_each_coin_its_own_reward_in_any_order_and_then_only_whines(string[] order)
+    {
+        var (scene, player, _) = Start([ItemNames.Item_Coin00_00, ItemNames.Item_Coin01_00, ItemNames.Item_Coin02_00]);
+        var dog = ViewNames.HotspotButton("R00_Dog00_02");
+        player.GoTo(ViewNames.R00_Dog00_01);
+        scene.Host.Sounds.TakePlayed();
+        scene.Tap(dog);
+        Assert.Equal(["SE:dog1"], scene.Host.Sounds.TakePlayed().Select(p => p.ToString()));
+
+        foreach (var coin in order)
+        {
+            var rule = Cutscenes.ByFirstFrame(ItemChain.DogCoins.Single(c => c.Coin == coin).FirstFrame);
+            player.Use(coin, dog, ViewNames.R00_Dog00_01);
+            Assert.True(scene.Shown(rule.Frame(0)));
+            scene.Host.Advance(CutsceneEnd);
+
+            Assert.False(scene.Shown(rule.Frame(2)));
+            Assert.Equal(rule.Stage, scene.Game.getHintCt());
+            Assert.NotNull(scene.Game.itemManager.SlotButtonOf(rule.Item!));
+            Assert.True(scene.Shown(rule.Item!));
+            Assert.Null(scene.Game.itemManager.SlotButtonOf(coin));
+        }
+
+        player.GoTo(ViewNames.R00_Dog00_01);
+        player.Select(ItemNames.Item_CardKey00_00);
+        scene.Host.Sounds.TakePlayed();
+        scene.Tap(dog);
+        Assert.Equal(["SE:dog_whine2"], scene.Host.Sounds.TakePlayed().Select(p => p.ToString()));
+    }
+
+    [Theory]
+    [InlineData(false, 35)]
+    [InlineData(true, 36)]
+    public void Paper_on_the_stone_sets_stage_35_or_36_by_whether_the_second_pencil_is_taken(bool pencilFirst, int stageAfterPaper)
+    {
+        var (scene, player, _) = Start([ItemNames.Item_Paper00_00], SaveKeys.CheckRoom02Door00, SaveKeys.CheckRoom04Door00);
+        if (pencilFirst)
+        {
+            player.Take(ItemNames.Item_SharpenedPencil01_00);
+            Assert.Equal(0, scene.Game.getHintCt());
+        }
+
+        player.Use(ItemNames.Item_Paper00_00, ViewNames.HotspotButton(ViewNames.R04_RosettaStone00_02), ViewNames.R04_RosettaStone00_01);
+        Assert.Equal(stageAfterPaper, scene.Game.getHintCt());
+        Assert.True(scene.Shown(ViewNames.R04_RosettaStone00_02));
+
+        if (!pencilFirst)
+        {
+            player.Take(ItemNames.Item_SharpenedPencil01_00);
+            Assert.Equal(36, scene.Game.getHintCt());
+        }
+    }
+
+    [Fact]
+    public void The_swords_close_up_turns_it_over_and_with_the_pencil_selected_sharpens_the_pencil()
+    {
+        var (scene, player, store) = Start([ItemNames.Item_Sword00_00, ItemNames.Item_Pencil00_00]);
+        var slot = InventoryTests.Slot(0);
+        scene.Tap(slot);
+        scene.Tap(slot);
+
+        scene.Tap(ItemNames.Item_Sword00_00);
+        Assert.True(scene.Shown(ItemNames.Item_Sword00_01));
+        Assert.Equal("", scene.Game.itemManager.getSelectItemName());
+
+        scene.Tap(slot);
+        scene.Tap(slot);
+        player.Select(ItemNames.Item_Pencil00_00);
+        scene.Tap(ItemNames.Item_Sword00_00);
+        scene.Host.Advance(0.5f);
+        Assert.True(scene.Shown("Movie_Pencil00_00"));
+        scene.Host.Advance(1.75f);
+        Assert.True(scene.Shown("Movie_Pencil00_01"));
+        Assert.InRange(scene.Host.Node("Movie_Pencil00_00").FadeGroup!.Alpha, 0.01f, 0.99f);
+        scene.Host.Advance(CutsceneEnd);
+
+        Assert.Equal(1, store.GetInt(SaveKeys.SetItem(ItemNames.Item_Pencil00_00)));
+        Assert.Equal(9, scene.Game.getHintCt());
+        Assert.NotNull(scene.Game.itemManager.SlotButtonOf(ItemNames.Item_SharpenedPencil00_00));
+        Assert.Null(scene.Game.itemManager.SlotButtonOf(ItemNames.Item_Pencil00_00));
+        Assert.NotNull(scene.Game.itemManager.SlotButtonOf(ItemNames.Item_Sword00_00));
+    }
+
+    [Fact]
+    public void Showing_the_sword_to_the_mirror_keeps_the_sword_writes_nothing_and_can_be_repeated()
+    {
+        var (scene, player, store) = Start([ItemNames.Item_Sword00_00], SaveKeys.CheckRoom03Door00);
+        var before = store.Keys.Count;
+        for (var i = 0; i < 2; i++)
+        {
+            player.Use(ItemNames.Item_Sword00_00, ViewNames.HotspotButton(ViewNames.R03_Mirror00_02), ViewNames.R03_Mirror00_01);
+            Assert.True(scene.Shown(ViewNames.R03_Mirror00_02));
+        }
+        Assert.NotNull(scene.Game.itemManager.SlotButtonOf(ItemNames.Item_Sword00_00));
+        Assert.Equal(before, store.Keys.Count);
+    }
+
+    public static TheoryData<string, string, string[]> Interrupted => new()
+    {
+        { SaveKeys.SetItem(ItemNames.Item_Coin01_00), ItemNames.Item_Screwdriver00_00, [] },
+        { SaveKeys.SetItem(ItemNames.Item_Sword00_00), ItemNames.Item_Coin00_00, [ItemNames.Item_Sword00_00] },
+        { SaveKeys.SetItem(ItemNames.Item_DigitalCaliper01_00), ItemNames.Item_TagKey02_00, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Interrupted))]
+    public void A_cutscene_cut_short_by_the_app_ending_hands_out_its_reward_at_the_next_start(string startKey, string reward, string[] held)
+    {
+        var store = new MemoryPrefsStore();
+        for (var i = 0; i < held.Length; i++)
+        {
+            store.SetString(SaveKeys.InventorySlot(i), held[i]);
+        }
+        store.SetInt(startKey, 1);
+        var rule = Cutscenes.Rows.Single(r => r.Item == reward);
+
+        var scene = GameSceneHost.Ready(store);
+
+        Assert.NotNull(scene.Game.itemManager.SlotButtonOf(reward));
+        Assert.Equal(1, store.GetInt(SaveKeys.Item(reward)));
+        Assert.Equal(rule.Stage ?? 0, scene.Game.getHintCt());
+        Assert.True(scene.Shown(reward));
+
+        var again = GameSceneHost.Ready(store);
+        Assert.Equal(held.Length + 1, Enumerable.Range(0, 5).Count(i => store.HasKey(SaveKeys.InventorySlot(i))));
+        Assert.False(again.Shown(reward));
+    }
+}
