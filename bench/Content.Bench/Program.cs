@@ -1,0 +1,3 @@
+using EscapeHall.Content.Bench;
+
+return ContentBench.Run(args);
