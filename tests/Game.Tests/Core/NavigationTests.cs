@@ -164,11 +164,7 @@ public class NavigationTests
     {
         var scene = GameSceneHost.Ready();
         var game = scene.Game;
-        // The cutscene steps come with the cutscenes; these stand-ins only show the next frame.
-        foreach (var frame in new[] { "Movie_Handle00_01", "Movie_Handle00_02" })
-        {
-            game.Handlers.Register(frame.Replace("Movie_", "movie_Movie_", StringComparison.Ordinal), () => game.fadeInModule00(game.MovieFrame(frame), frame));
-        }
+        // The real frame steps run; only the end step is replaced, to note when it comes.
         double? endedAt = null;
         game.Handlers.Register("end_Movie_Handle00_00", () => endedAt = scene.Host.Engine.Time.Time);
         game.visibleMoviePanel();
