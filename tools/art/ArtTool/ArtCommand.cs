@@ -1,0 +1,50 @@
+using EscapeHall.Game.Content;
+using EscapeHall.Game.Scenes;
+
+namespace EscapeHall.Tools.Art;
+
+/// <summary>
+/// <c>escape-hall-art layout</c> prints the game scene as the game lays it out, so the drawing script
+/// places each object under its button; <c>escape-hall-art names</c> prints every looked-up picture name;
+/// <c>escape-hall-art sheet --source DIR --out DIR</c> renders every SVG below DIR into labelled contact sheets.
+/// </summary>
+public static class ArtCommand
+{
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        if (args.Length == 1 && args[0] == "layout")
+        {
+            output.WriteLine(RX00_GameSceneLayout.Json());
+            return 0;
+        }
+        if (args.Length == 1 && args[0] == "names")
+        {
+            foreach (var name in ContentNames.Pictures)
+            {
+                output.WriteLine(name);
+            }
+            return 0;
+        }
+        if (args.Length >= 1 && args[0] == "sheet")
+        {
+            string? source = null, outFolder = null;
+            for (var i = 1; i + 1 < args.Length; i += 2)
+            {
+                switch (args[i])
+                {
+                    case "--source": source = args[i + 1]; break;
+                    case "--out": outFolder = args[i + 1]; break;
+                    default: break;
+                }
+            }
+            if (source is null || outFolder is null)
+            {
+                error.WriteLine("usage: escape-hall-art sheet --source DIR --out DIR");
+                return 2;
+            }
+            return ContactSheet.Write(source, outFolder, output, error);
+        }
+        error.WriteLine("usage: escape-hall-art layout | names | sheet --source DIR --out DIR");
+        return 2;
+    }
+}

@@ -1,0 +1,3 @@
+using EscapeHall.Tools.Art;
+
+return ArtCommand.Run(args, Console.Out, Console.Error);

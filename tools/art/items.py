@@ -1,0 +1,234 @@
+"""Items (close-up, lying, placed), cutscene frames, buttons, lock symbols and small game pictures."""
+
+import math
+from style import *
+from symbols import *
+from objects import *
+
+RING_GEMS = {"Ring00_00": "red", "Ring01_00": "blue", "Ring02_00": "green", "Ring03_00": "purple", "Ring04_00": "teal"}
+TAG_COLOURS = {"TagKey00_00": "red", "TagKey01_00": "blue", "TagKey02_00": "green"}
+
+
+def item(thing, cx, cy, size):
+    """An item drawn to fit a square of the given size."""
+    s = size / 400
+    if thing.startswith("Sword00"):
+        return sword(cx, cy + 40 * s, s * 1.05, rot=45, back=thing.endswith("_01"))
+    if thing.startswith("Coin"):
+        return coin(cx, cy, 150 * s, int(thing[4:6]))
+    if thing == "CardKey00_00":
+        return card(cx, cy, s * 1.3)
+    if thing in RING_GEMS:
+        return ring_shape(cx, cy + 20 * s, 120 * s, "brass", gem=RING_GEMS[thing])
+    if thing == "Pencil00_00":
+        return pencil(cx, cy, s * 1.3, sharp=False, rot=45)
+    if thing.startswith("SharpenedPencil"):
+        return pencil(cx, cy, s * 1.3, sharp=True, rot=45)
+    if thing == "NosePliers00_00":
+        return pliers(cx, cy + 20 * s, s * 1.3, rot=30)
+    if thing == "EyeBolt00_00":
+        return eyebolt(cx, cy + 20 * s, s * 1.5, rot=30)
+    if thing == "Screwdriver00_00":
+        return screwdriver(cx, cy, s * 1.3, rot=45)
+    if thing in TAG_COLOURS:
+        return tag_key(cx, cy + 60 * s, s * 1.1, TAG_COLOURS[thing])
+    if thing == "SmallKey00_00":
+        return key_shape(cx, cy, s * 1.3, "steel", rot=30)
+    if thing == "DigitalCaliper00_00":
+        return caliper(cx, cy, s * 0.9)
+    if thing == "DigitalCaliper00_01":
+        body = [rect(-200, -20, 400, 40, "steel_l"), rect(-150, -80, 150, 100, "steel_d", rx=10)]
+        body += [circle(-130, -60, 8, "steel_l"), circle(-20, -60, 8, "steel_l"), circle(-130, 0, 8, "steel_l"), circle(-20, 0, 8, "steel_l")]
+        return group(body, cx, cy, s * 0.9)
+    if thing == "DigitalCaliper01_00":
+        return caliper(cx, cy, s * 0.9, "88888")
+    if thing == "Paper00_00":
+        return paper_sheet(cx, cy, s * 1.15)
+    if thing == "Paper01_00":
+        return paper_sheet(cx, cy, s * 1.15, rubbed=True)
+    if thing == "Handle00_00":
+        return handle(cx - 40 * s, cy + 10 * s, s * 1.6)
+    if thing == "Statue00_00":
+        return statue_shape(cx, cy + 30 * s, s * 3.2)
+    if thing == "LastKey00_00":
+        return group([circle(0, -100, 70, "brass"), circle(0, -100, 30, "#00000000"), poly(star_points(0, -100, 26), "red"),
+                      rect(-16, -30, 32, 200, "brass"), rect(16, 110, 50, 22, "brass"), rect(16, 145, 36, 22, "brass")], cx, cy, s * 1.15, rot=30)
+    if thing.startswith("ExtraItem"):
+        n = int(thing[9:11])
+        colours = ["red", "blue", "green", "yellow", "purple"]
+        return (circle(cx, cy, 130 * s, shade(P(colours[n]), 0.6)) + poly(star_points(cx, cy, 110 * s, n=5 + n), colours[n])
+                + circle(cx, cy, 26 * s, "white"))
+    raise KeyError(thing)
+
+
+def item_svg(thing, size, bg=True):
+    body = []
+    if bg:
+        body.append(rect(6, 6, size - 12, size - 12, "paper", rx=size * 0.06, k=1.0))
+    with scaled(1.0 if size >= 400 else 400 / size * 0.5):
+        body.append(item(thing, size / 2, size / 2, size * 0.82))
+    return svg(size, size, body)
+
+
+def movie(d, room, parts):
+    bg = (rect(0, 0, 1080, 1350, "#1f1b18", stroke=None) + rect(40, 40, 1000, 1270, shade(ROOM_WALL[room], -0.05), rx=30)
+          + rect(40, 1100, 1000, 210, ROOM_FLOOR[room], stroke=None))
+    return svg(1080, 1350, [bg] + parts)
+
+
+def motion(x1, y1, x2, y2):
+    return line(x1, y1, x2, y2, "white", 1.6) + line(x1 + 30, y1 + 10, x2 + 30, y2 + 10, "white", 1.0)
+
+
+def spark(cx, cy, r):
+    return poly(star_points(cx, cy, r, n=8, inner=0.35), "yellow")
+
+
+def movies(d):
+    M = {}
+    M["Ceiling00_00"] = movie(d, 1, [place(hatch, 540, 420, 700), sword(620, 820, 1.3, rot=-20), motion(760, 760, 860, 620)])
+    M["Ceiling00_01"] = movie(d, 1, [place(hatch, 540, 420, 700, open_=True), coin(540, 860, 70), motion(500, 620, 500, 760)])
+    M["DigitalCaliper00_00"] = movie(d, 1, [item("DigitalCaliper00_01", 540, 620, 900), screwdriver(700, 860, 1.2, rot=-40)])
+    M["DigitalCaliper00_01"] = movie(d, 1, [item("DigitalCaliper00_00", 540, 560, 900), ring_shape(540, 880, 90, "brass", gem="purple"), spark(660, 800, 40)])
+    for n, reward in ((0, "CardKey00_00"), (1, "Screwdriver00_00"), (2, "Paper00_00")):
+        M[f"Dog0{n}_00"] = movie(d, 0, [place(dog, 540, 760, 700), coin(820, 420, 70)])
+        M[f"Dog0{n}_01"] = movie(d, 0, [place(dog, 540, 760, 700, mood="happy"), spark(260, 380, 50), spark(820, 330, 40)])
+        M[f"Dog0{n}_02"] = movie(d, 0, [place(dog, 540, 820, 560, mood="happy"), rect(290, 150, 500, 420, "paper", rx=30), item(reward, 540, 360, 360)])
+    M["Door00_00"] = movie(d, 0, [keyhole_plate_big(540, 640, 520), item("LastKey00_00", 560, 520, 420)])
+    M["Door00_01"] = movie(d, 0, [keyhole_plate_big(540, 640, 520), spark(540, 560, 120), spark(360, 360, 50), spark(740, 900, 50)])
+    M["Driver00_00"] = movie(d, 2, [place(slide_box, 540, 700, 820), screwdriver(760, 420, 1.3, rot=30)])
+    M["Driver00_01"] = movie(d, 2, [place(slide_box, 540, 700, 820), rect(300, 1000, 180, 40, "teal", rx=8), circle(700, 1050, 10, "steel"), circle(760, 1060, 10, "steel")])
+    M["Handle00_00"] = movie(d, 4, [place(device, 540, 700, 860, "brass_d", "#1f1b18"), handle(760, 420, 1.0, rot=-30)])
+    M["Handle00_01"] = movie(d, 4, [place(device, 540, 700, 860, "brass_d", "#1f1b18"), circle(540, 700, 70, "#1f1b18")])
+    M["Handle00_02"] = movie(d, 4, [place(device, 540, 700, 860, "brass_d", "lcd"), handle(540, 700, 1.0), spark(300, 400, 50), spark(800, 420, 40)])
+    M["Jar00_00"] = movie(d, 6, [place(pot, 540, 760, 560), caliper(540, 330, 1.3, "88888")])
+    M["Jar00_01"] = movie(d, 6, [place(pot, 540, 820, 480, open_=True), tag_key(540, 420, 1.3, "green"), spark(700, 300, 40)])
+    M["Necklace00_00"] = movie(d, 0, [place(necklace, 540, 640, 860, bolt=True, hung=True), pliers(760, 920, 1.2, rot=-30)])
+    M["Necklace00_01"] = movie(d, 0, [place(necklace, 540, 640, 860, bolt=True, hung=True, cut=True), ring_shape(540, 1060, 80, "brass", gem="blue"), spark(660, 980, 40)])
+    M["NosePliers00_00"] = movie(d, 2, [drawer_plain(540, 600, 900, bolt=True), pliers(700, 760, 1.3, rot=-60)])
+    M["NosePliers00_01"] = movie(d, 2, [drawer_plain(540, 600, 900, bolt=False), eyebolt(640, 900, 1.4, rot=60), motion(820, 700, 900, 620)])
+    M["Pencil00_00"] = movie(d, 2, [pencil(500, 640, 2.2, sharp=False, rot=-30), sword(640, 640, 1.2, rot=40)])
+    M["Pencil00_01"] = movie(d, 2, [pencil(540, 640, 2.2, sharp=True, rot=-30), spark(700, 860, 50)])
+    M["RosettaStone00_00"] = movie(d, 4, [place(rosetta, 540, 720, 880, paper=True), pencil(720, 520, 1.6, rot=-40)])
+    M["RosettaStone00_01"] = movie(d, 4, [place(rosetta, 540, 720, 880, rubbed=True), spark(820, 440, 40)])
+    M["SmallKey00_00"] = movie(d, 2, [drawer_plain(540, 640, 900, lock=True), key_shape(760, 560, 1.2, "steel", rot=-20)])
+    M["SmallKey00_01"] = movie(d, 2, [place(cabinet, 540, 700, 900, "wood", 3, 2), spark(540, 820, 50)])
+    M["Statue00_00"] = movie(d, 3, [place(statue_stand, 540, 800, 420), statue_shape(540, 300, 3.0), motion(540, 420, 540, 520)])
+    M["Statue00_01"] = movie(d, 3, [place(statue_stand, 540, 800, 420, statue=True, open_=True), spark(300, 420, 50), spark(780, 420, 50)])
+    M["Sword00_00"] = movie(d, 4, [place(chest, 540, 760, 760), sword(700, 520, 1.2, rot=-60)])
+    M["Sword00_01"] = movie(d, 4, [place(chest, 540, 760, 760, "open"), tag_key(540, 900, 1.0, "blue"), spark(720, 420, 40)])
+    return M
+
+
+def keyhole_plate_big(cx, cy, w):
+    s = w / 200
+    with scaled(s):
+        body = [rect(-100, -150, 200, 300, "brass", rx=30), circle(0, -30, 40, "#1f1b18"), poly([(-22, -10), (22, -10), (34, 90), (-34, 90)], "#1f1b18")]
+    return group(body, cx, cy, s)
+
+
+def drawer_plain(cx, cy, w, bolt=False, lock=False):
+    s = w / 400
+    with scaled(s):
+        body = [rect(-200, -110, 400, 220, shade(P("wood"), -0.12))]
+        if bolt:
+            body.append(eyebolt(0, 0, 0.8, rot=90))
+        else:
+            body.append(circle(0, 0, 12, "#1f1b18"))
+        if lock:
+            body += [rect(40, -50, 100, 100, "brass", rx=12), circle(90, -12, 14, "#1f1b18"), rect(84, -10, 12, 36, "#1f1b18")]
+    return group(body, cx, cy, s)
+
+
+def nav_button(kind):
+    body = [circle(170, 170, 150, "#000000", stroke="white", k=2.0, opacity=0.5)]
+    if kind == "left":
+        body.append(path("M205,95 L125,170 L205,245", None, stroke="white", k=6))
+    elif kind == "right":
+        body.append(path("M135,95 L215,170 L135,245", None, stroke="white", k=6))
+    elif kind == "back":
+        body.append(path("M95,135 L170,215 L245,135", None, stroke="white", k=6))
+    return svg(340, 340, body)
+
+
+def round_button(content):
+    return svg(160, 160, [circle(80, 80, 72, "#000000", stroke="white", k=1.0, opacity=0.5)] + content)
+
+
+def ui_pictures():
+    P_ = {}
+    P_["Button_Menu"] = round_button([rect(44, 50 + i * 24, 72, 10, "white", rx=5, stroke=None) for i in range(3)])
+    camera = [rect(36, 56, 88, 60, "white", rx=10, stroke=None), rect(60, 44, 40, 18, "white", rx=4, stroke=None), circle(80, 86, 20, "#3a3532", stroke=None), circle(80, 86, 11, "white", stroke=None)]
+    P_["Button_Camera"] = round_button(camera)
+    P_["HintCamera"] = round_button(camera + [circle(122, 44, 18, "yellow", stroke=None)])
+    P_["Image_Complete"] = round_button([path("M44,84 L70,110 L118,54", None, stroke="yellow", k=2.0)])
+    P_["Button_Password"] = svg(60, 60, [circle(30, 30, 22, "yellow")])
+    for i, c in enumerate(LIGHT_COLOURS):
+        P_[f"Anime_Light00_0{i}"] = svg(120, 120, [circle(60, 60, 56, c, stroke=None, opacity=0.35), circle(60, 60, 40, shade(P(c), 0.3)), circle(48, 46, 12, "white", stroke=None, opacity=0.7)])
+    P_["Anime_Handle00_00"] = svg(300, 300, [circle(150, 150, 40, "steel_d"), rect(138, 150, 24, 130, "steel"), rect(138, 138, 130, 24, "steel"), rect(250, 120, 36, 70, "red", rx=14)])
+    return P_
+
+
+def lock_pictures():
+    L = {}
+    for v in range(6):
+        L[f"Button_Box00_0{v}"] = svg(120, 160, [rect(4, 4, 112, 152, "paper", rx=12), box00_symbol(v, 60, 80, 40)])
+    for v in range(4):
+        L[f"Button_ROOM03Door_0{v}"] = svg(140, 190, [rect(4, 4, 132, 182, "paper", rx=14), suit_symbol(v, 70, 95, 52)])
+    for v in range(5):
+        L[f"Button_Shelf02_0{v}"] = svg(120, 160, [rect(4, 4, 112, 152, "#2a2420", rx=12), shelf02_symbol(v, 60, 80, 42)])
+    for v in range(7):
+        L[f"Button_Painting0{v}"] = svg(120, 160, [rect(4, 4, 112, 152, "#2f4f6a", rx=12), painting_symbol(v, 60, 80, 42)])
+    L["Button_shelf00"] = svg(160, 160, [circle(80, 80, 72, "paper"), tile_arrow(80, 80, 56, 0)])
+    L["Button_Box01_00"] = svg(120, 240, [rect(4, 4, 112, 232, "paper", rx=10), poly(ngon(60, 120, 40, 3), "red")])
+    for v in range(1, 4):
+        L[f"Button_Box01_0{v}"] = svg(120, 240, [rect(4, 4, 112, 232, "paper", rx=10), poly(ngon(60, 120, 40, 3 + v), ["red", "blue", "green", "yellow"][v])])
+    return L
+
+
+def write_all(write, d):
+    for thing in [n[5:] for n in ITEMS]:
+        write("items", "Item_" + thing, item_svg(thing, 800))
+    for thing in GETS:
+        write("get", "Get_" + thing, item_svg(thing, 160, bg=False))
+    for thing in SETS:
+        write("set", "Set_" + thing, set_svg(thing))
+    for name, text in movies(d).items():
+        write("movies", "Movie_" + name, text)
+    write("buttons", "Button_Left", nav_button("left"))
+    write("buttons", "Button_Right", nav_button("right"))
+    write("buttons", "Button_Back", nav_button("back"))
+    for name, text in ui_pictures().items():
+        write("ui", name, text)
+    for name, text in lock_pictures().items():
+        write("locks", name, text)
+
+
+def set_svg(thing):
+    """A placed item, drawn as it sits in its socket at the centre of the view."""
+    if thing.startswith("Ring"):
+        return svg(200, 200, [ring_shape(100, 100, 72, "brass", gem=RING_GEMS[thing])])
+    if thing == "Sword00_00":
+        return svg(200, 200, [sword(100, 150, 0.42)])
+    if thing == "CardKey00_00":
+        return svg(200, 200, [card(100, 100, 0.7)])
+    if thing == "SharpenedPencil00_00":
+        return svg(200, 200, [pencil(100, 80, 0.6, rot=90)])
+    if thing.startswith("TagKey"):
+        return svg(200, 200, [tag_key(100, 130, 0.5, TAG_COLOURS[thing])])
+    if thing == "Paper01_00":
+        return svg(200, 200, [paper_sheet(100, 100, 0.62, rubbed=True)])
+    raise KeyError(thing)
+
+
+ITEMS = ["Item_Sword00_00", "Item_Sword00_01", "Item_Coin00_00", "Item_CardKey00_00", "Item_Ring00_00", "Item_Pencil00_00",
+         "Item_SharpenedPencil00_00", "Item_NosePliers00_00", "Item_SharpenedPencil01_00", "Item_EyeBolt00_00", "Item_Ring01_00",
+         "Item_Coin01_00", "Item_Screwdriver00_00", "Item_TagKey00_00", "Item_SmallKey00_00", "Item_Ring02_00", "Item_TagKey01_00",
+         "Item_DigitalCaliper00_00", "Item_DigitalCaliper00_01", "Item_DigitalCaliper01_00", "Item_Ring03_00", "Item_Coin02_00",
+         "Item_Paper00_00", "Item_Paper01_00", "Item_Ring04_00", "Item_TagKey02_00", "Item_Handle00_00", "Item_Statue00_00",
+         "Item_LastKey00_00", "Item_ExtraItem00_00", "Item_ExtraItem01_00", "Item_ExtraItem02_00", "Item_ExtraItem03_00", "Item_ExtraItem04_00"]
+GETS = ["Sword00_00", "Ring00_00", "Pencil00_00", "NosePliers00_00", "SharpenedPencil01_00", "Coin01_00", "TagKey00_00", "SmallKey00_00",
+        "Ring02_00", "DigitalCaliper00_00", "Ring03_00", "Coin02_00", "Ring04_00", "Handle00_00", "Statue00_00", "LastKey00_00",
+        "ExtraItem00_00", "ExtraItem01_00", "ExtraItem02_00", "ExtraItem03_00", "ExtraItem04_00"]
+SETS = ["Sword00_00", "CardKey00_00", "Ring00_00", "SharpenedPencil00_00", "Ring01_00", "TagKey00_00", "Ring02_00", "TagKey01_00",
+        "Ring03_00", "Paper01_00", "Ring04_00", "TagKey02_00"]

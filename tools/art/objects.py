@@ -1,0 +1,456 @@
+"""Furniture and objects, each drawn centred on 0,0 in its own box, so every zoom level reuses the same drawing."""
+
+import math
+from style import *
+from symbols import *
+
+
+@box(300, 600)
+def door(colour="wood", state="closed", beyond="#000000", plate=True, ring=False):
+    c = P(colour)
+    out = [rect(-165, -315, 330, 630, shade(c, -0.45)), rect(-150, -300, 300, 600, "#2a2420")]
+    if state == "open":
+        out.append(rect(-140, -290, 280, 590, beyond, stroke=None))
+        out.append(rect(-140, 150, 280, 150, shade(P(beyond), -0.25), stroke=None))
+        out.append(poly([(150, -300), (210, -330), (210, 340), (150, 300)], c))
+        out.append(circle(190, 10, 9, "brass"))
+        return "".join(out)
+    out.append(rect(-150, -300, 300, 600, c))
+    out.append(highlight(-150, -300, 300, 600))
+    out.append(rect(-115, -260, 230, 230, shade(c, -0.15), rx=6))
+    out.append(rect(-115, 10, 230, 250, shade(c, -0.15), rx=6))
+    out.append(circle(110, 0, 14, "brass"))
+    if plate:
+        out.append(lockbox(ring=ring, at=(-70, -180), s=0.3))
+    return "".join(out)
+
+
+def lockbox(ring=False, at=(0, 0), s=1.0):
+    """The brass box with a ring socket that every side-room door carries."""
+    x, y = at
+    with scaled(s):
+        body = [rect(-150, -180, 300, 360, "brass", rx=24), rect(-120, -150, 240, 300, "brass_d", rx=14),
+                circle(0, 0, 78, "#3a3532"), circle(0, 0, 52, "#1f1b18")]
+        if ring:
+            body.append(ring_shape(0, 0, 70, "steel_l"))
+        body += [circle(-118, -148, 8, "steel"), circle(118, -148, 8, "steel"), circle(-118, 148, 8, "steel"), circle(118, 148, 8, "steel")]
+    return group(body, x, y, s)
+
+
+def ring_shape(cx, cy, r, colour="brass", gem=None):
+    out = circle(cx, cy, r, colour, k=1.0) + circle(cx, cy, r * 0.62, "#00000000")
+    out = path(f"M{cx - r:.1f},{cy:.1f} A{r:.1f},{r:.1f} 0 1 0 {cx + r:.1f},{cy:.1f} A{r:.1f},{r:.1f} 0 1 0 {cx - r:.1f},{cy:.1f} Z "
+               f"M{cx - r * 0.66:.1f},{cy:.1f} A{r * 0.66:.1f},{r * 0.66:.1f} 0 1 1 {cx + r * 0.66:.1f},{cy:.1f} A{r * 0.66:.1f},{r * 0.66:.1f} 0 1 1 {cx - r * 0.66:.1f},{cy:.1f} Z", colour)
+    out = out.replace("<path ", '<path fill-rule="evenodd" ', 1)
+    if gem:
+        out += diamond(cx, cy - r * 0.95, r * 0.35, gem)
+    return out
+
+
+@box(300, 220)
+def table():
+    return (rect(-150, -110, 300, 34, "wood") + rect(-130, -76, 24, 186, "wood_d") + rect(106, -76, 24, 186, "wood_d")
+            + highlight(-150, -110, 300, 34))
+
+
+@box(240, 180)
+def dial_box(colour="red", state="closed"):
+    c = P(colour)
+    out = [soft_shadow(0, 92, 120, 12)]
+    if state == "open":
+        out += [rect(-120, -40, 240, 130, c), rect(-100, -30, 200, 40, "#2a2420", stroke=None),
+                poly([(-120, -40), (120, -40), (100, -110), (-100, -110)], shade(c, 0.2))]
+    else:
+        out += [rect(-120, -60, 240, 150, c, rx=8), rect(-130, -78, 260, 34, shade(c, 0.2), rx=8), highlight(-120, -60, 240, 150)]
+        out += [rect(-70, -20, 140, 60, "#2a2420", rx=6)] + [rect(-62 + i * 26, -12, 20, 44, "paper", rx=3) for i in range(5)]
+        out.append(rect(-30, 54, 60, 12, "ink", rx=4))
+    return "".join(out)
+
+
+@box(260, 520)
+def armour():
+    out = [soft_shadow(0, 258, 110, 14), rect(-60, 200, 120, 50, "stone_d"),
+           rect(-70, 60, 55, 150, "steel"), rect(15, 60, 55, 150, "steel"),
+           path("M-95,-120 L95,-120 L80,70 L-80,70 Z", "steel"), rect(-125, -120, 40, 150, "steel_d", rx=16), rect(85, -120, 40, 150, "steel_d", rx=16),
+           circle(0, -185, 62, "steel"), rect(-45, -200, 90, 16, "#2a2420", rx=6), line(0, -247, 0, -290, "red", 3)]
+    out.append(highlight(-95, -120, 190, 190))
+    # Five shapes on the breastplate, in the order box 0 wants them.
+    out += [box00_symbol(v, -64 + i * 32, -30, 13) for i, v in enumerate([4, 1, 2, 3, 5])]
+    return "".join(out)
+
+
+@box(300, 360)
+def dog(mood="sit"):
+    out = [soft_shadow(0, 170, 130, 16), ellipse(0, 150, 140, 28, "red_d"),
+           ellipse(10, 80, 100, 80, "wood_l"), rect(-60, 60, 30, 100, "wood_l", rx=14), rect(30, 60, 30, 100, "wood_l", rx=14),
+           ellipse(-10, -50, 75, 68, "wood_l"), ellipse(-72, -40, 26, 55, "wood_d"), ellipse(52, -40, 26, 55, "wood_d"),
+           ellipse(-10, -10, 38, 28, "sand"), circle(-10, -28, 11, "ink"),
+           circle(-35, -70, 9, "ink"), circle(15, -70, 9, "ink"), rect(-60, 20, 100, 16, "red", rx=8), circle(-10, 40, 12, "brass")]
+    if mood == "happy":
+        out.append(path("M-30,5 Q-10,25 10,5", None))
+        out.append(path("M100,70 Q150,20 140,-20", None, k=3))
+    elif mood == "bark":
+        out.append(ellipse(-10, 8, 16, 12, "red_d"))
+        out += [line(-100, -60, -140, -80, "ink", 1.2), line(-100, -40, -150, -40, "ink", 1.2), line(-100, -20, -140, 0, "ink", 1.2)]
+    return "".join(out)
+
+
+@box(300, 300)
+def necklace(bolt=False, hung=False, cut=False):
+    out = [rect(-150, -150, 300, 300, "wood_d", rx=10), rect(-130, -130, 260, 260, "#5a2f3a", rx=6)]
+    chain_y = -110 if not hung else -95
+    # The hole for an eye bolt sits at the frame's upper left, where the chain should hang from.
+    out.append(circle(-90, -90, 12, "#1f1b18"))
+    if bolt:
+        out += [circle(-90, -90, 18, None, stroke="steel_l", k=2.5), rect(-94, -78, 8, 26, "steel")]
+    if not cut:
+        if hung:
+            out.append(path("M-90,-72 Q-40,40 0,40 Q40,40 90,-72", None, stroke="brass", k=1.5))
+        else:
+            out.append(path("M-90,-10 Q0,60 90,-10", None, stroke="brass", k=1.5))
+        py = 40 if hung else 25
+        out.append(rect(-60, py, 120, 70, "brass", rx=18))
+        # Four gems in the order the door to room 3 wants its suits: diamond, spade, club, heart.
+        out += [suit_symbol(v, -42 + i * 28, py + 35, 15) for i, v in enumerate([2, 0, 3, 1])]
+        out.append(ring_shape(0, py + 95, 22, "steel_l"))
+    return "".join(out)
+
+
+@box(420, 300)
+def cabinet(colour="wood", drawers=3, open_index=None, inner=None):
+    c = P(colour)
+    out = [soft_shadow(0, 150, 200, 14), rect(-210, -150, 420, 290, c), highlight(-210, -150, 420, 290)]
+    h = 270 / drawers
+    for i in range(drawers):
+        y = -140 + i * h
+        if open_index == i:
+            out.append(rect(-190, y + 4, 380, h - 8, "#2a2420"))
+            out.append(rect(-200, y + 20, 400, h - 8, shade(c, 0.15)))
+            if inner:
+                out.append(inner)
+        else:
+            out.append(rect(-190, y + 4, 380, h - 8, shade(c, -0.12)))
+            out.append(rect(-30, y + h / 2 - 6, 60, 14, "brass", rx=6))
+    return "".join(out)
+
+
+@box(320, 260)
+def device(colour="steel", screen="lcd", slot=False):
+    out = [soft_shadow(0, 130, 160, 12), rect(-160, -120, 320, 240, colour, rx=18), highlight(-160, -120, 320, 240),
+           rect(-120, -90, 240, 90, "#2a2420", rx=8), rect(-110, -80, 220, 70, screen, rx=4)]
+    out += [circle(-80 + i * 54, 60, 18, "brass_d") for i in range(4)]
+    if slot:
+        out.append(rect(110, -20, 30, 60, "#1f1b18", rx=4))
+    return "".join(out)
+
+
+@box(300, 300)
+def painting(symbols=None, frame="brass", open_=False):
+    out = [rect(-150, -150, 300, 300, frame, rx=6), rect(-125, -125, 250, 250, "#2f4f6a")]
+    if open_:
+        out.append(rect(-125, -125, 250, 250, "#1f1b18"))
+        return "".join(out)
+    out += [circle(60, -60, 34, "yellow", stroke=None), poly([(-125, 125), (-40, 0), (20, 60), (80, 10), (125, 70), (125, 125)], "green")]
+    if symbols:
+        out += symbols
+    return "".join(out)
+
+
+@box(300, 300)
+def weathervanes():
+    """The painting of room 3: six weathercocks; each points the way one tile of shelf 0 must face."""
+    out = [rect(-150, -150, 300, 300, "brass", rx=6), rect(-125, -125, 250, 250, "#8fb7d4"), rect(-125, 60, 250, 65, "green")]
+    for i, v in enumerate([6, 5, 2, 4, 7, 3]):
+        x = -100 + (i % 3) * 100
+        y = -60 + (i // 3) * 90
+        out.append(line(x, y + 20, x, y + 42, "ink", 0.8))
+        out.append(tile_arrow(x, y, 26, v))
+    return "".join(out)
+
+
+def tile_arrow(cx, cy, r, eighths):
+    """Shelf 0's tile turned by eighth turns anticlockwise, as the game turns a picture on the y-up canvas."""
+    a = -45 * eighths
+    pts = [(0, -1), (0.55, -0.1), (0.2, -0.1), (0.2, 0.8), (-0.2, 0.8), (-0.2, -0.1), (-0.55, -0.1)]
+    ar = math.radians(a)
+    return poly([(cx + r * (x * math.cos(ar) - y * math.sin(ar)), cy + r * (x * math.sin(ar) + y * math.cos(ar))) for x, y in pts], "red")
+
+
+@box(220, 420)
+def statue_stand(statue=False, open_=False):
+    out = [soft_shadow(0, 205, 100, 12), rect(-80, -60, 160, 260, "stone"), rect(-100, -90, 200, 40, "stone_d"), highlight(-80, -60, 160, 260)]
+    out.append(rect(-40, -96, 80, 10, "#3a3532"))
+    if statue:
+        out.append(statue_shape(0, -150, 1.0))
+    if open_:
+        out.append(rect(-50, 10, 100, 110, "#1f1b18"))
+    else:
+        out.append(rect(-50, 10, 100, 110, shade(P("stone"), -0.1)))
+    return "".join(out)
+
+
+def statue_shape(cx, cy, s):
+    return group([rect(-40, 40, 80, 18, "brass_d"), path("M-26,40 L-20,-10 Q0,-30 20,-10 L26,40 Z", "brass"), circle(0, -30, 20, "brass")], cx, cy, s)
+
+
+@box(420, 520)
+def shelf(open_=None, tags=(False, False, False)):
+    out = [soft_shadow(0, 262, 200, 14), rect(-210, -260, 420, 520, "wood_d"), highlight(-210, -260, 420, 520)]
+    for i in range(3):
+        y = -240 + i * 165
+        c = [P("red"), P("blue"), P("green")][i]
+        if open_ is not None and open_[i]:
+            out.append(rect(-190, y, 380, 150, "#2a2420"))
+        else:
+            out.append(rect(-190, y, 380, 150, shade(c, -0.1)))
+            out.append(highlight(-190, y, 380, 150))
+            out.append(rect(-40, y + 45, 80, 60, "brass", rx=8))
+            out.append(rect(-8, y + 60, 16, 30, "#1f1b18", rx=4))
+            if tags[i]:
+                out.append(tag_key(0, y + 80, 0.35, ["red", "blue", "green"][i]))
+    return "".join(out)
+
+
+def tag_key(cx, cy, s, colour):
+    body = [rect(-14, -80, 28, 90, "brass"), rect(-14, 0, 40, 16, "brass"), rect(-14, 24, 30, 14, "brass"),
+            circle(0, -100, 34, "brass"), circle(0, -100, 14, "#00000000"),
+            line(0, -134, 40, -180, "ink", 1), rect(20, -240, 80, 60, colour, rx=8)]
+    return group(body, cx, cy, s)
+
+
+@box(300, 300)
+def mirror(reflect=None):
+    out = [ellipse(0, 0, 140, 150, "brass"), ellipse(0, 0, 115, 125, "glass")]
+    out.append(path("M-70,-80 L-30,-100", None, stroke="white", k=2))
+    if reflect:
+        out.append(reflect)
+    return "".join(out)
+
+
+@box(300, 240)
+def rock(colour="stone_d", gem=False):
+    if gem:
+        return (soft_shadow(0, 100, 110, 12) + rect(-110, 60, 220, 40, "wood_d")
+                + poly([(-70, 60), (-90, -10), (-40, -80), (40, -80), (90, -10), (70, 60)], "purple")
+                + poly([(-40, -80), (0, -10), (40, -80)], shade(P("purple"), 0.35)) + line(-90, -10, 90, -10, "ink", 0.6))
+    return (soft_shadow(0, 100, 110, 12) + rect(-110, 60, 220, 40, "wood_d")
+            + path("M-90,60 Q-110,-20 -50,-70 Q10,-100 70,-60 Q110,-10 90,60 Z", colour)
+            + circle(-30, -20, 12, shade(P(colour), -0.25)) + circle(30, 10, 9, shade(P(colour), -0.25)) + circle(10, -50, 7, shade(P(colour), -0.25)))
+
+
+def caliper(cx, cy, s, text=None):
+    """The digital caliper; its display shows letters once it measures."""
+    body = [rect(-200, -20, 400, 40, "steel_l"), rect(-150, -80, 150, 100, "steel", rx=10), rect(-135, -68, 120, 50, "lcd", rx=4),
+            poly([(-200, 20), (-170, 20), (-170, 110), (-200, 90)], "steel"), poly([(-10, 20), (20, 20), (20, 110), (-10, 90)], "steel")]
+    for i in range(20):
+        body.append(line(-180 + i * 19, -20, -180 + i * 19, -8 - (i % 2) * 6, "ink", 0.4))
+    if text:
+        body.append(word(text, -75, -43, 30, "lcd_d", gap=0.35))
+    return group(body, cx, cy, s)
+
+
+@box(360, 460)
+def chest(state="closed"):
+    out = [soft_shadow(0, 160, 170, 14)]
+    if state == "open":
+        out += [rect(-170, -20, 340, 170, "wood"), rect(-150, -5, 300, 40, "#2a2420", stroke=None),
+                rect(-170, -230, 340, 210, "wood_l"), rect(-140, -205, 280, 160, "sand")]
+        # Inside the lid: the number of the register on the door to room 5.
+        out.append(word("824679", 0, -125, 44, "ink", gap=0.5))
+    else:
+        out += [rect(-170, -20, 340, 170, "wood"), path("M-170,-20 L-170,-80 Q0,-150 170,-80 L170,-20 Z", "wood_l"),
+                rect(-180, -26, 360, 20, "brass"), rect(-25, -40, 50, 60, "brass", rx=6), rect(-6, -22, 12, 22, "#1f1b18")]
+    out.append(highlight(-170, -20, 340, 170))
+    return "".join(out)
+
+
+@box(360, 460)
+def instruments():
+    return (soft_shadow(0, 210, 160, 14) + ellipse(-40, 110, 100, 95, "wood") + ellipse(-40, 10, 70, 65, "wood") + circle(-40, 60, 26, "#2a2420")
+            + rect(-50, -240, 20, 250, "wood_d") + rect(-60, -270, 40, 40, "wood_d", rx=6)
+            + rect(60, -60, 110, 260, "brass", rx=20) + circle(115, -80, 50, "brass_d")
+            + rect(80, -200, 120, 150, "paper") + note(0, 110, -150, 24) + note(2, 170, -150, 24))
+
+
+def sheet_music(cx, cy, w, notes):
+    out = [rect(cx - w / 2, cy - w * 0.35, w, w * 0.7, "paper")]
+    step = w * 0.8 / len(notes)
+    for i, v in enumerate(notes):
+        out.append(note(v, cx - w * 0.4 + step * (i + 0.5), cy, step * 0.45))
+    return "".join(out)
+
+
+@box(300, 300)
+def crown(gems=True):
+    out = [soft_shadow(0, 110, 120, 12), rect(-120, 70, 240, 40, "red_d"), poly([(-100, 70), (-110, -60), (-50, 0), (0, -90), (50, 0), (110, -60), (100, 70)], "brass")]
+    if gems:
+        out += [circle(-60, 40, 14, "red"), circle(0, 40, 14, "blue"), circle(60, 40, 14, "green")]
+    return "".join(out)
+
+
+@box(300, 360)
+def shield():
+    return (path("M-130,-160 L130,-160 L120,40 Q60,150 0,180 Q-60,150 -120,40 Z", "blue") + path("M-90,-130 L90,-130 L84,30 Q40,110 0,135 Q-40,110 -84,30 Z", "blue_d")
+            + poly(star_points(0, -10, 60), "brass"))
+
+
+@box(360, 280)
+def specimen_case(colours):
+    out = [rect(-180, -140, 360, 280, "wood_d"), rect(-160, -120, 320, 240, "paper")]
+    n = len(colours)
+    for i, c in enumerate(colours):
+        x = -140 + (i % 4) * 93 if n > 4 else -120 + i * 80
+        y = -60 + (i // 4) * 110 if n > 4 else 0
+        out.append(butterfly(x + (0 if n <= 4 else 0), y, 30, c))
+        # Small dots say the reading order: one dot for the first, two for the second...
+        out += [circle(x - 14 + j * 8, y + 40, 3, "ink", stroke=None) for j in range(i + 1)] if n > 4 else []
+    return "".join(out)
+
+
+@box(300, 300)
+def plate(arrows=None):
+    out = [soft_shadow(0, 140, 130, 12), circle(0, 0, 140, "paper"), circle(0, 0, 100, "steel_l")]
+    if arrows:
+        for i, v in enumerate(arrows):
+            a = math.radians(-90 + i * 60)
+            x, y = 66 * math.cos(a), 66 * math.sin(a)
+            out.append(arrow(v, x, y, 22, "blue"))
+            out += [circle(x - 12 + j * 5, y + 30, 2.2, "ink", stroke=None) for j in range(i + 1)]
+    return "".join(out)
+
+
+@box(260, 360)
+def pot(band=True, open_=False):
+    out = [soft_shadow(0, 170, 110, 12), path("M-70,-150 L70,-150 L60,-110 Q140,-40 110,80 Q90,160 0,165 Q-90,160 -110,80 Q-140,-40 -60,-110 Z", "amber"),
+           ellipse(0, -150, 72, 16, "#5a3a1a" if open_ else "amber")]
+    if band:
+        out.append(rect(-118, -20, 236, 70, "paper", rx=10))
+        # Shelf 2's shapes in order: triangle, square, hexagon.
+        out += [shelf02_symbol(v, -60 + i * 60, 15, 24) for i, v in enumerate([1, 2, 4])]
+    return "".join(out)
+
+
+@box(260, 340)
+def memo(lines=True, symbols=None):
+    out = [rect(-120, -160, 240, 320, "paper"), rect(-120, -160, 240, 30, "yellow", stroke=None), rect(-120, -160, 240, 320, None)]
+    if symbols:
+        out += [painting_symbol(v, -88 + i * 44, 0, 20) for i, v in enumerate(symbols)]
+    if lines:
+        out += [line(-90, 60 + i * 30, 90, 60 + i * 30, "steel", 0.5) for i in range(3)]
+    return "".join(out)
+
+
+@box(420, 420)
+def pyramid(lit=False):
+    out = [soft_shadow(0, 180, 200, 16), poly([(-200, 170), (0, -190), (200, 170)], "sand"), poly([(0, -190), (200, 170), (60, 170)], shade(P("sand"), -0.2))]
+    for i in range(4):
+        out.append(circle(-110 + i * 65 + (i * 8), 110 - i * 0, 18, LIGHT_COLOURS[i] if lit else "stone_d"))
+    return "".join(out)
+
+
+@box(360, 300)
+def rosetta(paper=False, rubbed=False):
+    out = [soft_shadow(0, 140, 170, 12), path("M-160,140 L-170,-90 Q-120,-150 -20,-140 L150,-120 L170,140 Z", "stone_d")]
+    for i in range(5):
+        out.append(line(-120, -90 + i * 45, 120, -80 + i * 45, "stone", 0.8))
+    # The carved row of shapes that the rubbing brings onto the paper: box 2's key order.
+    out += [shape_key(v, -120 + i * 34, 90, 14, "stone") for i, v in enumerate([2, 1, 0, 2, 2, 1, 0, 1])]
+    if paper or rubbed:
+        out.append(rect(-150, -40, 300, 170, "paper", opacity=0.95))
+        if rubbed:
+            out.append(rect(-150, -40, 300, 170, "#4a4a4a", opacity=0.55, stroke=None))
+            out += [shape_key(v, -120 + i * 34, 90, 14, "white") for i, v in enumerate([2, 1, 0, 2, 2, 1, 0, 1])]
+    return "".join(out)
+
+
+@box(300, 300)
+def hatch(open_=False):
+    out = [rect(-150, -150, 300, 300, "wood_d"), rect(-130, -130, 260, 260, "#1f1b18" if open_ else "wood")]
+    if not open_:
+        out += [line(-130, -43, 130, -43, "wood_d"), line(-130, 43, 130, 43, "wood_d"), rect(-18, -18, 36, 36, "brass_d", rx=6)]
+    return "".join(out)
+
+
+@box(300, 300)
+def slide_box(open_=False):
+    out = [soft_shadow(0, 140, 140, 12), rect(-140, -120, 280, 250, "teal"), highlight(-140, -120, 280, 250)]
+    if open_:
+        out.append(poly([(-140, -120), (140, -120), (120, -190), (-120, -190)], shade(P("teal"), 0.25)))
+        out.append(rect(-120, -110, 240, 60, "#1f1b18"))
+    else:
+        out += [rect(-110, -70, 220, 150, "#1f1b18")]
+        out += [rect(-104 + i * 54, -60, 48, 130, "paper") for i in range(4)]
+        out += [circle(-120, -100, 8, "steel"), circle(120, -100, 8, "steel"), circle(-120, 110, 8, "steel"), circle(120, 110, 8, "steel")]
+    return "".join(out)
+
+
+def amber_piece(cx, cy, s):
+    return group([path("M-80,40 Q-100,-40 -20,-70 Q70,-80 90,0 Q90,70 0,70 Q-60,70 -80,40 Z", "amber", k=1.0),
+                  path("M-40,-20 Q-20,-40 10,-30", None, stroke="white", k=1.5), circle(10, 10, 10, "wood_d")], cx, cy, s)
+
+
+def ammonite(cx, cy, s):
+    d = "M0,0 " + " ".join(f"L{math.cos(t) * t * 9:.1f},{math.sin(t) * t * 9:.1f}" for t in [i * 0.25 for i in range(1, 40)])
+    return group([circle(0, 0, 90, "sand"), path(d, None, k=1.2)], cx, cy, s)
+
+
+def specimen_label(cx, cy, w, digits):
+    return rect(cx - w / 2, cy - w * 0.18, w, w * 0.36, "paper") + word(digits, cx, cy, w * 0.2, "ink", gap=0.6)
+
+
+def sword(cx, cy, s, rot=0, back=False):
+    body = [poly([(-12, -200), (12, -200), (12, 120), (0, 150), (-12, 120)], "steel_l"), line(0, -190, 0, 120, "steel", 0.5),
+            rect(-60, -220, 120, 20, "brass", rx=6), rect(-12, -300, 24, 80, "wood_d", rx=6), circle(0, -305, 16, "brass")]
+    if back:
+        # The back of the blade: the letters of the door to room 4, written back to front.
+        body.append(group(word("BKHX", 0, -40, 30, "ink", gap=0.3, mirror=True), 0, 0, 1, rot=90))
+    return group(body, cx, cy, s, rot=rot)
+
+
+def key_shape(cx, cy, s, colour="brass", rot=0):
+    return group([circle(0, -70, 40, colour), circle(0, -70, 16, "#00000000"), rect(-10, -30, 20, 130, colour),
+                  rect(10, 60, 30, 14, colour), rect(10, 84, 22, 14, colour)], cx, cy, s, rot=rot)
+
+
+def pencil(cx, cy, s, sharp=True, rot=0):
+    body = [rect(-14, -120, 28, 200, "yellow"), rect(-14, -140, 28, 22, "red", rx=4)]
+    body.append(poly([(-14, 80), (14, 80), (0, 130 if sharp else 96)], "sand"))
+    if sharp:
+        body.append(poly([(-4, 118), (4, 118), (0, 130)], "ink", stroke=None))
+    return group(body, cx, cy, s, rot=rot)
+
+
+def coin(cx, cy, r, mark=0):
+    return circle(cx, cy, r, "brass") + circle(cx, cy, r * 0.75, "#00000000") + poly(star_points(cx, cy, r * 0.45, n=5 + mark), "brass_d")
+
+
+def pliers(cx, cy, s, rot=0):
+    return group([path("M-10,0 L-40,140 L-20,140 L0,20 Z", "red"), path("M10,0 L40,140 L20,140 L0,20 Z", "red"),
+                  poly([(-10, 0), (-4, -120), (4, -120), (10, 0)], "steel"), circle(0, 0, 12, "steel_d")], cx, cy, s, rot=rot)
+
+
+def screwdriver(cx, cy, s, rot=0):
+    return group([rect(-22, -130, 44, 110, "blue", rx=16), rect(-6, -20, 12, 140, "steel"), rect(-10, 120, 20, 12, "steel_d")], cx, cy, s, rot=rot)
+
+
+def eyebolt(cx, cy, s, rot=0):
+    return group([circle(0, -60, 40, None, stroke="steel", k=4), rect(-10, -20, 20, 120, "steel")] +
+                 [line(-10, 0 + i * 18, 10, 8 + i * 18, "steel_d", 0.6) for i in range(6)], cx, cy, s, rot=rot)
+
+
+def card(cx, cy, s):
+    return group([rect(-120, -76, 240, 152, "blue", rx=14), rect(-90, -40, 60, 44, "brass", rx=6), rect(-120, 30, 240, 22, "ink", stroke=None)], cx, cy, s)
+
+
+def handle(cx, cy, s, rot=0):
+    return group([rect(-12, -10, 24, 150, "steel"), rect(-12, -20, 140, 24, "steel"), rect(110, -40, 36, 70, "red", rx=14), circle(0, 0, 26, "steel_d")], cx, cy, s, rot=rot)
+
+
+def paper_sheet(cx, cy, s, rubbed=False, rot=0):
+    body = [rect(-150, -110, 300, 220, "paper")]
+    if rubbed:
+        body.append(rect(-150, -110, 300, 220, "#4a4a4a", opacity=0.55, stroke=None))
+        body += [shape_key(v, -122 + i * 35, 0, 15, "white") for i, v in enumerate([2, 1, 0, 2, 2, 1, 0, 1])]
+    else:
+        body += [line(-120, -60 + i * 40, 120, -60 + i * 40, "steel", 0.4) for i in range(4)]
+    return group(body, cx, cy, s, rot=rot)
