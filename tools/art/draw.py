@@ -461,11 +461,17 @@ WALL_OBJECT = {}  # the view a wall's hotspot opens -> how it looks standing on 
 
 
 def standing(fn, *a, height_factor=1.0, **k):
+    """Stands on the floor and reaches up under its button; a low piece gets a plinth to reach."""
     def draw(x, y, w):
         top = y - w * 0.35
         height = (FLOOR_Y + 10 - top) * height_factor
         width = min(w * 1.25, height * fn.W / fn.H)
         h = width * fn.H / fn.W
+        if h < height * 0.8:
+            plinth_top = top + h
+            return (rect(x - width * 0.45, plinth_top - 6, width * 0.9, FLOOR_Y + 10 - plinth_top, "stone_d")
+                    + highlight(x - width * 0.45, plinth_top - 6, width * 0.9, FLOOR_Y + 10 - plinth_top)
+                    + place(fn, x, top + h / 2, width, *a, **k))
         return place(fn, x, FLOOR_Y + 10 - h / 2, width, *a, **k)
     return draw
 
@@ -548,7 +554,9 @@ def closeup_view(view):
         if name.startswith("Btn_") and "_Get_" not in name and name[4:] in MAIN:
             out.append(thumb(name[4:], x, y, w, room))
         elif "_Get_" in name:
-            out.append(rect(x - w * 0.6, y + w * 0.35, w * 1.2, 22, shade(ROOM_FLOOR[room], 0.2), rx=8))
+            out.append(rect(x - w * 0.7, y + w * 0.38, w * 1.4, 24, shade(ROOM_FLOOR[room], 0.2), rx=8)
+                       + poly([(x - w * 0.5, y + w * 0.38 + 24), (x - w * 0.3, y + w * 0.38 + 24), (x - w * 0.5, y + w * 0.9)], shade(ROOM_FLOOR[room], -0.1))
+                       + poly([(x + w * 0.5, y + w * 0.38 + 24), (x + w * 0.3, y + w * 0.38 + 24), (x + w * 0.5, y + w * 0.9)], shade(ROOM_FLOOR[room], -0.1)))
         elif name.startswith("Btn_") and "GoRoom" in name:
             out.append(inset(x, y, w, w, room, poly([(x - 40, y - 50), (x + 50, y), (x - 40, y + 50)], "white")))
     return svg(VW, VH, out)
@@ -559,21 +567,31 @@ LOCK_FACES = {"R01_Box00_03", "R02_Device00_03", "R02_Box01_03", "R03_Shelf00_03
 
 
 def room_screen(room, changed=False):
-    """The room seen from its middle: both walls side by side, each with its objects as on its wall view."""
-    out = [rect(0, 0, VW, VH, shade(ROOM_WALL[room], -0.3), stroke=None)]
-    walls = [(n, x, y, w) for n, x, y, w, h in hotspots(ViewRoom[room])]
+    """The room from its middle: wall 0 on the left in perspective, wall 1 ahead, each as its wall view shows it."""
+    out = [rect(0, 0, VW, VH, shade(ROOM_WALL[room], -0.35), stroke=None)]
     names = [f"R0{room}_R0{room}Wall00_00", f"R0{room}_R0{room}Wall01_00"]
-    for i, wall in enumerate(names):
-        pos = next(((x, y, w) for n, x, y, w in walls if n == "Btn_" + wall), (240 + 300 * i, 270, 220))
-        x, y, w = pos
-        pw = 290
-        ph = pw * VH / VW
-        view_svg = wall_view(wall if not (changed and wall in CHANGED_WALLS) else CHANGED_WALLS[wall], changed=changed and wall in CHANGED_WALLS)
-        inner = view_svg[view_svg.index(">") + 1:view_svg.rindex("</svg>")]
-        out.append(rect(x - pw / 2 - 8, y - w / 2 - 8, pw + 16, ph + 16, "wood_d", rx=10))
-        out.append(group(inner, x - pw / 2, y - w / 2, pw / VW))
-    out.append(rect(0, 1000, VW, 350, ROOM_FLOOR[room], stroke=None))
-    out.append(ellipse(540, 1160, 420, 120, shade(ROOM_FLOOR[room], 0.25), stroke=shade(ROOM_FLOOR[room], -0.3), k=0.6))
+    walls = {n: (x, y, w) for n, x, y, w, h in hotspots(ViewRoom[room])}
+    pictures = []
+    for wall in names:
+        shown = CHANGED_WALLS[wall] if changed and wall in CHANGED_WALLS else wall
+        text = wall_view(shown, changed=changed and wall in CHANGED_WALLS)
+        pictures.append(text[text.index(">") + 1:text.rindex("</svg>")])
+    # The back wall spans from just right of the left wall's button to the right edge; the side wall leans in.
+    x0, _, w0 = walls.get("Btn_" + names[0], (240, 270, 220))
+    x1, y1, w1 = walls.get("Btn_" + names[1], (540, 270, 220))
+    split = min(x1 - w1 / 2 - 20, x0 + w0 / 2 + 60)
+    top = max(20, y1 - w1 / 2 - 80)
+    s_back = (VW - split) / VW
+    back_h = VH * s_back
+    side_s = split / VW
+    out.append(f'<g transform="matrix({side_s:.4f},{-80 / VW:.5f},0,{s_back:.4f},0,{top + 80:.1f})">{pictures[0]}</g>')
+    out.append(group(pictures[1], split, top, s_back))
+    floor_y = top + FLOOR_Y * s_back
+    out.append(poly([(0, floor_y + 80), (split, floor_y), (VW, floor_y), (VW, VH), (0, VH)], ROOM_FLOOR[room], stroke=None))
+    out += [line(split - i * 180, floor_y, split - i * 180 - 500, VH, shade(ROOM_FLOOR[room], -0.2), 0.6) for i in range(-3, 3)]
+    out.append(ellipse(640, floor_y + (VH - floor_y) * 0.55, 380, 100, shade(ROOM_FLOOR[room], 0.25), stroke=shade(ROOM_FLOOR[room], -0.3), k=0.6))
+    out.append(line(split, top, split, floor_y, shade(ROOM_WALL[room], -0.45), 0.8))
+    out.append(rect(0, 0, VW, top + 4, shade(ROOM_WALL[room], -0.25), stroke=None))
     return svg(VW, VH, out)
 
 

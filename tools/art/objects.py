@@ -245,7 +245,7 @@ def caliper(cx, cy, s, text=None):
     for i in range(20):
         body.append(line(-180 + i * 19, -20, -180 + i * 19, -8 - (i % 2) * 6, "ink", 0.4))
     if text:
-        body.append(word(text, -75, -43, 30, "lcd_d", gap=0.35))
+        body.append(word(text, -75, -43, min(30, 110 / (len(text) * 0.98)), "lcd_d", gap=0.35))
     return group(body, cx, cy, s)
 
 

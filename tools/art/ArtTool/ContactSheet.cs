@@ -49,6 +49,7 @@ internal static class ContactSheet
                     canvas.Save();
                     canvas.Translate(x + ((Cell - (bounds.Width * scale)) / 2), y + ((Cell - (bounds.Height * scale)) / 2));
                     canvas.Scale(scale);
+                    canvas.ClipRect(bounds);
                     canvas.DrawPicture(picture);
                     canvas.Restore();
                     var name = Path.GetFileNameWithoutExtension(chunk[i]);
