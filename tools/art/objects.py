@@ -256,7 +256,7 @@ def chest(state="closed"):
         out += [rect(-170, -20, 340, 170, "wood"), rect(-150, -5, 300, 40, "#2a2420", stroke=None),
                 rect(-170, -230, 340, 210, "wood_l"), rect(-140, -205, 280, 160, "sand")]
         # Inside the lid: the number of the register on the door to room 5.
-        out.append(word("824679", 0, -125, 44, "ink", gap=0.5))
+        out.append(word("824679", 0, -125, 34, "ink", gap=0.5))
     else:
         out += [rect(-170, -20, 340, 170, "wood"), path("M-170,-20 L-170,-80 Q0,-150 170,-80 L170,-20 Z", "wood_l"),
                 rect(-180, -26, 360, 20, "brass"), rect(-25, -40, 50, 60, "brass", rx=6), rect(-6, -22, 12, 22, "#1f1b18")]
