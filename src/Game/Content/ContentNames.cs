@@ -1,5 +1,6 @@
 using System.Globalization;
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Puzzles;
 using EscapeHall.Game.Sound;
 
 namespace EscapeHall.Game.Content;
@@ -39,6 +40,7 @@ public static class ContentNames
     [
         .. PictureTable.Rows.Select(r => r.Picture),
         .. PictureTable.Anime_Light00,
+        .. SpriteManager.SubPictureNames,
         .. ItemNames.All,
         .. ViewNames.RoomScreens.Select((_, room) => PictureTable.RoomPicture(room)),
         .. ChangedRoomFields.Select(f => f["sp_".Length..]),

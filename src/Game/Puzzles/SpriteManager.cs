@@ -1,0 +1,205 @@
+using System.Globalization;
+using EscapeHall.Game.Content;
+using EscapeHall.Platform.Diagnostics;
+using EscapeHall.Platform.Hosting;
+using EscapeHall.Platform.Scenes;
+
+namespace EscapeHall.Game.Puzzles;
+
+/// <summary>
+/// The digit and letter pictures of the dial locks, sub-pictures of one sheet that comes with the app.
+/// Both sets are filled on first use and then shared: one game runs one engine, so they are filled
+/// once; headless runs side by side each fill their own.
+/// </summary>
+public static class SpriteManager
+{
+    public const string SheetPath = "Common/Button_Common00";
+
+    public const string SubPicturePrefix = "Button_Common00_";
+
+    private const int DigitCount = 10;
+    private const int LetterCount = 26;
+    private const int FirstDigitIndex = LetterCount;
+
+    [ThreadStatic]
+    private static Sprite?[]? numSprites;
+
+    [ThreadStatic]
+    private static Sprite?[]? alphaSprites;
+
+    [ThreadStatic]
+    private static Engine? filledFor;
+
+    /// <summary>
+    /// Where a packaged sheet's sub-pictures come from. The app has no packaged pictures of its own
+    /// yet, so by default they are the sprite archive's pictures of the same names.
+    /// </summary>
+    public static Func<string, IReadOnlyList<Sprite>> PackagedSheet { get; set; } = FromSpriteArchive;
+
+    /// <summary>The 36 sub-pictures of the sheet: the letters A to Z first, then the digits 0 to 9.</summary>
+    public static IReadOnlyList<string> SubPictureNames { get; } =
+        [.. Enumerable.Range(0, LetterCount).Select(LetterName), .. Enumerable.Range(0, DigitCount).Select(DigitName)];
+
+    public static Sprite? GetNumSprite(int index)
+    {
+        var digits = Digits;
+        if (index is >= 0 and < DigitCount)
+        {
+            return digits[index];
+        }
+        Warn(string.Format(CultureInfo.InvariantCulture, "Invalid index {0}. Valid indices are between 0 and 9.", index));
+        return null;
+    }
+
+    public static Sprite? GetAlphaSprite(string? letter)
+    {
+        var letters = Letters;
+        if (string.IsNullOrEmpty(letter) || letter.Length > 1 || !char.IsLetter(letter[0]))
+        {
+            Warn("Invalid letter '" + letter + "'. Please provide a single alphabet letter (A-Z).");
+            return null;
+        }
+        var index = char.ToUpperInvariant(letter[0]) - 'A';
+        if (index is >= 0 and < LetterCount)
+        {
+            return letters[index];
+        }
+        Warn("Invalid letter '" + letter + "'. Valid letters are from A to Z.");
+        return null;
+    }
+
+    /// <summary>The shared digit set itself, not a copy.</summary>
+    public static Sprite?[] GetNumSpriteArray()
+    {
+        var digits = Digits;
+        if (digits.Length > 0)
+        {
+            return digits;
+        }
+        Engine.Current?.Log.Error("The digit sprites have not been loaded.");
+        return [];
+    }
+
+    /// <summary>One digit picture per entry of a comma-separated list; entries may have spaces around them.</summary>
+    public static Sprite?[] GetNumSpriteArray(string list)
+    {
+        var entries = list.Split(',');
+        var sprites = new Sprite?[entries.Length];
+        for (var i = 0; i < entries.Length; i++)
+        {
+            if (int.TryParse(entries[i].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+            {
+                sprites[i] = GetNumSprite(number);
+                if (sprites[i] is null)
+                {
+                    Warn(string.Format(CultureInfo.InvariantCulture, "Sprite for number '{0}' not found.", number));
+                }
+            }
+            else
+            {
+                Warn("Invalid number '" + entries[i] + "'. Please provide valid digits (0-9).");
+            }
+        }
+        return sprites;
+    }
+
+    /// <summary>One letter picture per entry of a comma-separated list; entries are taken as they are, untrimmed.</summary>
+    public static Sprite?[] GetAlphaSpriteArray(string list)
+    {
+        var entries = list.Split(',');
+        var sprites = new Sprite?[entries.Length];
+        for (var i = 0; i < entries.Length; i++)
+        {
+            sprites[i] = GetAlphaSprite(entries[i]);
+            if (sprites[i] is null)
+            {
+                Warn("Sprite for letter '" + entries[i] + "' not found.");
+            }
+        }
+        return sprites;
+    }
+
+    private static Sprite?[] Digits
+    {
+        get
+        {
+            EnsureLoaded();
+            return numSprites!;
+        }
+    }
+
+    private static Sprite?[] Letters
+    {
+        get
+        {
+            EnsureLoaded();
+            return alphaSprites!;
+        }
+    }
+
+    private static string LetterName(int index) => SubPicturePrefix + index.ToString(CultureInfo.InvariantCulture);
+
+    private static string DigitName(int digit) => SubPicturePrefix + (digit + FirstDigitIndex).ToString("00", CultureInfo.InvariantCulture);
+
+    private static void EnsureLoaded()
+    {
+        if (numSprites is not null && alphaSprites is not null && ReferenceEquals(filledFor, Engine.Current))
+        {
+            return;
+        }
+        filledFor = Engine.Current;
+        numSprites = new Sprite?[DigitCount];
+        alphaSprites = new Sprite?[LetterCount];
+        LoadNumSprites();
+        LoadAlphaSprites();
+    }
+
+    private static void LoadNumSprites()
+    {
+        for (var d = 0; d < DigitCount; d++)
+        {
+            numSprites![d] = LoadOrWarn(DigitName(d));
+        }
+    }
+
+    private static void LoadAlphaSprites()
+    {
+        for (var i = 0; i < LetterCount; i++)
+        {
+            alphaSprites![i] = LoadOrWarn(LetterName(i));
+        }
+    }
+
+    private static Sprite? LoadOrWarn(string name)
+    {
+        var sprite = Load(SheetPath, name);
+        if (sprite is null)
+        {
+            Warn("Sprite '" + name + "' が見つかりませんでした。");
+        }
+        return sprite;
+    }
+
+    private static Sprite? Load(string sheet, string name) =>
+        PackagedSheet(sheet).FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.Ordinal));
+
+    // The archive names its pictures by lower-cased file name; the sheet's sub-pictures keep their own names.
+    private static IReadOnlyList<Sprite> FromSpriteArchive(string sheet)
+    {
+        if (sheet != SheetPath || StartAssetBundleManager.Instance is not { } assets)
+        {
+            return [];
+        }
+        var found = new List<Sprite>();
+        foreach (var name in SubPictureNames)
+        {
+            if (assets.roomSpriteList.TryGetValue(ContentNames.PictureFile(name), out var picture))
+            {
+                found.Add(new Sprite(name, picture.Width, picture.Height, picture.Encoded));
+            }
+        }
+        return found;
+    }
+
+    private static void Warn(string message) => Engine.Current?.Log.Warning(message);
+}
