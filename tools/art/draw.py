@@ -642,7 +642,7 @@ def main_entry():
     import items
     views()
     items.write_all(write, sys.modules[__name__])
-    owned = ["rooms", "views", "buttons", "items", "get", "set", "movies", "locks", "ui"]
+    owned = ["common", "rooms", "views", "buttons", "items", "get", "set", "movies", "locks", "ui"]
     # Pictures this script no longer draws are removed, so a renamed picture cannot linger.
     for folder in owned:
         d = os.path.join(OUT_DIR, folder)

@@ -202,6 +202,9 @@ def write_all(write, d):
         write("ui", name, text)
     for name, text in lock_pictures().items():
         write("locks", name, text)
+    # The dials' letter and digit set: letters A to Z are 0 to 25, digits 0 to 9 are 26 to 35.
+    for i, ch in enumerate("ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789"):
+        write("common", f"Button_Common00_{i}", svg(120, 160, [rect(4, 4, 112, 152, "paper", rx=12), glyph(ch, 35, 40, 80, "ink", k=11)]))
 
 
 def set_svg(thing):
