@@ -1,0 +1,125 @@
+#!/usr/bin/env bash
+# Makes every sound the game plays: the effects and the two music loops, synthesised by synth.py,
+# given their room and level by sox and encoded by lame into content/sounds/<name lower-cased>.mp3.
+#
+#   tools/sounds/make-sounds.sh            remake every clip the game looks up, then check them
+#   tools/sounds/make-sounds.sh NAME...    remake only these clips (e.g. dog1 YureruOmoi), then check all
+#   tools/sounds/make-sounds.sh --check    only check: every clip is there, starts with an MPEG frame, decodes
+#
+# The clip names are read from the game's own list (src/Game/Sound/SoundEffects.cs), so a new
+# effect there without a recipe in synth.py stops this script. Same inputs, same mp3 bytes.
+set -euo pipefail
+
+here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
+root="$(cd "$here/../.." && pwd)"
+out="$root/content/sounds"
+catalogue="$root/src/Game/Sound/SoundEffects.cs"
+python=/usr/bin/python3
+[[ -x "$python" ]] || python=python3
+
+need_tools() {
+    # libsox-fmt-mp3 lets sox decode the results for the check
+    if command -v sox >/dev/null && command -v lame >/dev/null && sox -h 2>/dev/null | grep -qw mp3; then
+        return
+    fi
+    if [[ $(id -u) -ne 0 ]]; then
+        echo "make-sounds.sh: needs sox, lame and libsox-fmt-mp3 (apt-get install -y sox lame libsox-fmt-mp3)" >&2
+        exit 1
+    fi
+    apt-get update
+    apt-get install -y sox lame libsox-fmt-mp3
+}
+
+game_clips() {
+    grep -o 'new(nameof([A-Za-z0-9_]*), "[^"]*"' "$catalogue" | sed 's/.*, "\(.*\)"$/\1/'
+    grep -o 'const string [A-Za-z]*Music = "[^"]*"' "$catalogue" | sed 's/.*= "\(.*\)"$/\1/'
+}
+
+is_music() {
+    grep -q "const string [A-Za-z]*Music = \"$1\"" "$catalogue"
+}
+
+lower() {
+    tr '[:upper:]' '[:lower:]' <<<"$1"
+}
+
+make_clip() {
+    local name="$1" work="$2"
+    "$python" "$here/synth.py" "$work" "$name"
+    local wav="$work/$name.wav" final="$work/$name.final.wav"
+    if is_music "$name"; then
+        # Music sits about 6 dB under the effects (RMS near -20 dBFS), so a tap is always heard.
+        # Three copies through the reverb, keep the middle one: its start already carries the
+        # reverb tail of its end, so the loop has no seam. It starts a quarter second before the
+        # first downbeat, in the quiet last bar, and the 10 ms fades at both ends keep a decoder's
+        # gap at the loop point from clicking.
+        local frames offset
+        frames=$(soxi -s "$wav")
+        offset=$(( frames - 11025 ))
+        sox -R "$wav" "$wav" "$wav" "$work/$name.wet.wav" \
+            reverb 45 55 85 100 12 -4 \
+            trim "${offset}s" "${frames}s" \
+            gain -n -7 \
+            fade h 0.01 -0 0.01
+        sox -R "$work/$name.wet.wav" -b 16 "$final"
+        lame --quiet --noreplaygain -q 2 -b 128 -m j "$final" "$out/$(lower "$name").mp3"
+    else
+        lame --quiet --noreplaygain -q 2 -b 128 -m m "$wav" "$out/$(lower "$name").mp3"
+    fi
+}
+
+check_all() {
+    local failed=0 name file
+    printf '%-32s %8s %8s %8s %9s\n' clip length peak rms "rms dB"
+    while read -r name; do
+        file="$out/$(lower "$name").mp3"
+        if [[ ! -f "$file" ]]; then
+            echo "missing: $file" >&2
+            failed=1
+            continue
+        fi
+        if ! "$python" "$here/synth.py" --frame-check "$file"; then
+            failed=1
+            continue
+        fi
+        local stat
+        if ! stat=$(sox "$file" -n stat 2>&1); then
+            echo "does not decode: $file" >&2
+            failed=1
+            continue
+        fi
+        awk -v clip="$(basename "$file")" '
+            /^Length/ { l = $3 } /^Maximum amplitude/ { p = $3 } /^RMS +amplitude/ { r = $3 }
+            END { printf "%-32s %7.3fs %8.3f %8.4f %8.1f\n", clip, l, p, r, 20 * log(r) / log(10) }' <<<"$stat"
+    done < <(game_clips)
+    return $failed
+}
+
+need_tools
+mkdir -p "$out"
+
+if [[ "${1:-}" == "--check" ]]; then
+    check_all
+    exit
+fi
+
+mapfile -t wanted < <(if [[ $# -gt 0 ]]; then printf '%s\n' "$@"; else game_clips; fi)
+recipes="$("$python" "$here/synth.py" --list)"
+for name in "${wanted[@]}"; do
+    if ! grep -qx -- "$name" <<<"$recipes"; then
+        echo "make-sounds.sh: no recipe for \"$name\" in tools/sounds/synth.py" >&2
+        exit 1
+    fi
+done
+
+work="$(mktemp -d)"
+trap 'rm -rf "$work"' EXIT
+export -f make_clip is_music lower
+export here out catalogue python
+# The music takes longest, so it goes first; each clip is independent.
+{
+    for name in "${wanted[@]}"; do is_music "$name" && echo "$name"; done
+    for name in "${wanted[@]}"; do is_music "$name" || echo "$name"; done
+} | xargs -P "$(nproc)" -I{} bash -c 'make_clip "$1" "$2"' _ {} "$work"
+
+check_all
