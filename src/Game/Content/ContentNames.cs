@@ -40,6 +40,7 @@ public static class ContentNames
     [
         .. PictureTable.Rows.Select(r => r.Picture),
         .. PictureTable.Anime_Light00,
+        .. PictureTable.DialPictures,
         .. SpriteManager.SubPictureNames,
         .. ItemNames.All,
         .. ViewNames.RoomScreens.Select((_, room) => PictureTable.RoomPicture(room)),

@@ -1,8 +1,10 @@
+using EscapeHall.Game.Puzzles;
+
 namespace EscapeHall.Game.Core;
 
 /// <summary>
 /// The pictures given at scene start: node name and content picture name. Room screens take theirs
-/// with the room list; the lock dials and markers take theirs with the locks.
+/// with the room list; the lock dials take theirs from their symbol sets with the locks.
 /// </summary>
 public static class PictureTable
 {
@@ -20,7 +22,14 @@ public static class PictureTable
         .. ItemNames.SetPictures.Select(s => (s, s)),
         .. MovieFrames.All.Select(f => (f, f)),
         (MovieFrames.Anime_Handle00_00, MovieFrames.Anime_Handle00_00),
+        .. CodeLocks.Rows.Where(r => r.Family == LockFamily.TapSequence)
+            .SelectMany(r => Enumerable.Range(0, r.Length).Select(k => (r.Image(k), CodeLocks.MarkerPicture))),
+        .. CodeLocks.Rows.Where(r => r.Family == LockFamily.Rotating)
+            .SelectMany(r => Enumerable.Range(0, r.Length).Select(i => (r.Image(i), CodeLocks.TilePicture))),
     ];
+
+    /// <summary>The downloaded pictures some dials show in place of digits; the locks give them at scene start.</summary>
+    public static readonly IReadOnlyList<string> DialPictures = [.. CodeLocks.Rows.SelectMany(r => r.Symbols?.Pictures ?? [])];
 
     /// <summary>The pictures of the pyramid light entries 0 to 3, which come from scene data.</summary>
     public static readonly IReadOnlyList<string> Anime_Light00 = ["Anime_Light00_00", "Anime_Light00_01", "Anime_Light00_02", "Anime_Light00_03"];

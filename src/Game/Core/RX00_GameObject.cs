@@ -63,6 +63,7 @@ public sealed partial class RX00_GameObject : Controller
             Handlers.Register(entry.Handler, () => EnterSideRoom(entry));
         }
         RegisterItemChain();
+        RegisterLocks();
     }
 
     public static RX00_GameObject? Instance => ManagerInstance.Find(ref instance, "GameObject");
@@ -191,6 +192,7 @@ public sealed partial class RX00_GameObject : Controller
 
         SetBonusPickUpsShown(false);
         GivePictures();
+        SetLockFaces();
         Movie_Panel.SetActive(false);
         SetBonusPickUpsShown(false);
 

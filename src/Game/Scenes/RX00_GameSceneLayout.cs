@@ -172,6 +172,7 @@ public static class RX00_GameSceneLayout
             {
                 laid.Add(Picture(picture, picture, 200, 200));
             }
+            laid.AddRange(LockParts(view));
             if (view == PyramidLightsView)
             {
                 for (var i = 0; i < 4; i++)
@@ -207,6 +208,71 @@ public static class RX00_GameSceneLayout
         fade["active"] = false;
         nodes.Add(fade);
         return new JsonObject { ["nodes"] = nodes }.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true });
+    }
+
+    // Lock faces. Their parts sit in the rows of the view's cell grid (y 405, 135, -135, -405),
+    // spaced a cell (220) apart when a row holds four or fewer, half a cell (110) apart when more,
+    // centred on the view: markers in the top row, dials, keys and the first row of tiles in the
+    // second, the second row of tiles in the third, the enter button in the bottom one. A dial's or
+    // tile's picture lies inside its button, so a picture resized to its own size keeps the button's
+    // tap area.
+    private const float CellPitch = 220f;
+    private const float HalfCellPitch = 110f;
+    private const float TileColumns = 3;
+
+    /// <summary>The x of entry i of a centred row of n parts.</summary>
+    public static float RowX(int i, int n) => (i - ((n - 1) / 2f)) * (n <= 4 ? CellPitch : HalfCellPitch);
+
+    private static float PartWidth(int n) => (n <= 4 ? CellPitch : HalfCellPitch) - 20f;
+
+    private static IEnumerable<JsonObject> LockParts(string view)
+    {
+        foreach (var rule in CodeLocks.Rows.Where(r => r.Face == view))
+        {
+            var n = rule.Length;
+            switch (rule.Family)
+            {
+                case LockFamily.Dial:
+                    for (var i = 0; i < n; i++)
+                    {
+                        var dial = ArgButton(rule.Button(i), rule.TapHandler, i, PartWidth(n), 180, RowX(i, n), CellY[1]);
+                        dial["children"] = new JsonArray(Picture(rule.Image(i), null, PartWidth(n), 180));
+                        yield return dial;
+                    }
+                    break;
+                case LockFamily.TapSequence:
+                    for (var k = 0; k < n; k++)
+                    {
+                        var marker = Picture(rule.Image(k), CodeLocks.MarkerPicture, 90, 90, x: RowX(k, n), y: CellY[0]);
+                        marker["active"] = false;
+                        yield return marker;
+                    }
+                    for (var key = 0; key < rule.Values; key++)
+                    {
+                        yield return ArgButton(rule.Button(key), rule.TapHandler, key, 200, 200, RowX(key, rule.Values), CellY[1]);
+                    }
+                    break;
+                case LockFamily.Rotating:
+                    for (var i = 0; i < n; i++)
+                    {
+                        var column = (int)(i % TileColumns);
+                        var row = (int)(i / TileColumns);
+                        var tile = ArgButton(rule.Button(i), rule.TapHandler, i, 200, 200, RowX(column, (int)TileColumns), CellY[1 + row]);
+                        tile["children"] = new JsonArray(Picture(rule.Image(i), CodeLocks.TilePicture, 180, 180));
+                        yield return tile;
+                    }
+                    break;
+            }
+            yield return Button(rule.EnterHandler, rule.EnterHandler, 300, 160, "#FFFFFF60", y: CellY[3]);
+        }
+    }
+
+    /// <summary>A button that passes its index (or digit) to its handler.</summary>
+    private static JsonObject ArgButton(string name, string handler, JsonNode arg, float width, float height, float x, float y)
+    {
+        var button = Button(name, null, width, height, "#FFFFFF40", x, y);
+        ((JsonArray)button["components"]!)[1]!["onTap"] = new JsonObject { ["handler"] = handler, ["arg"] = arg };
+        return button;
     }
 
     /// <summary>The x of each inventory slot along the footer, slot 0 on the left.</summary>

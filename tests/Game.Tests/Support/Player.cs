@@ -1,4 +1,5 @@
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Puzzles;
 using EscapeHall.Game.Scenes;
 
 namespace EscapeHall.Game.Tests.Support;
@@ -70,6 +71,23 @@ public sealed class Player(GameSceneHost scene)
 
     public void Select(string item) =>
         scene.Tap(Game.itemManager.SlotButtonOf(item) ?? throw new InvalidOperationException($"no slot holds {item}"));
+
+    /// <summary>Enters values on a code lock through its buttons: a dial or tile tapped v times, a tap lock's key v once.</summary>
+    public void EnterCode(CodeLockRule rule, IReadOnlyList<int> values)
+    {
+        for (var i = 0; i < values.Count; i++)
+        {
+            if (rule.Family == LockFamily.TapSequence)
+            {
+                scene.Tap(rule.Button(values[i]));
+                continue;
+            }
+            for (var t = 0; t < values[i]; t++)
+            {
+                scene.Tap(rule.Button(i));
+            }
+        }
+    }
 
     /// <summary>Selects the item and taps it onto a hotspot lying on the view.</summary>
     public void Use(string item, string button, string onView)

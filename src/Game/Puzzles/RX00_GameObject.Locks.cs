@@ -1,0 +1,214 @@
+using EscapeHall.Game.Puzzles;
+using EscapeHall.Game.Sound;
+
+namespace EscapeHall.Game.Core;
+
+// The code locks: one handler per dial, key or tile button (it passes its index), one enter handler
+// per lock, and one check for all thirteen. Rows of the lock, success and reset tables.
+public sealed partial class RX00_GameObject
+{
+    private readonly Dictionary<string, CodeLock> _locks = [];
+
+    /// <summary>The locks by name, as the lock table lists them.</summary>
+    public IReadOnlyDictionary<string, CodeLock> Locks => _locks;
+
+    private void RegisterLocks()
+    {
+        foreach (var rule in CodeLocks.Rows)
+        {
+            var codeLock = new CodeLock(rule);
+            _locks[rule.Name] = codeLock;
+            Action<int> tap = rule.Family switch
+            {
+                LockFamily.Dial => i => TapDial(codeLock, i),
+                LockFamily.TapSequence => k => TapKey(codeLock, k),
+                _ => i => TapTile(codeLock, i),
+            };
+            Handlers.Register(rule.TapHandler, tap);
+            Handlers.Register(rule.EnterHandler, () => EnterLock(codeLock));
+        }
+        foreach (var success in LockSuccesses.Rows)
+        {
+            if (success.Then is { } then)
+            {
+                Handlers.Register(success.First, () =>
+                {
+                    Sound?.Play(SoundEffects.coverOpenAudio);
+                    DelayedCall(then, success.ThenDelay);
+                });
+            }
+        }
+    }
+
+    /// <summary>Finds the lock faces' nodes and shows every entry as it stands: zeros after a restart.</summary>
+    private void SetLockFaces()
+    {
+        var assets = Content.StartAssetBundleManager.Instance;
+        foreach (var codeLock in _locks.Values)
+        {
+            var rule = codeLock.Rule;
+            codeLock.Images = [.. Enumerable.Range(0, rule.Length).Select(i => FindRequired(rule.Image(i)))];
+            switch (rule.Family)
+            {
+                case LockFamily.Dial:
+                    codeLock.Symbols = SymbolsOf(rule.Symbols!, assets);
+                    for (var i = 0; i < rule.Length; i++)
+                    {
+                        ShowSymbol(codeLock, i, codeLock.Entry[i]);
+                    }
+                    break;
+                case LockFamily.TapSequence:
+                    for (var k = 0; k < codeLock.Images.Length; k++)
+                    {
+                        codeLock.Images[k].SetActive(k < codeLock.Count);
+                    }
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Steps a dial to its next symbol, wrapping round after the last, and shows it.</summary>
+    public int StepDial(CodeLock codeLock, int dial, int value)
+    {
+        var next = value + 1 > codeLock.Rule.Values - 1 ? 0 : value + 1;
+        ShowSymbol(codeLock, dial, next);
+        return next;
+    }
+
+    private bool Solved(CodeLock codeLock) => getBoolCheck(LockSuccesses.Of(codeLock.Rule.Name).Key);
+
+    private void TapDial(CodeLock codeLock, int dial)
+    {
+        if (Solved(codeLock) || dial < 0 || dial >= codeLock.Rule.Length)
+        {
+            return;
+        }
+        Sound?.Play(SoundEffects.pushButtonAudio);
+        codeLock.Entry[dial] = StepDial(codeLock, dial, codeLock.Entry[dial]);
+    }
+
+    private void TapKey(CodeLock codeLock, int key)
+    {
+        if (Solved(codeLock) || !codeLock.Accepting || codeLock.Count >= codeLock.Rule.Length)
+        {
+            return;
+        }
+        codeLock.Entry[codeLock.Count] = key;
+        codeLock.Images[codeLock.Count].SetActive(true);
+        codeLock.Count++;
+        Sound?.Play(SoundEffects.pushButtonAudio);
+    }
+
+    private void TapTile(CodeLock codeLock, int tile)
+    {
+        if (Solved(codeLock) || tile < 0 || tile >= codeLock.Rule.Length)
+        {
+            return;
+        }
+        codeLock.Entry[tile] = codeLock.Entry[tile] + 1 > codeLock.Rule.Values - 1 ? 0 : codeLock.Entry[tile] + 1;
+        Sound?.Play(SoundEffects.pushButtonAudio);
+        var node = codeLock.Images[tile];
+        node.LocalEulerAngles = new(0f, 0f, node.LocalEulerAngles.Z - CodeLocks.TileStep);
+    }
+
+    private void EnterLock(CodeLock codeLock)
+    {
+        if (Solved(codeLock))
+        {
+            return;
+        }
+        Sound?.Play(SoundEffects.pushButtonAudio);
+        var rule = codeLock.Rule;
+        // Positions not yet tapped hold 0, so an answer ending in 0 needs every tap made.
+        var correct = checkArrayNum(codeLock.Entry, rule.Answer)
+            && (rule.Family != LockFamily.TapSequence || codeLock.Count == rule.Length);
+        if (correct)
+        {
+            Open(LockSuccesses.Of(rule.Name));
+        }
+        else
+        {
+            Reset(codeLock, LockResets.Of(rule.Family));
+        }
+    }
+
+    private void Open(LockSuccess success)
+    {
+        setBoolCheck(success.Key, true);
+        if (success.HidesBackFirst)
+        {
+            zoomDBtn.SetActive(false);
+        }
+        inVisibleBtn();
+        if (success.Stage is { } stage)
+        {
+            setHintCt(stage);
+        }
+        DelayedCall(success.First, success.FirstDelay);
+    }
+
+    private void Reset(CodeLock codeLock, LockReset reset)
+    {
+        codeLock.Entry = new int[codeLock.Rule.Length];
+        if (reset.DialsToFirstSymbol)
+        {
+            for (var i = 0; i < codeLock.Rule.Length; i++)
+            {
+                ShowSymbol(codeLock, i, 0);
+            }
+        }
+        if (reset.HidesMarkers)
+        {
+            foreach (var marker in codeLock.Images)
+            {
+                marker.SetActive(false);
+            }
+        }
+        if (reset.ClearsTapCount)
+        {
+            codeLock.Count = 0;
+        }
+        if (reset.TilesToStart)
+        {
+            foreach (var tile in codeLock.Images)
+            {
+                tile.LocalEulerAngles = System.Numerics.Vector3.Zero;
+            }
+        }
+    }
+
+    private void ShowSymbol(CodeLock codeLock, int dial, int value)
+    {
+        if (codeLock.Images[dial].Image is not { } image || value >= codeLock.Symbols.Length)
+        {
+            return;
+        }
+        image.Sprite = codeLock.Symbols[value];
+        if (codeLock.Rule.NativeSize)
+        {
+            image.SetNativeSize();
+        }
+    }
+
+    // Digits and letters come from the sheet; some dials replace every entry with a downloaded picture.
+    private static Platform.Scenes.Sprite?[] SymbolsOf(DialSymbols symbols, Content.StartAssetBundleManager? assets)
+    {
+        if (symbols.Letters is { } letters)
+        {
+            return SpriteManager.GetAlphaSpriteArray(letters);
+        }
+        if (symbols.Digits is not { } digits)
+        {
+            return SpriteManager.GetNumSpriteArray();
+        }
+        var set = SpriteManager.GetNumSpriteArray(digits);
+        if (symbols.Pictures is { } pictures)
+        {
+            for (var i = 0; i < set.Length && i < pictures.Count; i++)
+            {
+                set[i] = assets?.GetRoomSprite(pictures[i]) ?? set[i];
+            }
+        }
+        return set;
+    }
+}
