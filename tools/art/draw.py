@@ -128,7 +128,7 @@ def lock_face(stem, kind, room):
     """A door's lock face: the ring sits at the top, the lock's keys or dials below."""
     view = stem + "_03"
     out = [rect(60, 40, 960, 1270, "brass", rx=60), rect(110, 90, 860, 1170, "brass_d", rx=40)]
-    out.append(ring_shape(540, 200, 60, "steel_l"))
+    out.append(ring_shape(900, 200, 60, "steel_l"))
     keys = [b for b in CHILDREN.get(view, []) if "Button" in b[0]]
     if kind == "register":
         out.append(rect(180, 320, 720, 160, "#1f1b18", rx=14) + rect(200, 340, 680, 120, "lcd", rx=8))
@@ -137,6 +137,11 @@ def lock_face(stem, kind, room):
             out.append(rect(x - 50, y - 55, 100, 110, "paper", rx=14) + glyph(d, x - 18, y - 30, 60, "ink"))
         out.append(rect(380, 930, 320, 110, "green", rx=14) + poly([(500, 985), (560, 950), (560, 1020)], "white", stroke=None) + rect(560, 975, 60, 20, "white", stroke=None))
         return "".join(out)
+    if has_lock_parts(view):
+        keys = [b for b in keys if b[0].startswith("Btn_")]
+        if view in TAP_KEYS:
+            return "".join(out[:2]) + lock_parts(view)
+        return "".join(out[:2]) + lock_parts(view)
     out.append(rect(200, 320, 680, 90, "#1f1b18", rx=14))
     out += [circle(260 + i * 80, 365, 20, "#3a3532", stroke=None) for i in range(8)]
     if keys:
@@ -539,8 +544,54 @@ def wall_view(view, changed=False):
     return svg(VW, VH, out)
 
 
+FACE_COLOURS = {"R01_Box00_03": "red", "R02_Device00_03": "steel", "R02_Box01_03": "teal", "R03_Shelf00_03": "red", "R03_Shelf01_03": "blue",
+                "R03_Shelf02_03": "green", "R04_Device01_03": "brass_d", "R05_Box02_02": "purple", "R05_SwordStand00_02": "stone", "R03_Painting00_02": "brass"}
+TAP_KEYS = {"R00_Room02Door00_03": lambda v, x, y, r: circle(x, y, r, LIGHT_COLOURS[v]),
+            "R03_Shelf01_03": lambda v, x, y, r: circle(x, y, r, "paper") + note(v, x, y, r * 0.7),
+            "R05_Box02_02": lambda v, x, y, r: circle(x, y, r, "paper") + shape_key(v, x, y, r * 0.6, "ink"),
+            "R01_Room06Door00_03": lambda v, x, y, r: circle(x, y, r, "paper") + butterfly(x, y, r * 0.75, BUTTERFLY_COLOURS[v]),
+            "R04_Device01_03": lambda v, x, y, r: circle(x, y, r, "paper") + arrow(v, x, y, r * 0.7, "blue")}
+
+
+def lock_parts(view):
+    """Keys, dial windows, tap markers and the enter key, each under the button or picture the game puts there."""
+    out = []
+    for n, x, y, w, h in CHILDREN.get(view, []):
+        if "Ct_" in n and n.startswith("Image_"):
+            out.append(circle(x, y, w * 0.4, "#1f1b18"))
+        elif "Enter" in n:
+            out.append(rect(x - w / 2, y - h / 2, w, h, "green", rx=24) + poly([(x - 40, y), (x + 10, y - 34), (x + 10, y + 34)], "white", stroke=None)
+                       + rect(x + 10, y - 12, 50, 24, "white", stroke=None))
+        elif "Button" in n or "ImageRotate" in n:
+            i = int(n.rsplit("_", 1)[1])
+            if view in TAP_KEYS:
+                out.append(circle(x, y + 6, w * 0.46, "#1f1b18", stroke=None) + TAP_KEYS[view](i, x, y, w * 0.44))
+            elif "ImageRotate" in n:
+                out.append(circle(x, y, w * 0.5, "#1f1b18"))
+            else:
+                out.append(rect(x - w / 2 - 8, y - h / 2 - 8, w + 16, h + 16, "#1f1b18", rx=14)
+                           + poly([(x - 16, y - h / 2 - 16), (x + 16, y - h / 2 - 16), (x, y - h / 2 - 34)], "paper", stroke=None))
+    return "".join(out)
+
+
+def has_lock_parts(view):
+    return any("Enter" in n for n, *_ in CHILDREN.get(view, []))
+
+
 def closeup_view(view):
     room = int(view[2])
+    if has_lock_parts(view) and view in FACE_COLOURS:
+        c = P(FACE_COLOURS[view])
+        body = [closeup_bg(room), rect(60, 40, 960, 1270, c, rx=60), rect(110, 90, 860, 1170, shade(c, -0.15), rx=40)]
+        if view.startswith("R03_Shelf"):
+            body.append(tag_key(900, 240, 0.6, SHELF_COLOURS[int(view[9])]))
+        if view == "R05_SwordStand00_02":
+            body.append(sword(540, 420, 0.6, rot=90))
+        body.append(lock_parts(view))
+        for name, x, y, w, h in CHILDREN.get(view, []):
+            if name.startswith("Btn_") and "_Get_" not in name and name[4:] in MAIN:
+                body.append(thumb(name[4:], x, y, w, room))
+        return svg(VW, VH, body)
     out = [closeup_bg(room)]
     kids = CHILDREN.get(view, [])
     top_used = any(y < 420 for _, x, y, w, h in kids if not _.startswith("Set_"))
