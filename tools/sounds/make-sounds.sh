@@ -70,7 +70,7 @@ make_clip() {
 
 check_all() {
     local failed=0 name file
-    printf '%-32s %8s %8s %8s %9s\n' clip length peak rms "rms dB"
+    printf '%-32s %8s %8s %8s %9s %9s\n' clip length peak rms "rms dB" "50 ms dB"
     while read -r name; do
         file="$out/$(lower "$name").mp3"
         if [[ ! -f "$file" ]]; then
@@ -88,9 +88,12 @@ check_all() {
             failed=1
             continue
         fi
-        awk -v clip="$(basename "$file")" '
+        # the loudest 50 ms is what the effects are levelled by; the whole-clip RMS counts tails too
+        local loudest
+        loudest=$(sox "$file" -t f32 -r 44100 -c 1 - | "$python" "$here/synth.py" --loudest)
+        awk -v clip="$(basename "$file")" -v loudest="$loudest" '
             /^Length/ { l = $3 } /^Maximum amplitude/ { p = $3 } /^RMS +amplitude/ { r = $3 }
-            END { printf "%-32s %7.3fs %8.3f %8.4f %8.1f\n", clip, l, p, r, 20 * log(r) / log(10) }' <<<"$stat"
+            END { printf "%-32s %7.3fs %8.3f %8.4f %8.1f %9s\n", clip, l, p, r, 20 * log(r) / log(10), loudest }' <<<"$stat"
     done < <(game_clips)
     return $failed
 }

@@ -4,6 +4,7 @@
     synth.py OUT_DIR NAME...      writes OUT_DIR/NAME.wav for each clip name
     synth.py --list               prints every clip name this file can make
     synth.py --frame-check FILE...  fails unless each file starts with an MPEG audio frame
+    synth.py --loudest            dB of the loudest 50 ms of raw 32-bit float mono 44.1 kHz on stdin
 
 Effects come out mastered (mono, 16 bit, 44.1 kHz, peak near -1 dBFS, similar loudness, short
 fades). Music comes out dry (stereo, one exact loop); make-sounds.sh adds the room and the level.
@@ -515,7 +516,7 @@ def bark(rng, sec, f0_path, formants):
     f0 = [f * (1.0 + 0.02 * w + rng.uniform(-0.01, 0.01)) for f, w in zip(f0, wob)]
     src = saw(f0)
     breath = noise(rng, sec)
-    src = [s * (0.85 + 0.15 * w) + 0.25 * b for s, w, b in zip(src, wob, breath)]
+    src = [s * (0.85 + 0.15 * w) + 0.4 * b for s, w, b in zip(src, wob, breath)]
     out = [0.0] * length
     for path, q, g in formants:
         band = svf(src, curve(length, path), q, "band")
@@ -732,8 +733,10 @@ def fx_paint_pencil(rng):
     out = zeros(2.0)
     t = 0.0
     up = True
+    strokes = 0
     while t < 1.8:
-        sec = rng.uniform(0.13, 0.19)
+        sec = rng.uniform(0.09, 0.22)
+        strokes += 1
         length = n(sec)
         grains = stick_slip(rng, sec, rng.uniform(500, 800), 0.6)
         hiss = noise(rng, sec)
@@ -743,6 +746,8 @@ def fx_paint_pencil(rng):
         stroke = mul(stroke, [math.sin(math.pi * i / length) ** 1.5 for i in range(length)])
         mix(out, stroke, t, rng.uniform(0.8, 1.0))
         t += sec + rng.uniform(0.005, 0.03)
+        if strokes % 5 == 0:
+            t += rng.uniform(0.06, 0.12)  # the hand moves along the line
         up = not up
     return out
 
@@ -1006,6 +1011,11 @@ def main(argv):
         for p in bad:
             print(f"not an mp3 (no MPEG frame header at its start): {p}", file=sys.stderr)
         return 1 if bad else 0
+    if argv[1:] == ["--loudest"]:
+        raw = sys.stdin.buffer.read()
+        x = list(struct.unpack(f"<{len(raw) // 4}f", raw[:len(raw) // 4 * 4]))
+        print(f"{20 * math.log10(max(loudest_window(x), 1e-9)):.1f}")
+        return 0
     if argv[1:] == ["--list"]:
         for name in sorted(list(EFFECTS) + list(MUSIC), key=str.lower):
             print(name)
