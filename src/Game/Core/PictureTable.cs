@@ -1,3 +1,4 @@
+using System.Globalization;
 using EscapeHall.Game.Puzzles;
 
 namespace EscapeHall.Game.Core;
@@ -26,7 +27,11 @@ public static class PictureTable
             .SelectMany(r => Enumerable.Range(0, r.Length).Select(k => (r.Image(k), CodeLocks.MarkerPicture))),
         .. CodeLocks.Rows.Where(r => r.Family == LockFamily.Rotating)
             .SelectMany(r => Enumerable.Range(0, r.Length).Select(i => (r.Image(i), CodeLocks.TilePicture))),
+        .. Enumerable.Range(0, 4).Select(i => (nameof(RX00_GameObject.Box01Array) + "_" + i.ToString(CultureInfo.InvariantCulture), Box01Tile(i))),
     ];
+
+    /// <summary>The picture of slide-box tile i: "Button_Box01_00".</summary>
+    public static string Box01Tile(int i) => "Button_Box01_0" + i.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The downloaded pictures some dials show in place of digits; the locks give them at scene start.</summary>
     public static readonly IReadOnlyList<string> DialPictures = [.. CodeLocks.Rows.SelectMany(r => r.Symbols?.Pictures ?? [])];

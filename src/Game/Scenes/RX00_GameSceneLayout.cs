@@ -145,6 +145,8 @@ public static class RX00_GameSceneLayout
             {
                 [nameof(RX00_GameObject.RoomBackGroundPanel)] = Names(Enumerable.Range(0, 7).Select(BackPanel)),
                 [nameof(RX00_GameObject.Anime_Light00)] = Names(Enumerable.Range(0, 4).Select(Light)),
+                [nameof(RX00_GameObject.Box01Array)] = Names(Entries(nameof(RX00_GameObject.Box01Array), SlideBoxSlots)),
+                [nameof(RX00_GameObject.upTarPosObj00)] = nameof(RX00_GameObject.upTarPosObj00),
             }),
             Controller("SoundManager", nameof(RX00_SoundManager), new JsonObject
             {
@@ -173,6 +175,10 @@ public static class RX00_GameSceneLayout
                 laid.Add(Picture(picture, picture, 200, 200));
             }
             laid.AddRange(LockParts(view));
+            if (view == SlideBoxView)
+            {
+                laid.AddRange(SlideBoxParts());
+            }
             if (view == PyramidLightsView)
             {
                 for (var i = 0; i < 4; i++)
@@ -265,6 +271,28 @@ public static class RX00_GameSceneLayout
             }
             yield return Button(rule.EnterHandler, rule.EnterHandler, 300, 160, "#FFFFFF60", y: CellY[3]);
         }
+    }
+
+    /// <summary>The slide box's face: four slots in the third row, the lift marker in the second, enter in the bottom one.</summary>
+    public const string SlideBoxView = ViewNames.R02_Box01_03;
+
+    private const int SlideBoxSlots = 4;
+
+    // Each slot's button lies under the tile that starts in it; the tiles take no taps, so a tap on
+    // a tile, lifted or not, reaches the slot beneath.
+    private static IEnumerable<JsonObject> SlideBoxParts()
+    {
+        for (var i = 0; i < SlideBoxSlots; i++)
+        {
+            yield return ArgButton(Entry(nameof(RX00_GameObject.Btn_R02_Box01Replace), i), nameof(RX00_GameObject.Btn_R02_Box01Replace), i,
+                200, 260, RowX(i, SlideBoxSlots), CellY[2]);
+        }
+        for (var i = 0; i < SlideBoxSlots; i++)
+        {
+            yield return Picture(Entry(nameof(RX00_GameObject.Box01Array), i), PictureTable.Box01Tile(i), 180, 240, x: RowX(i, SlideBoxSlots), y: CellY[2]);
+        }
+        yield return Node(nameof(RX00_GameObject.upTarPosObj00), 0, CellY[1], 10, 10);
+        yield return Button(nameof(RX00_GameObject.Btn_R02_EnterBox01), nameof(RX00_GameObject.Btn_R02_EnterBox01), 300, 160, "#FFFFFF60", y: CellY[3]);
     }
 
     /// <summary>A button that passes its index (or digit) to its handler.</summary>
