@@ -211,26 +211,47 @@ public sealed class AssetArchive
     {
         using var data = entry.Open();
         var capacity = (int)Math.Min(Math.Min(entry.Length, allowed), Array.MaxLength - 1);
-        var buffer = new byte[Math.Max(capacity, 0)];
-        var filled = 0;
+        // Filled before anything reads it, so zeroing it first would be wasted work.
+        var buffer = GC.AllocateUninitializedArray<byte>(Math.Max(capacity, 0));
+        var filled = data.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+        if (filled < buffer.Length)
+        {
+            over = false;
+            return buffer[..filled];
+        }
+        // The declared length is read into a buffer of that size, so an honest entry is one copy;
+        // one more byte means the entry is larger than it says, and only then does the buffer grow.
+        Span<byte> probe = stackalloc byte[1];
+        if (data.Read(probe) == 0)
+        {
+            over = false;
+            return buffer;
+        }
+        if (filled >= allowed)
+        {
+            over = true;
+            return buffer;
+        }
+        var grown = new byte[(int)Math.Min(Math.Min(allowed, Array.MaxLength - 1), Math.Max(4096L, (long)buffer.Length * 2))];
+        buffer.CopyTo(grown, 0);
+        grown[filled++] = probe[0];
+        buffer = grown;
         while (true)
         {
             if (filled == buffer.Length)
             {
-                // The declared length is reached: one more byte means the entry is larger than it says.
                 if (filled >= allowed)
                 {
-                    Span<byte> probe = stackalloc byte[1];
                     over = data.Read(probe) > 0;
                     return buffer;
                 }
-                Array.Resize(ref buffer, (int)Math.Min(Math.Min(allowed, Array.MaxLength - 1), Math.Max(4096L, (long)buffer.Length * 2)));
+                Array.Resize(ref buffer, (int)Math.Min(Math.Min(allowed, Array.MaxLength - 1), (long)buffer.Length * 2));
             }
             var read = data.Read(buffer, filled, buffer.Length - filled);
             if (read == 0)
             {
                 over = false;
-                return filled == buffer.Length ? buffer : buffer[..filled];
+                return buffer[..filled];
             }
             filled += read;
         }
