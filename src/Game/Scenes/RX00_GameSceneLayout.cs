@@ -147,6 +147,7 @@ public static class RX00_GameSceneLayout
                 [nameof(RX00_GameObject.Anime_Light00)] = Names(Enumerable.Range(0, 4).Select(Light)),
                 [nameof(RX00_GameObject.Box01Array)] = Names(Entries(nameof(RX00_GameObject.Box01Array), SlideBoxSlots)),
                 [nameof(RX00_GameObject.upTarPosObj00)] = nameof(RX00_GameObject.upTarPosObj00),
+                [nameof(RX00_GameObject.NumText)] = nameof(RX00_GameObject.NumText),
             }),
             Controller("SoundManager", nameof(RX00_SoundManager), new JsonObject
             {
@@ -175,6 +176,10 @@ public static class RX00_GameSceneLayout
                 laid.Add(Picture(picture, picture, 200, 200));
             }
             laid.AddRange(LockParts(view));
+            if (view == RegisterView)
+            {
+                laid.AddRange(RegisterParts());
+            }
             if (view == SlideBoxView)
             {
                 laid.AddRange(SlideBoxParts());
@@ -293,6 +298,24 @@ public static class RX00_GameSceneLayout
         }
         yield return Node(nameof(RX00_GameObject.upTarPosObj00), 0, CellY[1], 10, 10);
         yield return Button(nameof(RX00_GameObject.Btn_R02_EnterBox01), nameof(RX00_GameObject.Btn_R02_EnterBox01), 300, 160, "#FFFFFF60", y: CellY[3]);
+    }
+
+    /// <summary>The register's face: the display in the top row, keys 0 to 4 and 5 to 9 in the two rows below it, enter in the bottom one.</summary>
+    public const string RegisterView = ViewNames.R01_Room05Door00_03;
+
+    private const int RegisterKeysPerRow = 5;
+
+    private static IEnumerable<JsonObject> RegisterParts()
+    {
+        yield return Node(nameof(RX00_GameObject.NumText), 0, CellY[0], 600, 140,
+            new JsonObject { ["kind"] = "Text", ["text"] = RX00_GameObject.RegisterStart, ["color"] = "#FFFFFF", ["size"] = 96, ["alignment"] = "MiddleCenter" });
+        for (var d = 0; d < 10; d++)
+        {
+            var digit = d.ToString(CultureInfo.InvariantCulture);
+            yield return ArgButton(nameof(RX00_GameObject.Btn_R01_RegisterNum00Num) + "_" + digit, nameof(RX00_GameObject.Btn_R01_RegisterNum00Num), digit,
+                PartWidth(RegisterKeysPerRow), 180, RowX(d % RegisterKeysPerRow, RegisterKeysPerRow), CellY[1 + (d / RegisterKeysPerRow)]);
+        }
+        yield return Button(nameof(RX00_GameObject.Btn_R01_EnterRegister), nameof(RX00_GameObject.Btn_R01_EnterRegister), 300, 160, "#FFFFFF60", y: CellY[3]);
     }
 
     /// <summary>A button that passes its index (or digit) to its handler.</summary>

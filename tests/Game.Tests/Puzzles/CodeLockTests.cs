@@ -1,5 +1,6 @@
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Puzzles;
+using EscapeHall.Game.Scenes;
 using EscapeHall.Game.Tests.Support;
 
 namespace EscapeHall.Game.Tests.Puzzles;
@@ -246,7 +247,8 @@ public class CodeLockTests
             }
         }
     }
-    public static TheoryData<string> Faces => [.. CodeLocks.Rows.Select(r => r.Face).Distinct()];
+    public static TheoryData<string> Faces =>
+        [.. CodeLocks.Rows.Select(r => r.Face).Append(RX00_GameSceneLayout.SlideBoxView).Append(RX00_GameSceneLayout.RegisterView)];
 
     [Theory]
     [MemberData(nameof(Faces))]
