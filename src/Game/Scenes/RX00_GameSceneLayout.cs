@@ -188,7 +188,10 @@ public static class RX00_GameSceneLayout
             {
                 for (var i = 0; i < 4; i++)
                 {
-                    laid.Add(Picture(Light(i), PictureTable.Anime_Light00[i], 120, 120, x: -240 + (i * 160), y: 560));
+                    // Dark until the light show fades them up.
+                    var light = Picture(Light(i), PictureTable.Anime_Light00[i], 120, 120, x: -240 + (i * 160), y: 560);
+                    ((JsonArray)light["components"]!).Add(new JsonObject { ["kind"] = "FadeGroup", ["alpha"] = 0, ["interactable"] = false, ["blocksInput"] = false });
+                    laid.Add(light);
                 }
             }
             nodes.Add(Panel(view, view, shown: false, laid));
