@@ -75,7 +75,7 @@ public static class Launcher
             var why = first is null ? $"{folder} holds no scenes" : null;
             return (scenes.Source, GameScenes.Controllers, first, scenes.Sprite, why);
         }
-        return (GameScenes.Source, GameScenes.Controllers, GameScenes.FirstScene, null,
+        return (GameScenes.Source, GameScenes.Controllers, GameScenes.FirstScene, GameScenes.Sprites,
             GameScenes.FirstScene is null ? "the game has no scenes yet; start with --scenes DIR to play scene files" : null);
     }
 

@@ -1,4 +1,4 @@
-using EscapeHall.Game.Core;
+using EscapeHall.Game.Ads;
 using EscapeHall.Platform.Scenes;
 
 namespace EscapeHall.Game.Flow;
@@ -16,11 +16,11 @@ public sealed class Loading : Controller
     public SceneObject? GDPR_Popup;
 
     /// <summary>The maker's privacy-policy page; a setting of the release.</summary>
-    public string privacyPolicyUrl = "https://escape-hall.invalid/privacy";
+    public string privacyPolicyUrl = ReleaseLinks.PrivacyPolicy;
 
     public void CheckForGDPR()
     {
-        if (Engine.Store.GetInt(SaveKeys.npa, -1) != -1)
+        if (AdConsent.Answer(Engine.Store) != AdConsent.Unanswered)
         {
             return;
         }
@@ -28,9 +28,9 @@ public sealed class Loading : Controller
         Engine.Time.TimeScale = 0f;
     }
 
-    public void OnUserClickAccept() => Answer(0);
+    public void OnUserClickAccept() => Answer(AdConsent.Accepted);
 
-    public void OnUserClickCancel() => Answer(1);
+    public void OnUserClickCancel() => Answer(AdConsent.Declined);
 
     public void OnUserClickPrivacyPolicy() => Engine.Device.OpenUrl(privacyPolicyUrl);
 
@@ -45,7 +45,7 @@ public sealed class Loading : Controller
     private void Answer(int npa)
     {
         // Saved with the store's next save, as every setting of this kind.
-        Engine.Store.SetInt(SaveKeys.npa, npa);
+        AdConsent.Store(Engine, npa);
         GDPR_Popup?.SetActive(false);
         Engine.Time.TimeScale = 1f;
     }

@@ -29,6 +29,9 @@ public sealed class Image : Component
     /// <summary>Whether this picture catches taps, so that it covers what lies under it.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>Blur radius in design-canvas pixels; 0 draws the picture sharp. Renderers without a blur ignore it.</summary>
+    public float Blur { get; set; }
+
     /// <summary>Sizes the rect to the picture's own pixel size.</summary>
     public void SetNativeSize()
     {

@@ -173,6 +173,11 @@ internal sealed class SceneFileReader
                 case "preserveAspect": image.PreserveAspect = Bool(p.Value, node.Name, p.Name); break;
                 case "raycastTarget": image.RaycastTarget = Bool(p.Value, node.Name, p.Name); break;
                 case "nativeSize": nativeSize = Bool(p.Value, node.Name, p.Name); break;
+                case "blur":
+                    image.Blur = Number(p.Value, node.Name, p.Name) is var blur and >= 0f
+                        ? blur
+                        : throw Fail(node.Name, "\"blur\" must not be negative");
+                    break;
                 default: throw UnknownSetting(node.Name, nameof(Image), p.Name);
             }
         }

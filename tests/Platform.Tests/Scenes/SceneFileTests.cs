@@ -23,6 +23,8 @@ public class SceneFileTests
         { """{ "name": "Box", "components": [ { "kind": "ProbeController", "Colour": 1 } ] }""", "Box", "ProbeController has no setting \"Colour\"" },
         { """{ "name": "Box", "components": [ { "kind": "ProbeController", "Target": "Nowhere" } ] }""", "Box", "names node \"Nowhere\"" },
         { """{ "name": "Box", "children": [ { "rect": {} } ] }""", "Box", "a child has no \"name\"" },
+        { """{ "name": "Fog", "components": [ { "kind": "Image", "blur": -1 } ] }""", "Fog", "\"blur\" must not be negative" },
+        { """{ "name": "Fog", "components": [ { "kind": "Image", "blur": "soft" } ] }""", "Fog", "\"blur\" must be a number" },
     };
 
     [Theory]
@@ -38,6 +40,16 @@ public class SceneFileTests
         Assert.Equal(nodeName, error.NodeName);
         Assert.Contains($"Broken.scene.json: node '{nodeName}'", error.Message);
         Assert.Contains(problem, error.Message);
+    }
+
+    [Theory]
+    [InlineData(""", "blur": 12.5""", 12.5f)]
+    [InlineData("", 0f)]
+    public void An_image_reads_its_blur_radius_and_is_sharp_without_one(string setting, float blur)
+    {
+        var host = Host($$"""{ "name": "Fog", "components": [ { "kind": "Image"{{setting}} } ] }""");
+
+        Assert.Equal(blur, host.Node("Fog").Image!.Blur);
     }
 
     [Fact]
