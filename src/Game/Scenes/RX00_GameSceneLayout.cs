@@ -31,17 +31,17 @@ public static class RX00_GameSceneLayout
         ["Btn_R02_Get_Pencil00_00"] = ViewNames.R02_Drawer00_02,
         ["Btn_R02_Get_NosePliers00_00"] = ViewNames.R02_Device00_04,
         ["Btn_R02_Get_SharpenedPencil01_00"] = ViewNames.R02_Drawer00_03,
-        ["Btn_R03_Get_Coin01_00"] = ViewNames.R03_Painting00_03,
+        ["Btn_R03_Get_Coin01_00"] = ViewNames.R03_StatueStand00_01,
         ["Btn_R02_Get_TagKey00_00"] = ViewNames.R02_Box01_04,
         ["Btn_R03_Get_SmallKey00_00"] = ViewNames.R03_Shelf00_04,
         ["Btn_R02_Get_Ring02_00"] = ViewNames.R02_Drawer00_06,
         ["Btn_R03_Get_DigitalCaliper00_00"] = ViewNames.R03_Shelf01_04,
-        ["Btn_Item_Get_Ring03_00"] = ViewNames.R04_Chest00_03,
+        ["Btn_Item_Get_Ring03_00"] = ItemNames.Item_DigitalCaliper01_00,
         ["Btn_R05_Get_Coin02_00"] = ViewNames.R05_SwordStand00_03,
         ["Btn_R05_Get_Ring04_00"] = ViewNames.R05_Box02_03,
         ["Btn_R03_Get_Handle00_00"] = ViewNames.R03_Shelf02_04,
         ["Btn_R04_Get_Statue00_00"] = ViewNames.R04_Device01_04,
-        ["Btn_R03_Get_LastKey00_00"] = ViewNames.R03_StatueStand00_02,
+        ["Btn_R03_Get_LastKey00_00"] = ViewNames.R03_Painting00_03,
         ["Btn_Get_ExtraItem00_00"] = ViewNames.Room02,
         ["Btn_Get_ExtraItem01_00"] = ViewNames.Room03,
         ["Btn_Get_ExtraItem02_00"] = ViewNames.Room04,
@@ -132,11 +132,11 @@ public static class RX00_GameSceneLayout
         foreach (var (handler, view) in ActionHotspots)
         {
             var name = ViewNames.HotspotButtonPrefix + handler[ViewNames.HotspotHandlerPrefix.Length..];
-            Place(view, Button(name, handler, CellSize, CellSize, "#FFFFFF20"));
+            Place(view, Button(name, handler, CellSize, CellSize, HitArea));
         }
         foreach (var (button, view) in EntryViews)
         {
-            Place(view, Button(button, button, CellSize, CellSize, "#FFFFFF30"));
+            Place(view, Button(button, button, CellSize, CellSize, HitArea));
         }
 
         var nodes = new JsonArray
@@ -197,17 +197,17 @@ public static class RX00_GameSceneLayout
             nodes.Add(Panel(view, view, shown: false, laid));
         }
         nodes.Add(ItemBackPanel());
-        nodes.Add(ItemPanel());
+        nodes.Add(ItemPanel(children));
         nodes.Add(MoviePanel());
         nodes.Add(NavButton(nameof(RX00_GameObject.turnLBtn), nameof(RX00_GameObject.img_turnLBtn), nameof(RX00_GameObject.turnL), -480, 0));
         nodes.Add(NavButton(nameof(RX00_GameObject.turnRBtn), nameof(RX00_GameObject.img_turnRBtn), nameof(RX00_GameObject.turnR), 480, 0));
         nodes.Add(NavButton(nameof(RX00_GameObject.zoomDBtn), nameof(RX00_GameObject.img_zoomDBtn), nameof(RX00_GameObject.zoomDown), 0, -600));
         nodes.Add(Bar(nameof(RX00_GameObject.HeaderPanel), (ViewHeight + BarHeight) / 2f,
         [
-            Button(nameof(RX00_GameObject.MenuBtn), nameof(RX00_GameObject.menuOpen), 160, 160, x: -420),
+            Button(nameof(RX00_GameObject.MenuBtn), nameof(RX00_GameObject.menuOpen), 160, 160, "#FFFFFF", x: -420),
             Picture(nameof(RX00_GameObject.CompleteButton), null, 160, 160, x: -220),
             Picture(nameof(RX00_GameObject.HintCameraBtn), null, 160, 160, x: 220),
-            Button(nameof(RX00_GameObject.CameraMenuBtn), nameof(RX00_GameObject.CameramenuOpen), 160, 160, x: 420),
+            Button(nameof(RX00_GameObject.CameraMenuBtn), nameof(RX00_GameObject.CameramenuOpen), 160, 160, "#FFFFFF", x: 420),
         ]));
         nodes.Add(Bar(nameof(RX00_GameObject.FooterPanel), -(ViewHeight + BarHeight) / 2f, [.. ItemSlots()]));
         foreach (var name in NativePanels)
@@ -277,7 +277,7 @@ public static class RX00_GameSceneLayout
                     }
                     break;
             }
-            yield return Button(rule.EnterHandler, rule.EnterHandler, 300, 160, "#FFFFFF60", y: CellY[3]);
+            yield return Button(rule.EnterHandler, rule.EnterHandler, 300, 160, HitArea, y: CellY[3]);
         }
     }
 
@@ -300,7 +300,7 @@ public static class RX00_GameSceneLayout
             yield return Picture(Entry(nameof(RX00_GameObject.Box01Array), i), PictureTable.Box01Tile(i), 180, 240, x: RowX(i, SlideBoxSlots), y: CellY[2]);
         }
         yield return Node(nameof(RX00_GameObject.upTarPosObj00), 0, CellY[1], 10, 10);
-        yield return Button(nameof(RX00_GameObject.Btn_R02_EnterBox01), nameof(RX00_GameObject.Btn_R02_EnterBox01), 300, 160, "#FFFFFF60", y: CellY[3]);
+        yield return Button(nameof(RX00_GameObject.Btn_R02_EnterBox01), nameof(RX00_GameObject.Btn_R02_EnterBox01), 300, 160, HitArea, y: CellY[3]);
     }
 
     /// <summary>The register's face: the display in the top row, keys 0 to 4 and 5 to 9 in the two rows below it, enter in the bottom one.</summary>
@@ -318,13 +318,13 @@ public static class RX00_GameSceneLayout
             yield return ArgButton(nameof(RX00_GameObject.Btn_R01_RegisterNum00Num) + "_" + digit, nameof(RX00_GameObject.Btn_R01_RegisterNum00Num), digit,
                 PartWidth(RegisterKeysPerRow), 180, RowX(d % RegisterKeysPerRow, RegisterKeysPerRow), CellY[1 + (d / RegisterKeysPerRow)]);
         }
-        yield return Button(nameof(RX00_GameObject.Btn_R01_EnterRegister), nameof(RX00_GameObject.Btn_R01_EnterRegister), 300, 160, "#FFFFFF60", y: CellY[3]);
+        yield return Button(nameof(RX00_GameObject.Btn_R01_EnterRegister), nameof(RX00_GameObject.Btn_R01_EnterRegister), 300, 160, HitArea, y: CellY[3]);
     }
 
     /// <summary>A button that passes its index (or digit) to its handler.</summary>
     private static JsonObject ArgButton(string name, string handler, JsonNode arg, float width, float height, float x, float y)
     {
-        var button = Button(name, null, width, height, "#FFFFFF40", x, y);
+        var button = Button(name, null, width, height, HitArea, x, y);
         ((JsonArray)button["components"]!)[1]!["onTap"] = new JsonObject { ["handler"] = handler, ["arg"] = arg };
         return button;
     }
@@ -334,6 +334,9 @@ public static class RX00_GameSceneLayout
 
     private const float ItemSlotSize = 160f;
     private const float CloseUpSize = 800f;
+
+    // A tap target drawn by nothing: the picture under it shows the object.
+    private const string HitArea = "#FFFFFF00";
 
     /// <summary>Entry i of an array field's nodes: the field name + "_" + i.</summary>
     public static string Entry(string field, int i) => field + "_" + i.ToString(CultureInfo.InvariantCulture);
@@ -393,7 +396,7 @@ public static class RX00_GameSceneLayout
     }
 
     // The close-up: one object per item, named as the item; those with a tap of their own call it.
-    private static JsonObject ItemPanel()
+    private static JsonObject ItemPanel(IReadOnlyDictionary<string, List<JsonObject>> onCloseUps)
     {
         var children = new JsonArray { Picture(nameof(RX00_ItemManager.ItemImagePanel), null, CloseUpSize, CloseUpSize) };
         foreach (var item in ItemNames.All)
@@ -401,6 +404,10 @@ public static class RX00_GameSceneLayout
             var closeUp = Button(item, ItemChain.CloseUpHandlerOf(item), CloseUpSize, CloseUpSize, "#FFFFFF");
             closeUp["components"]![0]!["sprite"] = item;
             closeUp["active"] = false;
+            if (onCloseUps.TryGetValue(item, out var placed))
+            {
+                closeUp["children"] = new JsonArray([.. placed]);
+            }
             children.Add(closeUp);
         }
         var caption = Node(nameof(RX00_ItemManager.Text), 0, 0, 860, 100, new JsonObject { ["kind"] = "Text", ["text"] = "", ["color"] = "#FFFFFF", ["size"] = 48 });
@@ -450,18 +457,18 @@ public static class RX00_GameSceneLayout
         return laid;
     }
 
-    private static JsonObject Hotspot(string name) => Button(name, null, CellSize, CellSize, "#FFFFFF20");
+    private static JsonObject Hotspot(string name) => Button(name, null, CellSize, CellSize, HitArea);
 
     private static JsonObject PickUpButton(PickUp pickUp)
     {
-        var button = Button(pickUp.Button, null, 160, 160);
+        var button = Button(pickUp.Button, null, 160, 160, HitArea);
         button["children"] = new JsonArray(Picture(ItemNames.LyingPicture(pickUp.Item), ItemNames.LyingPictureSprite(pickUp.Item), 160, 160, raycast: true));
         return button;
     }
 
     private static JsonObject NavButton(string name, string picture, string handler, float x, float y)
     {
-        var button = Button(name, handler, 120, 120, x: x, y: y);
+        var button = Button(name, handler, 120, 120, HitArea, x, y);
         var image = Picture(picture, null, 340, 340);
         image["scale"] = new JsonArray(0.35f, 0.35f, 0f);
         button["children"] = new JsonArray(image);

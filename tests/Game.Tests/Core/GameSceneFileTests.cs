@@ -7,12 +7,13 @@ namespace EscapeHall.Game.Tests.Core;
 public class GameSceneFileTests
 {
     [Fact]
-    public void Every_view_and_hotspot_of_the_tables_has_its_node_and_every_hotspot_lies_on_a_view_or_room_screen()
+    public void Every_view_and_hotspot_of_the_tables_has_its_node_and_every_hotspot_lies_on_a_view_a_room_screen_or_a_close_up()
     {
         var scene = GameSceneHost.Ready();
         var root = scene.Host.Engine.Scenes.ActiveScene!.Root;
         var nodes = root.SelfAndDescendants().Skip(1).ToList();
-        var screens = ViewNames.Registry.Concat(ViewNames.RoomScreens).ToHashSet();
+        // Ring 3 is found in the opened caliper, so a button may also lie on an item's close-up.
+        var screens = ViewNames.Registry.Concat(ViewNames.RoomScreens).Concat(ItemNames.All).ToHashSet();
 
         var duplicates = nodes.GroupBy(n => n.Name).Where(g => g.Count() > 1).Select(g => g.Key);
         Assert.Empty(duplicates);
@@ -27,7 +28,7 @@ public class GameSceneFileTests
         {
             var button = root.Find(name);
             Assert.True(button?.Button is not null, $"{name} has no button");
-            Assert.True(OnScreen(button!, screens), $"{name} lies on no view or room screen");
+            Assert.True(OnScreen(button!, screens), $"{name} lies on no view, room screen or close-up");
         });
     }
 

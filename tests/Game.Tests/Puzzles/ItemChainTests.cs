@@ -38,6 +38,22 @@ public class ItemChainTests
     }
 
     [Fact]
+    public void Ring_3_lies_in_the_opened_caliper_and_is_taken_from_its_close_up()
+    {
+        var (scene, player, store) = Start([ItemNames.Item_DigitalCaliper01_00]);
+        Assert.False(scene.Shown("Btn_Item_Get_Ring03_00"));
+
+        // The first tap on the slot selects the caliper, the second opens its close-up.
+        player.Select(ItemNames.Item_DigitalCaliper01_00);
+        player.Select(ItemNames.Item_DigitalCaliper01_00);
+        scene.TapAndSettle("Btn_Item_Get_Ring03_00");
+
+        Assert.Equal(29, scene.Game.getHintCt());
+        Assert.Equal(1, store.GetInt(SaveKeys.Item(ItemNames.Item_Ring03_00)));
+        Assert.False(scene.Shown("Btn_Item_Get_Ring03_00"));
+    }
+
+    [Fact]
     public void The_card_key_in_box_0_is_taken_shows_in_place_and_opens_the_lock_face_a_second_later()
     {
         var (scene, player, store) = Start([ItemNames.Item_Coin00_00, ItemNames.Item_CardKey00_00]);
