@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using EscapeHall.Game.Ads;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Puzzles;
 using EscapeHall.Game.Sound;
@@ -157,6 +158,10 @@ public static class RX00_GameSceneLayout
             Controller(nameof(RX00_GameObject.ItemManager), nameof(RX00_ItemManager), InventorySettings()),
             Node("Main Camera", 0, 0, 0, 0, new JsonObject { ["kind"] = "Camera", ["size"] = CanvasHeight / 2f, ["main"] = true }),
         };
+        foreach (var node in AdNodes.GameScene())
+        {
+            nodes.Add(node);
+        }
         for (var room = 0; room < ViewNames.RoomScreens.Count; room++)
         {
             var name = ViewNames.RoomScreens[room];

@@ -1,6 +1,8 @@
 using EscapeHall.Game.Ads;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Tests.Support;
+using EscapeHall.Platform.Ads;
+using EscapeHall.Platform.Ads.Simulation;
 using EscapeHall.Platform.Device;
 using EscapeHall.Platform.Storage;
 
@@ -44,9 +46,11 @@ public class GameSceneStartTests
     [Fact]
     public void The_start_asks_for_ads_and_banners_before_input_and_the_banners_again_when_input_opens()
     {
-        var scene = GameSceneHost.Ready();
+        var scene = GameSceneHost.Ready(ads: AdSimulationPreset.House);
 
-        Assert.Equal([nameof(IFullScreenAds.LoadAppOpenAd), nameof(IFullScreenAds.readAd)], ((SimulatedFullScreenAds)scene.Game.FullScreenAds).Calls);
+        // The broker loads the app-open ad; on the desktop readAd loads no interstitial.
+        Assert.IsType<AdMobReward>(scene.Game.FullScreenAds);
+        Assert.Equal([AdFormat.AppOpen], scene.Ads!.Requests.Select(r => r.Format));
         Assert.Equal(
             [nameof(IBanners.ShowBanner01), nameof(IBanners.ShowBanner), nameof(IBanners.ShowBanner01), nameof(IBanners.ShowBanner)],
             ((SimulatedBanners)scene.Game.Banners).Calls);
@@ -139,17 +143,17 @@ public class GameSceneStartTests
     [InlineData(RuntimePlatform.Desktop, false, false)]
     public void Coming_back_from_the_background_shows_an_app_open_ad_on_android_unless_a_menu_is_open(RuntimePlatform platform, bool menuOpen, bool shown)
     {
-        var scene = GameSceneHost.Ready(platform: platform);
+        var scene = GameSceneHost.Ready(platform: platform, ads: AdSimulationPreset.House);
         if (menuOpen)
         {
             scene.TapAndSettle(nameof(RX00_GameObject.MenuBtn));
         }
-        var ads = (SimulatedFullScreenAds)scene.Game.FullScreenAds;
+        Assert.True(((AdMobReward)scene.Game.FullScreenAds).AppOpenAd?.CanShowAd());
 
         scene.Host.NotifyPaused(true);
-        Assert.DoesNotContain(nameof(IFullScreenAds.ShowAppOpenAd), ads.Calls);
+        Assert.False(scene.Ads!.IsShowingFullScreen);
         scene.Host.NotifyPaused(false);
 
-        Assert.Equal(shown, ads.Calls.Contains(nameof(IFullScreenAds.ShowAppOpenAd)));
+        Assert.Equal(shown, scene.Ads.IsShowingFullScreen);
     }
 }

@@ -49,15 +49,14 @@ public class OverlayTests
         scene.TapAndSettle(nameof(RX00_GameObject.CameraMenuBtn));
         Assert.True(scene.Shown(nameof(RX00_GameObject.CameraMenuCanvas)));
         Assert.True(game.isOpenMenuCanvas);
+        Assert.True(game.FullScreenAds.isNowLoadingManager);
         scene.TapAndSettle(nameof(RX00_GameObject.CameraMenuClose));
 
         Assert.False(scene.Shown(nameof(RX00_GameObject.CameraMenuCanvas)));
         Assert.False(game.isOpenMenuCanvas);
         Assert.Equal([ViewNames.R00_R00Wall00_00, ViewNames.R00_R00Wall00_00], scene.Camera.Reported);
         Assert.Equal([nameof(IHintCamera.CheckCompletePanel), nameof(IHintCamera.allReset)], ((RecordingHintCamera)game.cameraManager).Calls);
-        Assert.Equal(
-            ["isNowLoadingManager=True", "isNowLoadingManager=False"],
-            ((SimulatedFullScreenAds)game.FullScreenAds).Calls.Where(c => c.StartsWith("isNow", StringComparison.Ordinal)));
+        Assert.False(game.FullScreenAds.isNowLoadingManager);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using EscapeHall.Game.Core;
 using EscapeHall.Game.Puzzles;
 using EscapeHall.Game.Scenes;
 using EscapeHall.Game.Sound;
+using EscapeHall.Platform.Ads.Simulation;
 using EscapeHall.Platform.Audio;
 using EscapeHall.Platform.Device;
 using EscapeHall.Platform.Hosting;
@@ -31,7 +32,11 @@ public sealed class GameSceneHost
 
     public RecordingHintCamera Camera => (RecordingHintCamera)Game.cameraManager;
 
-    public static GameSceneHost Load(IPrefsStore? store = null, RuntimePlatform platform = RuntimePlatform.Desktop, SystemLanguage language = SystemLanguage.English)
+    /// <summary>The simulated ad networks, when the scene was loaded with a preset.</summary>
+    public SimulatedAdNetwork? Ads { get; private init; }
+
+    public static GameSceneHost Load(
+        IPrefsStore? store = null, RuntimePlatform platform = RuntimePlatform.Desktop, SystemLanguage language = SystemLanguage.English, AdSimulationPreset? ads = null)
     {
         var scene = JsonNode.Parse(RX00_GameSceneLayout.Json())!;
         ((JsonArray)scene["nodes"]!).Insert(0, new JsonObject
@@ -41,6 +46,7 @@ public sealed class GameSceneHost
         });
         var source = new MemorySceneSource().Add(SceneNames.RX00_GameScene, scene.ToJsonString());
         var host = HeadlessHost.Create(source, GameScenes.Controllers, store: store, device: new FakeDevice { Platform = platform, Language = language });
+        var network = ads is { } preset ? SimulatedAdNetwork.Install(host.Engine, preset) : null;
         host.Start(SceneNames.RX00_GameScene);
         var assets = host.Node("AssetBundleManager").GetComponent<StartAssetBundleManager>()!;
         var pictures = PictureTable.Rows.Select(r => r.Picture)
@@ -62,13 +68,14 @@ public sealed class GameSceneHost
         {
             assets.soundAudioList[name.ToLowerInvariant() + ".mp3"] = new AudioClip(name, new byte[] { 1 });
         }
-        return new GameSceneHost(host);
+        return new GameSceneHost(host) { Ads = network };
     }
 
     /// <summary>Loads, starts and waits out the start delay, so that input is accepted.</summary>
-    public static GameSceneHost Ready(IPrefsStore? store = null, RuntimePlatform platform = RuntimePlatform.Desktop, SystemLanguage language = SystemLanguage.English)
+    public static GameSceneHost Ready(
+        IPrefsStore? store = null, RuntimePlatform platform = RuntimePlatform.Desktop, SystemLanguage language = SystemLanguage.English, AdSimulationPreset? ads = null)
     {
-        var scene = Load(store, platform, language);
+        var scene = Load(store, platform, language, ads);
         scene.Host.Advance(RX00_GameObject.StartDelay + HeadlessHost.FrameTime);
         return scene;
     }

@@ -1,0 +1,19 @@
+using System.Text.Json.Nodes;
+
+namespace EscapeHall.Game.Ads;
+
+/// <summary>The ad controllers' nodes in the game scene. They keep themselves across scenes; a scene loaded later drops its copies.</summary>
+public static class AdNodes
+{
+    public static IEnumerable<JsonObject> GameScene()
+    {
+        yield return Controller(nameof(AdUnitIdManager));
+        yield return Controller(nameof(AdMobReward));
+    }
+
+    private static JsonObject Controller(string kind) => new()
+    {
+        ["name"] = kind,
+        ["components"] = new JsonArray(new JsonObject { ["kind"] = kind }),
+    };
+}
