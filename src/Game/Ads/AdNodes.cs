@@ -9,6 +9,7 @@ public static class AdNodes
     {
         yield return Controller(nameof(AdUnitIdManager));
         yield return Controller(nameof(AdMobReward));
+        yield return Controller(nameof(GoogleMobileAdsBanner));
     }
 
     private static JsonObject Controller(string kind) => new()

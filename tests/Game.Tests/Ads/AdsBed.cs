@@ -21,7 +21,10 @@ internal sealed class AdsBed
         { "name": "AdUnitIdManager", "components": [ { "kind": "AdUnitIdManager" } ] },
         { "name": "AdMobReward", "components": [ { "kind": "AdMobReward" } ] },
         { "name": "RewardScene", "components": [ { "kind": "RewardScene" } ] },
-        { "name": "InterstitialScene", "components": [ { "kind": "InterstitialScene" } ] }
+        { "name": "InterstitialScene", "components": [ { "kind": "InterstitialScene" } ] },
+        { "name": "GoogleMobileAdsBanner", "components": [ { "kind": "GoogleMobileAdsBanner" } ] },
+        { "name": "AdfuriTop", "components": [ { "kind": "AdfuriBannerObject", "isFootter": false } ] },
+        { "name": "AdfuriBottom", "components": [ { "kind": "AdfuriBannerObject", "isFootter": true } ] }
         """;
 
     private const string Later = """
@@ -54,6 +57,10 @@ internal sealed class AdsBed
     public RewardScene Reward => Component<RewardScene>();
 
     public InterstitialScene Interstitial => Component<InterstitialScene>();
+
+    public GoogleMobileAdsBanner Banners => Component<GoogleMobileAdsBanner>();
+
+    public AdfuriBannerObject Fallback(bool footer) => Host.Node(footer ? "AdfuriBottom" : "AdfuriTop").GetComponent<AdfuriBannerObject>()!;
 
     public RX00_SoundManager Sound => Component<RX00_SoundManager>();
 

@@ -10,14 +10,13 @@ public class FullScreenBrokerTests
     private static AdSimulationSettings House => AdSimulationSettings.For(AdSimulationPreset.House);
 
     [Fact]
-    public void The_broker_sends_the_mediation_flags_and_starts_the_network_once()
+    public void The_broker_and_the_banners_each_send_the_mediation_flags_before_the_network_starts()
     {
         var bed = new AdsBed();
         bed.Host.Frame();
 
-        Assert.Equal(
-            ["SetHasUserConsent(True)", "SetIsAgeRestrictedUser(True)", "SetDoNotSell(True)", "SetGdprStatus(True, v1.0.0)", "SetCcpaStatus(True)"],
-            bed.Network.ConsentCalls);
+        string[] flags = ["SetHasUserConsent(True)", "SetIsAgeRestrictedUser(True)", "SetDoNotSell(True)", "SetGdprStatus(True, v1.0.0)", "SetCcpaStatus(True)"];
+        Assert.Equal([.. flags, .. flags], bed.Network.ConsentCalls);
         Assert.True(bed.Network.IsInitialized);
     }
 

@@ -2,6 +2,7 @@ using EscapeHall.Game.Ads;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Sound;
 using EscapeHall.Game.Tests.Support;
+using EscapeHall.Platform.Ads.Simulation;
 using EscapeHall.Platform.Storage;
 
 namespace EscapeHall.Game.Tests.Core;
@@ -38,7 +39,7 @@ public sealed class EndingTests
     [Fact]
     public void The_last_key_opens_the_door_and_the_credits_follow_the_cutscene_and_a_pause()
     {
-        var scene = GameSceneHost.Ready();
+        var scene = GameSceneHost.Ready(ads: AdSimulationPreset.FailAll);
         var player = new Player(scene);
         scene.Game.getItem(ItemNames.Item_LastKey00_00);
         player.GoTo(ViewNames.R00_Door00_02);
@@ -65,7 +66,9 @@ public sealed class EndingTests
 
         Assert.Equal([(SceneNames.RX00_CreditScene, 1.2f)], scene.Game.SceneChanger.Requests);
         Assert.Equal(1, scene.Host.Store.GetInt(SaveKeys.HappyEnd));
-        Assert.Equal(["BannaerInvisible", "BannaerInvisibleBottom", "BannaerInvisible"], ((SimulatedBanners)scene.Game.Banners).Calls.Where(c => c.StartsWith("Bannaer", StringComparison.Ordinal)));
+        var banners = (GoogleMobileAdsBanner)scene.Game.Banners;
+        Assert.Null(banners.bannerView);
+        Assert.Null(banners.bannerView01);
     }
 
     [Fact]

@@ -50,10 +50,12 @@ public class GameSceneStartTests
 
         // The broker loads the app-open ad; on the desktop readAd loads no interstitial.
         Assert.IsType<AdMobReward>(scene.Game.FullScreenAds);
-        Assert.Equal([AdFormat.AppOpen], scene.Ads!.Requests.Select(r => r.Format));
-        Assert.Equal(
-            [nameof(IBanners.ShowBanner01), nameof(IBanners.ShowBanner), nameof(IBanners.ShowBanner01), nameof(IBanners.ShowBanner)],
-            ((SimulatedBanners)scene.Game.Banners).Calls);
+        Assert.Equal([AdFormat.AppOpen], scene.Ads!.Requests.Where(r => r.Format != AdFormat.Banner).Select(r => r.Format));
+        // Both banners at the start and again when input opens, each time a new view with a new request.
+        var banners = Assert.IsType<GoogleMobileAdsBanner>(scene.Game.Banners);
+        Assert.Equal(4, scene.Ads.Requests.Count(r => r.Format == AdFormat.Banner));
+        Assert.Equal(AdPosition.Top, banners.bannerView!.Position);
+        Assert.Equal(AdPosition.Bottom, banners.bannerView01!.Position);
         Assert.Equal(24, scene.Host.Engine.Frame.TargetFrameRate);
         Assert.False(scene.Host.Engine.Frame.VSync);
     }

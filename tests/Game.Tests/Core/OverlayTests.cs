@@ -1,6 +1,8 @@
 using EscapeHall.Game.Ads;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Tests.Support;
+using EscapeHall.Platform.Ads;
+using EscapeHall.Platform.Ads.Simulation;
 
 namespace EscapeHall.Game.Tests.Core;
 
@@ -11,8 +13,11 @@ public class OverlayTests
     [InlineData(true, false)]
     public void The_menu_puts_away_the_native_panels_on_screen_and_brings_back_only_those(bool itemCloseUpOpen, bool putAway)
     {
-        var scene = GameSceneHost.Ready();
+        // Nothing fills, so no banner covers the header's buttons.
+        var scene = GameSceneHost.Ready(ads: AdSimulationPreset.FailAll);
         var game = scene.Game;
+        var banners = (GoogleMobileAdsBanner)game.Banners;
+        var bottom = banners.bannerView01;
         // What the native ad panel does when its ad is on screen.
         game.isNativePanel02 = true;
         game.NativePanel02.SetActive(true);
@@ -24,6 +29,7 @@ public class OverlayTests
 
         scene.TapAndSettle(nameof(RX00_GameObject.MenuBtn));
         Assert.True(game.isOpenMenuCanvas);
+        Assert.Null(banners.bannerView);
         Assert.Equal(!putAway, game.NativePanel02.ActiveSelf);
         Assert.Equal(putAway, game.isNativePaneled02);
         Assert.False(game.NativePanel00.ActiveSelf);
@@ -36,7 +42,9 @@ public class OverlayTests
         Assert.False(game.isNativePaneled02);
         Assert.False(game.NativePanel00.ActiveSelf);
         Assert.Equal(1, ((RecordingHintBoard)game.hintImageManager).Rebuilds);
-        Assert.Equal([nameof(IBanners.BannaerInvisible), nameof(IBanners.ShowBanner)], ((SimulatedBanners)game.Banners).Calls.Skip(4));
+        Assert.Equal(5, scene.Ads!.Requests.Count(r => r.Format == AdFormat.Banner));
+        Assert.NotNull(banners.bannerView);
+        Assert.Same(bottom, banners.bannerView01);
     }
 
     [Fact]
@@ -62,7 +70,7 @@ public class OverlayTests
     [Fact]
     public void The_cutscene_layer_covers_header_and_footer_and_the_title_button_leaves_with_a_1_second_fade()
     {
-        var scene = GameSceneHost.Ready();
+        var scene = GameSceneHost.Ready(ads: AdSimulationPreset.FailAll);
         var game = scene.Game;
 
         game.visibleMoviePanel();
@@ -76,7 +84,7 @@ public class OverlayTests
         scene.Tap(nameof(RX00_GameObject.goTitleBtn));
 
         Assert.Equal([(SceneNames.RX00_TitleScene, 1f)], game.SceneChanger.Requests);
-        Assert.Equal(nameof(IBanners.BannaerInvisibleBottom), ((SimulatedBanners)game.Banners).Calls[^1]);
+        Assert.Null(((GoogleMobileAdsBanner)game.Banners).bannerView01);
         Assert.Equal(["SE:decision1"], scene.Host.Sounds.TakePlayed().Select(p => p.ToString()));
     }
 }

@@ -1,0 +1,101 @@
+using System.Numerics;
+using EscapeHall.Game.Ads;
+using EscapeHall.Game.Core;
+using EscapeHall.Game.Tests.Support;
+using EscapeHall.Platform.Ads;
+using EscapeHall.Platform.Ads.Simulation;
+using EscapeHall.Platform.Device;
+
+namespace EscapeHall.Game.Tests.Ads;
+
+public class BannerTests
+{
+    [Fact]
+    public void Each_menu_opening_destroys_the_top_banner_and_each_closing_makes_a_new_one_while_the_bottom_one_stays()
+    {
+        // Nothing fills, so no banner strip lies over the header's buttons.
+        var scene = GameSceneHost.Ready(ads: AdSimulationPreset.FailAll);
+        var banners = (GoogleMobileAdsBanner)scene.Game.Banners;
+        var bottom = banners.bannerView01;
+        var seen = new List<IBannerView>();
+
+        for (var round = 1; round <= 3; round++)
+        {
+            var requests = scene.Ads!.Requests.Count(r => r.Format == AdFormat.Banner);
+            var before = banners.bannerView!;
+            scene.TapAndSettle(nameof(RX00_GameObject.MenuBtn));
+            Assert.True(before.IsDestroyed);
+            Assert.Null(banners.bannerView);
+
+            scene.TapAndSettle(nameof(RX00_GameObject.menuClose));
+            Assert.NotNull(banners.bannerView);
+            Assert.DoesNotContain(banners.bannerView, seen);
+            seen.Add(banners.bannerView);
+            Assert.Equal(requests + 1, scene.Ads.Requests.Count(r => r.Format == AdFormat.Banner));
+            Assert.Same(bottom, banners.bannerView01);
+            Assert.False(bottom!.IsDestroyed);
+        }
+    }
+
+    [Theory]
+    [InlineData(AdSimulationPreset.House, true)]
+    [InlineData(AdSimulationPreset.FailAll, false)]
+    public void A_top_banner_shows_once_loaded_and_a_failed_one_is_logged(AdSimulationPreset preset, bool fills)
+    {
+        var bed = new AdsBed(preset);
+
+        bed.Banners.ShowBanner();
+        bed.Banners.ShowBanner01();
+        bed.Host.Advance(1f);
+
+        Assert.Equal(fills, bed.Banners.isViweNow);
+        Assert.Equal(fills, bed.Host.IsShown(SimulatedAdNetwork.TopBannerNode));
+        Assert.Equal(fills, bed.Host.IsShown(SimulatedAdNetwork.BottomBannerNode));
+        Assert.Equal(!fills, bed.Errors.Contains("ロード失敗しました ShowBanner: No fill."));
+        Assert.Equal(bed.Network.Release.PrimaryUnits.BannerAndroid, bed.Banners.bannerView!.UnitId);
+
+        bed.Banners.BannaerInvisible();
+        bed.Banners.BannaerInvisibleBottom();
+        Assert.False(bed.Banners.isViweNow);
+        Assert.Null(bed.Host.Engine.Scenes.Find(SimulatedAdNetwork.TopBannerNode));
+        Assert.Null(bed.Host.Engine.Scenes.Find(SimulatedAdNetwork.BottomBannerNode));
+    }
+
+    [Theory]
+    [InlineData(true, RuntimePlatform.Android, 380f, 1870f)]
+    [InlineData(false, RuntimePlatform.Android, 380f, 0f)]
+    [InlineData(false, RuntimePlatform.Desktop, 380f, 0f)]
+    public void The_fallback_banner_is_centred_at_its_edge_once_loaded(bool footer, RuntimePlatform platform, float x, float y)
+    {
+        var bed = new AdsBed(platform: platform);
+        var banner = bed.Fallback(footer);
+
+        banner.RestartShow();
+        bed.Host.Advance(2f);
+
+        Assert.Equal((x, y), (banner.x, banner.y));
+        var node = bed.Host.Node(footer ? bed.Network.Release.Fallback.BottomBannerNode : bed.Network.Release.Fallback.TopBannerNode);
+        Assert.True(node.IsShown);
+        Assert.Equal(new Vector2(x, -y), node.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_fallback_banner_that_keeps_failing_is_reloaded_five_times_over_its_life()
+    {
+        var bed = new AdsBed(AdSimulationPreset.FailAll);
+        var banner = bed.Fallback(footer: true);
+
+        banner.RestartShow();
+        bed.Host.Advance(20f);
+
+        Assert.Equal(6, banner.mLoadRetryCount);
+        Assert.Equal(6, bed.RequestsOf(AdFormat.Banner, AdNetworkRole.Fallback));
+
+        // The count is never reset: starting over loads once more and reloads no further.
+        banner.Hide();
+        banner.Show();
+        bed.Host.Advance(5f);
+        Assert.Equal(7, banner.mLoadRetryCount);
+        Assert.Equal(7, bed.RequestsOf(AdFormat.Banner, AdNetworkRole.Fallback));
+    }
+}
