@@ -45,6 +45,7 @@ public static class FrameFingerprint
             hash.Add(image.SpriteName);
             hash.Add(image.Color);
             hash.Add(image.PreserveAspect);
+            hash.Add(image.Blur);
         }
         if (node.Text is { } text)
         {

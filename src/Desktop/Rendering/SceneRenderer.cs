@@ -14,8 +14,12 @@ namespace EscapeHall.Desktop.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    private readonly ILog _log;
+    private BlurShader? _blur;
+
     public SceneRenderer(GlyphFonts fonts, long textureBudgetBytes, ILog log)
     {
+        _log = log;
         Fonts = fonts;
         Textures = new TextureCache<Texture2D>(textureBudgetBytes, RaylibTextures.Decode, Raylib.UnloadTexture, sprite =>
             log.Warning($"picture {sprite.Name} could not be decoded ({sprite.Encoded.Length} bytes); it is not drawn"));
@@ -54,6 +58,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _blur?.Dispose();
         Textures.Dispose();
         Fonts.Dispose();
     }
@@ -123,6 +128,10 @@ public sealed class SceneRenderer : IDisposable
         var topRight = box.ToWindow(Project(rect.XMax, rect.YMax, world));
         var bottomRight = box.ToWindow(Project(rect.XMax, rect.Y, world));
 
+        // A blurred picture goes through the blur shader with the radius in parts of the picture.
+        var blurred = image.Blur > 0f && image.Sprite is not null && rect.Width > 0f && rect.Height > 0f
+            && (_blur ??= new BlurShader(_log)).Begin(new Vector2(image.Blur / rect.Width, image.Blur / rect.Height));
+
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -136,6 +145,10 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.Vertex2f(topRight.X, topRight.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
+        if (blurred)
+        {
+            _blur!.End();
+        }
     }
 
     private void DrawTextBlock(string value, float fontSize, float letterSpacing, TextAlignment alignment, RlColor color, RectArea rect, Matrix4x4 world, Letterbox box)
