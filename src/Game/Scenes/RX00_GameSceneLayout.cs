@@ -209,10 +209,10 @@ public static class RX00_GameSceneLayout
         nodes.Add(NavButton(nameof(RX00_GameObject.zoomDBtn), nameof(RX00_GameObject.img_zoomDBtn), nameof(RX00_GameObject.zoomDown), 0, -600));
         nodes.Add(Bar(nameof(RX00_GameObject.HeaderPanel), (ViewHeight + BarHeight) / 2f,
         [
-            Button(nameof(RX00_GameObject.MenuBtn), nameof(RX00_GameObject.menuOpen), 160, 160, "#FFFFFF", x: -420),
-            Picture(nameof(RX00_GameObject.CompleteButton), null, 160, 160, x: -220),
-            Picture(nameof(RX00_GameObject.HintCameraBtn), null, 160, 160, x: 220),
-            Button(nameof(RX00_GameObject.CameraMenuBtn), nameof(RX00_GameObject.CameramenuOpen), 160, 160, "#FFFFFF", x: 420),
+            Button(nameof(RX00_GameObject.MenuBtn), nameof(RX00_GameObject.menuOpen), BarButtonSize, BarButtonSize, "#FFFFFF", x: -420, y: -BarButtonOffset),
+            Picture(nameof(RX00_GameObject.CompleteButton), null, BarButtonSize, BarButtonSize, x: -220, y: -BarButtonOffset),
+            Picture(nameof(RX00_GameObject.HintCameraBtn), null, BarButtonSize, BarButtonSize, x: 220, y: -BarButtonOffset),
+            Button(nameof(RX00_GameObject.CameraMenuBtn), nameof(RX00_GameObject.CameramenuOpen), BarButtonSize, BarButtonSize, "#FFFFFF", x: 420, y: -BarButtonOffset),
         ]));
         nodes.Add(Bar(nameof(RX00_GameObject.FooterPanel), -(ViewHeight + BarHeight) / 2f, [.. ItemSlots()]));
         foreach (var name in NativePanels)
@@ -337,7 +337,11 @@ public static class RX00_GameSceneLayout
     /// <summary>The x of each inventory slot along the footer, slot 0 on the left.</summary>
     public static readonly IReadOnlyList<float> ItemSlotX = [-400f, -200f, 0f, 200f, 400f];
 
-    private const float ItemSlotSize = 160f;
+    // The banners cover the outer part of each bar, so the bar's buttons sit in the part next to the view.
+    private const float BannerHeight = 170f;
+    private const float BarButtonSize = BarHeight - BannerHeight - 11f;
+    private const float BarButtonOffset = BannerHeight / 2f;
+    private const float ItemSlotSize = BarButtonSize;
     private const float CloseUpSize = 800f;
 
     // A tap target drawn by nothing: the picture under it shows the object.
@@ -381,13 +385,13 @@ public static class RX00_GameSceneLayout
         for (var i = 0; i < RX00_ItemManager.SlotCount; i++)
         {
             var x = ItemSlotX[i];
-            var tile = Picture(Entry(nameof(RX00_ItemManager.ItemListBackPanel), i), null, ItemSlotSize + 20, ItemSlotSize + 20, "#FFFFFF66", x: x);
+            var tile = Picture(Entry(nameof(RX00_ItemManager.ItemListBackPanel), i), null, ItemSlotSize + 8, ItemSlotSize + 8, "#FFFFFF66", x: x, y: BarButtonOffset);
             tile["active"] = false;
             yield return tile;
-            var button = Button(Entry(nameof(RX00_ItemManager.ItemListButton), i), "pushItemBtn0" + i.ToString(CultureInfo.InvariantCulture), ItemSlotSize, ItemSlotSize, "#FFFFFF99", x: x);
+            var button = Button(Entry(nameof(RX00_ItemManager.ItemListButton), i), "pushItemBtn0" + i.ToString(CultureInfo.InvariantCulture), ItemSlotSize, ItemSlotSize, "#FFFFFF99", x: x, y: BarButtonOffset);
             button["active"] = false;
             yield return button;
-            var frame = Picture(Entry(nameof(RX00_ItemManager.ItemListFrameBackPanel), i), null, ItemSlotSize + 30, ItemSlotSize + 30, "#FFD70080", x: x);
+            var frame = Picture(Entry(nameof(RX00_ItemManager.ItemListFrameBackPanel), i), null, ItemSlotSize + 10, ItemSlotSize + 10, "#FFD70080", x: x, y: BarButtonOffset);
             frame["active"] = false;
             yield return frame;
         }
