@@ -316,7 +316,7 @@ def painting_face(cx, cy, w):
 
 
 MAIN["R03_StatueStand00_01"] = lambda cx, cy, w: place(statue_stand, cx, cy, w * 0.45)
-MAIN["R03_StatueStand00_02"] = lambda cx, cy, w: place(statue_stand, cx, cy, w * 0.45, statue=False, open_=False)
+MAIN["R03_StatueStand00_02"] = lambda cx, cy, w: place(statue_stand, cx, cy, w * 0.45, statue=True)
 MAIN["R03_ShelfAll00_01"] = lambda cx, cy, w: place(shelf, cx, cy, w * 0.7)
 for i in range(3):
     MAIN[f"R03_Shelf0{i}_02"] = (lambda i=i: lambda cx, cy, w: shelf_lock(cx, cy, w, i))()

@@ -103,15 +103,22 @@ def necklace(bolt=False, hung=False, cut=False):
     out.append(circle(-90, -90, 12, "#1f1b18"))
     if bolt:
         out += [circle(-90, -90, 18, None, stroke="steel_l", k=2.5), rect(-94, -78, 8, 26, "steel")]
+    if cut:
+        # The pliers cut the chain on the right and took ring 1; the pendant stays hanging from the
+        # bolt, so its suits can still be read at the door's lock.
+        out.append(path("M-90,-72 Q-40,40 0,40", None, stroke="brass", k=1.5))
+        out.append(path("M14,38 Q40,30 58,6", None, stroke="brass", k=1.5))
+        out.append(path("M90,-72 Q84,-40 74,-18", None, stroke="brass", k=1.5))
+        out += [line(60, 0, 70, -10, "steel_l", 0.8), line(66, 6, 78, -4, "steel_l", 0.8)]
+    elif hung:
+        out.append(path("M-90,-72 Q-40,40 0,40 Q40,40 90,-72", None, stroke="brass", k=1.5))
+    else:
+        out.append(path("M-90,-10 Q0,60 90,-10", None, stroke="brass", k=1.5))
+    py = 40 if hung or cut else 25
+    out.append(rect(-60, py, 120, 70, "brass", rx=18))
+    # Four gems in the order the door to room 3 wants its suits: diamond, spade, club, heart.
+    out += [suit_symbol(v, -42 + i * 28, py + 35, 15) for i, v in enumerate([2, 0, 3, 1])]
     if not cut:
-        if hung:
-            out.append(path("M-90,-72 Q-40,40 0,40 Q40,40 90,-72", None, stroke="brass", k=1.5))
-        else:
-            out.append(path("M-90,-10 Q0,60 90,-10", None, stroke="brass", k=1.5))
-        py = 40 if hung else 25
-        out.append(rect(-60, py, 120, 70, "brass", rx=18))
-        # Four gems in the order the door to room 3 wants its suits: diamond, spade, club, heart.
-        out += [suit_symbol(v, -42 + i * 28, py + 35, 15) for i, v in enumerate([2, 0, 3, 1])]
         out.append(ring_shape(0, py + 95, 22, "steel_l"))
     return "".join(out)
 
@@ -169,8 +176,9 @@ def weathervanes():
 
 
 def tile_arrow(cx, cy, r, eighths):
-    """Shelf 0's tile turned by eighth turns anticlockwise, as the game turns a picture on the y-up canvas."""
-    a = -45 * eighths
+    """Shelf 0's tile after this many taps: each tap turns it an eighth clockwise (the game lowers the
+    picture's angle on its y-up canvas), which is a positive angle on the y-down picture."""
+    a = 45 * eighths
     pts = [(0, -1), (0.55, -0.1), (0.2, -0.1), (0.2, 0.8), (-0.2, 0.8), (-0.2, -0.1), (-0.55, -0.1)]
     ar = math.radians(a)
     return poly([(cx + r * (x * math.cos(ar) - y * math.sin(ar)), cy + r * (x * math.sin(ar) + y * math.cos(ar))) for x, y in pts], "red")
