@@ -299,7 +299,9 @@ def slide_face(cx, cy, w):
     return group(body, cx, cy, s)
 
 
-MAIN["R02_Amber00_01"] = lambda cx, cy, w: amber_piece(cx, cy - 60, w / 260) + specimen_label(cx, cy + w * 0.45, w * 0.5, "")
+# The amber's label is the slide box's clue: its tiles in the answer's order 3 2 0 1
+# (yellow hexagon, green pentagon, red triangle, blue square).
+MAIN["R02_Amber00_01"] = lambda cx, cy, w: amber_piece(cx, cy - 90, w / 260) + tile_label(cx, cy + w * 0.38, w * 0.72, [3, 2, 0, 1])
 MAIN["R02_Ammonite00_01"] = lambda cx, cy, w: ammonite(cx, cy - 80, w / 260) + specimen_label(cx, cy + w * 0.45, w * 0.6, "1855")
 
 MAIN["R03_Painting00_01"] = lambda cx, cy, w: place(weathervanes, cx, cy, w * 0.8)

@@ -180,9 +180,8 @@ def lock_pictures():
     for v in range(7):
         L[f"Button_Painting0{v}"] = svg(120, 160, [rect(4, 4, 112, 152, "#2f4f6a", rx=12), painting_symbol(v, 60, 80, 42)])
     L["Button_shelf00"] = svg(160, 160, [circle(80, 80, 72, "paper"), tile_arrow(80, 80, 56, 0)])
-    L["Button_Box01_00"] = svg(120, 240, [rect(4, 4, 112, 232, "paper", rx=10), poly(ngon(60, 120, 40, 3), "red")])
-    for v in range(1, 4):
-        L[f"Button_Box01_0{v}"] = svg(120, 240, [rect(4, 4, 112, 232, "paper", rx=10), poly(ngon(60, 120, 40, 3 + v), ["red", "blue", "green", "yellow"][v])])
+    for v in range(4):
+        L[f"Button_Box01_0{v}"] = svg(120, 240, [rect(4, 4, 112, 232, "paper", rx=10), poly(ngon(60, 120, 40, 3 + v), SLIDE_TILE_COLOURS[v])])
     return L
 
 

@@ -402,6 +402,24 @@ def ammonite(cx, cy, s):
     return group([circle(0, 0, 90, "sand"), path(d, None, k=1.2)], cx, cy, s)
 
 
+def tile_label(cx, cy, w, tiles):
+    """The amber's label: the slide box's tiles in the order the box wants them, each drawn as its
+    tile is (a tall card with its shape in its colour), left to right."""
+    h = w * 0.42
+    out = [rect(cx - w / 2, cy - h / 2, w, h, "paper")]
+    step = w * 0.92 / len(tiles)
+    for i, v in enumerate(tiles):
+        x = cx - w * 0.46 + step * (i + 0.5)
+        th = h * 0.84
+        tw = min(step * 0.8, th / 2)
+        out.append(rect(x - tw / 2, cy - th / 2, tw, th, shade(P("paper"), -0.05), rx=tw * 0.1, k=0.7))
+        out.append(poly(ngon(x, cy, tw * 0.42, 3 + v), SLIDE_TILE_COLOURS[v]))
+    return "".join(out)
+
+
+SLIDE_TILE_COLOURS = ["red", "blue", "green", "yellow"]  # tile i of the slide box: a (3 + i)-sided shape
+
+
 def specimen_label(cx, cy, w, digits):
     return rect(cx - w / 2, cy - w * 0.18, w, w * 0.36, "paper") + word(digits, cx, cy, w * 0.2, "ink", gap=0.6)
 
