@@ -2,6 +2,7 @@ using EscapeHall.Content.Tests.Support;
 using EscapeHall.Desktop.CommandLine;
 using EscapeHall.Desktop.Content;
 using EscapeHall.Desktop.Hosting;
+using EscapeHall.Game.Content;
 using EscapeHall.Game.Scenes;
 using EscapeHall.Platform.Device;
 using EscapeHall.Platform.Diagnostics;
@@ -55,13 +56,13 @@ public sealed class ScriptedPlayTests
             using var http = new HttpClientFetcher(log);
             var host = HeadlessHost.Create(GameScenes.Source, GameScenes.Controllers, store, device, http, log, content: content);
             host.Engine.Scenes.SpriteLookup = GameScenes.Sprites;
-            // As with --ads off: the house network's banners lie over the item bar and the header buttons.
-            AdsSetup.Install(host.Engine, AdSimulation.Off);
+            // The default house ads, as a player gets them: banners fill and must leave the bars' buttons free.
+            AdsSetup.Install(host.Engine, AdSimulation.House);
             host.Start(GameScenes.FirstScene!);
             using var input = new ScriptInput(new StringReader(File.ReadAllText(script)));
             var replies = new StringWriter();
             var errors = new StringWriter();
-            var code = new AutomationRunner(new LoadingPacedDriver(host)).Run(input, replies, errors, stopAtFailure: true);
+            var code = new AutomationRunner(new HeadlessAutomationDriver(host, () => StartAssetBundleManager.IsDownloading(host.Engine))).Run(input, replies, errors, stopAtFailure: true);
             var faults = string.Join("\n", host.Engine.Faults.Select(f => f.Exception.Message));
             if (code == 0)
             {

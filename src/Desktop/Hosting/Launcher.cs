@@ -5,6 +5,7 @@ using EscapeHall.Desktop.Content;
 using EscapeHall.Desktop.Logging;
 using EscapeHall.Desktop.Rendering;
 using EscapeHall.Desktop.Window;
+using EscapeHall.Game.Content;
 using EscapeHall.Game.Scenes;
 using EscapeHall.Platform.Audio;
 using EscapeHall.Platform.Content;
@@ -107,7 +108,8 @@ public static class Launcher
         host.Engine.Scenes.SpriteLookup = sprites;
         AdsSetup.Install(host.Engine, options.Ads);
         Start(host, first, "no scenes", log);
-        return RunScript(options.Script!, new AutomationRunner(new HeadlessAutomationDriver(host)));
+        // Downloads take real time, which headless waits would otherwise never give them.
+        return RunScript(options.Script!, new AutomationRunner(new HeadlessAutomationDriver(host, () => StartAssetBundleManager.IsDownloading(host.Engine))));
     }
 
     private static int RunWindow(DesktopOptions options, ISceneSource source, ControllerCatalog catalog, string? first, Func<string, Sprite?>? sprites, string? whyNone,

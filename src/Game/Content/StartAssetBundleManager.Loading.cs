@@ -3,6 +3,7 @@ using EscapeHall.Game.Util;
 using EscapeHall.Platform.Audio;
 using EscapeHall.Platform.Content;
 using EscapeHall.Platform.Diagnostics;
+using EscapeHall.Platform.Hosting;
 using EscapeHall.Platform.Net;
 using EscapeHall.Platform.Scenes;
 using EscapeHall.Platform.Timing;
@@ -53,42 +54,57 @@ public sealed partial class StartAssetBundleManager
     /// the sounds (the loading scene entered again), they are kept and nothing is fetched; otherwise
     /// everything is fetched again and what arrives replaces what was there.
     /// </summary>
+    /// <summary>Whether the download chain is running; a headless run gives it the real time it needs.</summary>
+    public bool IsLoading { get; private set; }
+
+    /// <summary>Whether a manager of the running scenes is downloading, without logging when there is none.</summary>
+    public static bool IsDownloading(Engine engine) => engine.Scenes.FindComponent<StartAssetBundleManager>() is { IsLoading: true };
+
     public IEnumerable<Wait?> LoadData()
     {
-        FindControls();
-        if (isSpriteLoad && isSoundLoad)
+        IsLoading = true;
+        try
         {
-            Engine.Log.Info("content is already loaded; keeping it");
-            SetBar(1f);
-            yield break;
-        }
-        targetPath = _archiveRoot + ProJectName;
-        bundleUrl = targetPath + "/Android";
-        var cache = new DownloadCache(DownloadCache.FolderIn(Engine.Device.CacheFolder), Engine.Http, Engine.Log, Engine.Content.Cache);
+            FindControls();
+            if (isSpriteLoad && isSoundLoad)
+            {
+                Engine.Log.Info("content is already loaded; keeping it");
+                SetBar(1f);
+                yield break;
+            }
+            targetPath = _archiveRoot + ProJectName;
+            bundleUrl = targetPath + "/Android";
+            var cache = new DownloadCache(DownloadCache.FolderIn(Engine.Device.CacheFolder), Engine.Http, Engine.Log, Engine.Content.Cache);
 
-        foreach (var wait in LoadSprites(cache))
-        {
-            yield return wait;
-        }
-        foreach (var wait in LoadSounds(cache))
-        {
-            yield return wait;
-        }
-        if (isCSVLoad)
-        {
-            foreach (var wait in LoadCsv(cache))
+            foreach (var wait in LoadSprites(cache))
             {
                 yield return wait;
             }
-        }
-        if (isMovieLoad)
-        {
-            foreach (var wait in LoadMovies())
+            foreach (var wait in LoadSounds(cache))
             {
                 yield return wait;
             }
+            if (isCSVLoad)
+            {
+                foreach (var wait in LoadCsv(cache))
+                {
+                    yield return wait;
+                }
+            }
+            if (isMovieLoad)
+            {
+                foreach (var wait in LoadMovies())
+                {
+                    yield return wait;
+                }
+            }
+            Engine.Log.Info($"content loading ended: sprites {isSpriteLoad}, sounds {isSoundLoad}, {csvFileList.Count} tables, movies {isMovieLoaded}");
         }
-        Engine.Log.Info($"content loading ended: sprites {isSpriteLoad}, sounds {isSoundLoad}, {csvFileList.Count} tables, movies {isMovieLoaded}");
+        finally
+        {
+            // Also when the routine is stopped half-way, as its scene ends.
+            IsLoading = false;
+        }
     }
 
     /// <summary>Throws away every archive and what was loaded from it, then the manager itself.</summary>

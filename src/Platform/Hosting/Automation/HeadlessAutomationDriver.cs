@@ -1,13 +1,25 @@
+using System.Diagnostics;
 using System.Numerics;
 
 namespace EscapeHall.Platform.Hosting.Automation;
 
-/// <summary>Runs scripts without a window: game time moves only when a command asks for it.</summary>
+/// <summary>
+/// Runs scripts without a window: game time moves only when a command asks for it. Work that needs
+/// real time, such as a download, can be named: while it runs, frames come a millisecond of real
+/// time apart and the wait does not count them, so a script's waits mean the same on any machine.
+/// </summary>
 public sealed class HeadlessAutomationDriver : IAutomationDriver
 {
-    private readonly HeadlessHost _host;
+    private static readonly TimeSpan BackgroundLimit = TimeSpan.FromSeconds(30);
 
-    public HeadlessAutomationDriver(HeadlessHost host) => _host = host;
+    private readonly HeadlessHost _host;
+    private readonly Func<bool>? _inBackground;
+
+    public HeadlessAutomationDriver(HeadlessHost host, Func<bool>? inBackground = null)
+    {
+        _host = host;
+        _inBackground = inBackground;
+    }
 
     public GameHost Host => _host;
 
@@ -25,7 +37,25 @@ public sealed class HeadlessAutomationDriver : IAutomationDriver
         _host.Frame();
     }
 
-    public void Wait(float seconds) => _host.Advance(seconds);
+    public void Wait(float seconds)
+    {
+        if (_inBackground is null)
+        {
+            _host.Advance(seconds);
+            return;
+        }
+        var frames = (int)Math.Ceiling((seconds / HeadlessHost.FrameTime) - 1e-4);
+        for (var i = 0; i < frames; i++)
+        {
+            _host.Frame();
+            var guard = Stopwatch.StartNew();
+            while (_inBackground() && guard.Elapsed < BackgroundLimit)
+            {
+                Thread.Sleep(1);
+                _host.Frame();
+            }
+        }
+    }
 
     public IReadOnlyList<string> TakeSounds() => _host.Sounds.TakePlayed().Select(s => s.Clip).ToArray();
 
