@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.IO.Compression;
+using System.IO.Hashing;
 using System.Runtime.InteropServices;
 using EscapeHall.Platform.Diagnostics;
 
@@ -12,6 +13,8 @@ namespace EscapeHall.Platform.Content;
 /// </summary>
 public sealed class AssetArchive
 {
+    private const long ParallelCheckBytes = 8L * 1024 * 1024;
+
     private readonly Dictionary<string, ArchiveEntry> _byPath;
     private readonly List<ArchiveEntry> _entries;
 
@@ -32,15 +35,16 @@ public sealed class AssetArchive
     /// <summary>Every entry path, in the archive's order.</summary>
     public IEnumerable<string> GetAllAssetNames() => _entries.Select(e => e.Path);
 
-    /// <summary>Opens an archive from bytes; null, with the reason logged and returned, when it is refused.</summary>
+    /// <summary>
+    /// Opens an archive from bytes; null, with the reason logged and returned, when it is refused.
+    /// Stored entries are slices of <paramref name="bytes"/>, which must not change afterwards.
+    /// </summary>
     public static AssetArchive? TryOpen(ReadOnlyMemory<byte> bytes, string name, ArchiveLimits limits, ILog log, out string? reason)
     {
         ArgumentNullException.ThrowIfNull(limits);
         ArgumentNullException.ThrowIfNull(log);
-        using var stream = MemoryMarshal.TryGetArray(bytes, out var segment)
-            ? new MemoryStream(segment.Array!, segment.Offset, segment.Count, writable: false)
-            : new MemoryStream(bytes.ToArray(), writable: false);
-        return TryOpen(stream, name, limits, log, out reason);
+        var segment = MemoryMarshal.TryGetArray(bytes, out var array) ? array : new ArraySegment<byte>(bytes.ToArray());
+        return TryOpen(segment, name, limits, log, out reason);
     }
 
     /// <summary>Opens an archive from a file; null, with the reason logged and returned, when it is refused or unreadable. <paramref name="name"/> is for the log, the path by default.</summary>
@@ -49,21 +53,22 @@ public sealed class AssetArchive
         name ??= path;
         ArgumentNullException.ThrowIfNull(limits);
         ArgumentNullException.ThrowIfNull(log);
-        FileStream file;
+        byte[] bytes;
         try
         {
-            file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 64 * 1024);
+            bytes = ReadWhole(path, limits, out reason);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
+            bytes = [];
             reason = $"cannot be read: {ex.Message}";
+        }
+        if (reason is not null)
+        {
             log.Error($"archive {name} refused: {reason}");
             return null;
         }
-        using (file)
-        {
-            return TryOpen(file, name, limits, log, out reason);
-        }
+        return TryOpen(new ArraySegment<byte>(bytes), name, limits, log, out reason);
     }
 
     public bool TryGetEntry(string path, out ArchiveEntry entry)
@@ -130,11 +135,11 @@ public sealed class AssetArchive
         return null;
     }
 
-    private static AssetArchive? TryOpen(Stream stream, string name, ArchiveLimits limits, ILog log, out string? reason)
+    private static AssetArchive? TryOpen(ArraySegment<byte> bytes, string name, ArchiveLimits limits, ILog log, out string? reason)
     {
         try
         {
-            reason = Read(stream, limits, out var entries);
+            reason = Read(bytes, limits, out var entries);
             if (reason is null)
             {
                 return new AssetArchive(name, entries);
@@ -148,9 +153,10 @@ public sealed class AssetArchive
         return null;
     }
 
-    private static string? Read(Stream stream, ArchiveLimits limits, out List<ArchiveEntry> entries)
+    private static string? Read(ArraySegment<byte> bytes, ArchiveLimits limits, out List<ArchiveEntry> entries)
     {
         entries = [];
+        using var stream = new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false);
         using var zip = new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen: true);
         var all = zip.Entries;
         if (all.Count > limits.MaxEntries)
@@ -160,10 +166,11 @@ public sealed class AssetArchive
 
         // Every name and declared size is checked before anything is expanded.
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        var files = new List<ZipArchiveEntry>(all.Count);
+        var files = new List<(ZipArchiveEntry Entry, int Index)>(all.Count);
         long declaredTotal = 0;
-        foreach (var zipEntry in all)
+        for (var index = 0; index < all.Count; index++)
         {
+            var zipEntry = all[index];
             var path = zipEntry.FullName;
             if (path.EndsWith('/') && zipEntry.Length == 0 && CheckEntryPath(path[..^1]) is null)
             {
@@ -186,25 +193,106 @@ public sealed class AssetArchive
             {
                 return $"declares more than the limit of {Count(limits.MaxTotalBytes)} bytes in all";
             }
-            files.Add(zipEntry);
+            files.Add((zipEntry, index));
         }
 
-        // Declared sizes can lie: each entry is read against the limits, never past them.
+        // Stored entries are handed out as slices of the archive's bytes: no copy at all.
+        var stored = ZipLayout.StoredDataOffsets(bytes, all);
+        // Declared sizes can lie: each expanded entry is read against the limits, never past them.
         long total = 0;
-        foreach (var zipEntry in files)
+        foreach (var (zipEntry, index) in files)
         {
-            var allowed = Math.Min(limits.MaxEntryBytes, limits.MaxTotalBytes - total);
-            var bytes = ReadBounded(zipEntry, allowed, out var over);
-            if (over)
+            ReadOnlyMemory<byte> data;
+            if (stored?[index] is >= 0 and var offset)
             {
-                return allowed < limits.MaxEntryBytes
-                    ? $"expands to more than the limit of {Count(limits.MaxTotalBytes)} bytes in all"
-                    : $"entry \"{zipEntry.FullName}\" expands to more than the limit of {Count(limits.MaxEntryBytes)} bytes";
+                data = bytes.AsMemory((int)offset, (int)zipEntry.Length);
             }
-            total += bytes.Length;
-            entries.Add(new ArchiveEntry(zipEntry.FullName, bytes));
+            else
+            {
+                var allowed = Math.Min(limits.MaxEntryBytes, limits.MaxTotalBytes - total);
+                data = ReadBounded(zipEntry, allowed, out var over);
+                if (over)
+                {
+                    return allowed < limits.MaxEntryBytes
+                        ? $"expands to more than the limit of {Count(limits.MaxTotalBytes)} bytes in all"
+                        : $"entry \"{zipEntry.FullName}\" expands to more than the limit of {Count(limits.MaxEntryBytes)} bytes";
+                }
+            }
+            total += data.Length;
+            entries.Add(new ArchiveEntry(zipEntry.FullName, data));
         }
-        return null;
+        return FirstDamaged(entries, files, total) is { } damaged
+            ? $"entry \"{damaged}\" is damaged: its checksum does not match"
+            : null;
+    }
+
+    /// <summary>
+    /// Checks every entry against the zip's own checksum, so a torn or damaged file is refused rather
+    /// than taken for content. A large archive is checked on several cores: it is most of the open.
+    /// </summary>
+    private static string? FirstDamaged(List<ArchiveEntry> entries, List<(ZipArchiveEntry Entry, int Index)> files, long total)
+    {
+        var first = int.MaxValue;
+        void Check(int i)
+        {
+            if (Crc32.HashToUInt32(entries[i].Bytes.Span) != files[i].Entry.Crc32)
+            {
+                InterlockedMin(ref first, i);
+            }
+        }
+        if (total >= ParallelCheckBytes)
+        {
+            Parallel.For(0, entries.Count, Check);
+        }
+        else
+        {
+            for (var i = 0; i < entries.Count && first == int.MaxValue; i++)
+            {
+                Check(i);
+            }
+        }
+        return first == int.MaxValue ? null : entries[first].Path;
+    }
+
+    private static void InterlockedMin(ref int target, int value)
+    {
+        var seen = Volatile.Read(ref target);
+        while (value < seen)
+        {
+            var previous = Interlocked.CompareExchange(ref target, value, seen);
+            if (previous == seen)
+            {
+                return;
+            }
+            seen = previous;
+        }
+    }
+
+    private static byte[] ReadWhole(string path, ArchiveLimits limits, out string? reason)
+    {
+        using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var length = RandomAccess.GetLength(handle);
+        // Room for every entry's headers beside what the entries may expand to; a larger file is no archive we take.
+        var most = Math.Min(Array.MaxLength, limits.MaxTotalBytes + (limits.MaxEntries * 64L * 1024));
+        if (length > most)
+        {
+            reason = $"is {Count(length)} bytes, more than an archive within the limits can be";
+            return [];
+        }
+        // One read of the whole file; every byte is overwritten before anything looks at it.
+        var bytes = GC.AllocateUninitializedArray<byte>((int)length);
+        var filled = 0;
+        while (filled < bytes.Length)
+        {
+            var read = RandomAccess.Read(handle, bytes.AsSpan(filled), filled);
+            if (read == 0)
+            {
+                break;
+            }
+            filled += read;
+        }
+        reason = null;
+        return filled == bytes.Length ? bytes : bytes[..filled];
     }
 
     private static byte[] ReadBounded(ZipArchiveEntry entry, long allowed, out bool over)

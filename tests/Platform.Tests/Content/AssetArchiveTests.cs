@@ -13,10 +13,13 @@ public sealed class AssetArchiveTests
 
     private readonly RecordingLog _log = new();
 
-    [Fact]
-    public void Entries_are_read_by_path_with_their_folders_and_folder_entries_are_left_out()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Entries_are_read_by_path_with_their_folders_and_folder_entries_are_left_out(bool stored)
     {
-        var zip = Zip.Of(("rooms/", []), ("rooms/room00_01.png", Zip.Png()), ("hint.csv", "a,b"u8.ToArray()));
+        (string, byte[])[] files = [("rooms/", []), ("rooms/room00_01.png", Zip.Png()), ("hint.csv", "a,b"u8.ToArray())];
+        var zip = stored ? Zip.Stored(files) : Zip.Of(files);
 
         var archive = AssetArchive.TryOpen(zip, "test", ArchiveLimits.Default, _log, out var reason);
 
@@ -47,6 +50,7 @@ public sealed class AssetArchiveTests
         { "not a zip", Encoding.UTF8.GetBytes("<html><body>Not here</body></html>"), "not a readable zip" },
         { "empty", [], "not a readable zip" },
         { "cut short", Zip.OfTexts("a", "b")[..40], "not a readable zip" },
+        { "torn", Zip.Torn(), "is damaged" },
     };
 
     [Theory]

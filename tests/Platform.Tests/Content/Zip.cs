@@ -7,14 +7,29 @@ namespace EscapeHall.Platform.Tests.Content;
 /// <summary>Small zip files made in the test, including ones no honest builder would write.</summary>
 internal static class Zip
 {
-    public static byte[] Of(params (string Path, byte[] Bytes)[] entries)
+    public static byte[] Of(params (string Path, byte[] Bytes)[] entries) => Of(CompressionLevel.Fastest, entries);
+
+    /// <summary>Entries kept as they are, the way the content build writes pictures and sounds.</summary>
+    public static byte[] Stored(params (string Path, byte[] Bytes)[] entries) => Of(CompressionLevel.NoCompression, entries);
+
+    /// <summary>A stored archive of the right length whose entry lost a block to zeros, as a write cut off by a power failure leaves it.</summary>
+    public static byte[] Torn()
+    {
+        var data = new byte[600];
+        Array.Fill(data, (byte)0xAB);
+        var zip = Stored(("rooms/a.png", data));
+        zip.AsSpan(zip.AsSpan().IndexOf(data.AsSpan(0, 16)) + 100, 200).Clear();
+        return zip;
+    }
+
+    private static byte[] Of(CompressionLevel level, (string Path, byte[] Bytes)[] entries)
     {
         using var memory = new MemoryStream();
         using (var zip = new ZipArchive(memory, ZipArchiveMode.Create, leaveOpen: true))
         {
             foreach (var (path, bytes) in entries)
             {
-                var entry = zip.CreateEntry(path, CompressionLevel.Fastest);
+                var entry = zip.CreateEntry(path, level);
                 using var stream = entry.Open();
                 stream.Write(bytes);
             }
