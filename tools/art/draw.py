@@ -695,7 +695,9 @@ def main_entry():
     import items
     views()
     items.write_all(write, sys.modules[__name__])
-    owned = ["common", "rooms", "views", "buttons", "items", "get", "set", "movies", "locks", "ui"]
+    import screens
+    screens.write_all(write)
+    owned = ["common", "rooms", "views", "buttons", "items", "get", "set", "movies", "locks", "ui", "credits", "packaged"]
     # Pictures this script no longer draws are removed, so a renamed picture cannot linger.
     for folder in owned:
         d = os.path.join(OUT_DIR, folder)

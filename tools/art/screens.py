@@ -1,0 +1,180 @@
+"""Pictures of the screens around the rooms: the two endings, the credits' buttons, the hint board's
+buttons and the app icon.
+
+The game tints the credits' and the hint board's button pictures with the colour their scene gives
+the button (multiplying it), and writes their label over the middle, so those pictures are drawn in
+light greys with their marks kept to the edges: the tint gives the colour, the marks stay readable.
+"""
+
+import math
+from style import *
+from symbols import *
+from objects import *
+
+MEDAL_COLOURS = ["red", "blue", "green", "yellow", "purple"]  # the five bonus items, Item_ExtraItem00..04
+
+
+def medal(cx, cy, r, n):
+    """Bonus item n as its item picture draws it: a star of 5 + n points on a pale disc."""
+    c = MEDAL_COLOURS[n]
+    return (circle(cx, cy, r, shade(P(c), 0.6)) + poly(star_points(cx, cy, r * 0.85, n=5 + n), c)
+            + circle(cx, cy, r * 0.2, "white"))
+
+
+def ribbon(cx, top, cy, r, colour):
+    """A ribbon from a rail down to a medal's top."""
+    w = r * 0.55
+    return (poly([(cx - w, top), (cx - w * 0.15, top), (cx + w * 0.2, cy - r * 0.7), (cx - w * 0.45, cy - r * 0.7)], shade(P(colour), -0.15))
+            + poly([(cx + w * 0.15, top), (cx + w, top), (cx + w * 0.45, cy - r * 0.7), (cx - w * 0.2, cy - r * 0.7)], colour))
+
+
+def sparkle(cx, cy, r, colour="white"):
+    return poly([(cx, cy - r), (cx + r * 0.25, cy - r * 0.25), (cx + r, cy), (cx + r * 0.25, cy + r * 0.25),
+                 (cx, cy + r), (cx - r * 0.25, cy + r * 0.25), (cx - r, cy), (cx - r * 0.25, cy - r * 0.25)], colour, stroke=None)
+
+
+def text_shade(w, h, top):
+    """A dark band at the bottom of an ending picture, where the credits write their two lines in white."""
+    return rect(0, top, w, h - top, "#101018", stroke=None, opacity=0.55)
+
+
+def image_credit():
+    """The normal ending: the entrance hall's exit door stands open on a warm evening, light pouring in."""
+    W, H = 1000, 700
+    wall, floor = ROOM_WALL[0], ROOM_FLOOR[0]
+    fy = 470  # floor line
+    out = [rect(0, 0, W, fy, wall, stroke=None), rect(0, 0, W, 40, shade(wall, -0.12), stroke=None),
+           rect(0, fy - 22, W, 22, shade(floor, -0.3), stroke=None), rect(0, fy, W, H - fy, floor, stroke=None)]
+    out += [line(0, fy + 50 + i * 70, W, fy + 50 + i * 70, shade(floor, -0.2), 0.6) for i in range(4)]
+    # The doorway and the evening outside it.
+    dx, dw, dt = 500, 250, 90
+    out.append(rect(dx - dw / 2 - 22, dt - 22, dw + 44, fy - dt + 22, shade(P("wood_d"), -0.3)))
+    sky = [rect(dx - dw / 2, dt, dw, fy - dt, "#f7c873", stroke=None),
+           rect(dx - dw / 2, dt, dw, 110, "#f2a65a", stroke=None),
+           circle(dx + 30, fy - 150, 54, "#fff1b8", stroke=None),
+           circle(dx + 30, fy - 150, 80, "#fff1b8", stroke=None, opacity=0.35),
+           path(f"M{dx - dw / 2},{fy - 70} Q{dx - 40},{fy - 140} {dx + 40},{fy - 90} Q{dx + 90},{fy - 60} {dx + dw / 2},{fy - 95} L{dx + dw / 2},{fy} L{dx - dw / 2},{fy} Z",
+                "#8fb86a", stroke=None),
+           path(f"M{dx - 20},{fy} Q{dx},{fy - 60} {dx + 10},{fy - 80} L{dx + 22},{fy - 80} Q{dx + 30},{fy - 50} {dx + 60},{fy} Z", "#e8d3a0", stroke=None)]
+    out += sky
+    out.append(rect(dx - dw / 2, dt, dw, fy - dt, None))
+    # The door leaf swung into the room, with its keyhole plate.
+    out.append(poly([(dx + dw / 2, dt), (dx + dw / 2 + 110, dt - 40), (dx + dw / 2 + 110, fy + 50), (dx + dw / 2, fy)], "wood_d"))
+    out.append(poly([(dx + dw / 2 + 30, dt + 60), (dx + dw / 2 + 85, dt + 40), (dx + dw / 2 + 85, fy - 200), (dx + dw / 2 + 30, fy - 185)], shade(P("wood_d"), -0.15), k=0.7))
+    out.append(rect(dx + dw / 2 + 40, fy - 170, 26, 40, "brass", rx=6))
+    # The light falling through the door onto the floor.
+    out.append(poly([(dx - dw / 2, fy), (dx + dw / 2, fy), (dx + dw / 2 + 170, H), (dx - dw / 2 - 120, H)], "#fff1b8", stroke=None, opacity=0.45))
+    out.append(poly([(dx - dw / 2, fy), (dx - dw / 2 - 40, dt + 10), (dx - dw / 2 - 120, fy + 30)], "#fff1b8", stroke=None, opacity=0.18))
+    # The dog waits by the open door, happy.
+    out.append(place(dog, 230, fy + 20, 240, "happy"))
+    out += [sparkle(dx - 60, dt + 80, 12), sparkle(dx + 80, dt + 40, 9), sparkle(dx - 20, dt + 180, 7)]
+    out.append(text_shade(W, H, 560))
+    return svg(W, H, out)
+
+
+def image_bonus():
+    """The bonus ending: the five bonus medals together, hanging on their ribbons in a lit case."""
+    W, H = 1000, 700
+    out = [rect(0, 0, W, H, "#3b2540", stroke=None), rect(60, 40, W - 120, 500, "wood_d", rx=18),
+           rect(85, 65, W - 170, 450, "#5a2f3a", rx=10), highlight(60, 40, W - 120, 500, rx=18)]
+    out.append(rect(110, 90, W - 220, 16, "brass", rx=6))
+    out.append(ellipse(500, 300, 380, 200, "#fff1b8", stroke=None, opacity=0.12))
+    r = 64
+    for n in range(5):
+        x = 180 + n * 160
+        y = 300 + (40 if n % 2 else 0)
+        out.append(ribbon(x, 98, y, r, MEDAL_COLOURS[n]))
+        out.append(medal(x, y, r, n))
+    out += [sparkle(250, 180, 14), sparkle(580, 160, 11), sparkle(760, 420, 13), sparkle(420, 440, 9), sparkle(900, 200, 10)]
+    out.append(rect(85, 470, W - 170, 45, shade(P("wood_d"), 0.1), stroke=None))
+    out.append(text_shade(W, H, 560))
+    return svg(W, H, out)
+
+
+# ---------------------------------------------------------------- buttons the scenes tint and label
+
+PLATE = "#f3f1ec"
+
+
+def plate(w, h, marks=()):
+    """A light plate the scene tints; its marks sit at the ends, away from the label in the middle."""
+    rx = min(h * 0.28, 36)
+    return svg(w, h, [rect(3, 3, w - 6, h - 6, PLATE, rx=rx, k=0.5), rect(rx * 0.6, 9, w - rx * 1.2, h * 0.2, "#ffffff", rx=h * 0.1, stroke=None, opacity=0.8),
+                      rect(rx * 0.6, h - 17, w - rx * 1.2, 7, "#c9c6bf", rx=3.5, stroke=None)] + list(marks))
+
+
+def play_mark(cx, cy, r, colour="#8f8c86"):
+    return circle(cx, cy, r, None, stroke=colour, k=0.8) + poly([(cx - r * 0.3, cy - r * 0.45), (cx + r * 0.5, cy), (cx - r * 0.3, cy + r * 0.45)], colour, stroke=None)
+
+
+def star_mark(cx, cy, r, colour="#8f8c86"):
+    return poly(star_points(cx, cy, r), colour, stroke=None)
+
+
+def credit_buttons():
+    g = "#8f8c86"
+    B = {}
+    # The wide buttons of the credits (480 x 120): next game, play again, title.
+    B["Button_NextGame"] = plate(480, 120, [star_mark(50, 60, 26, g), star_mark(430, 60, 26, g)])
+    B["Button_Start"] = plate(480, 120, [play_mark(52, 60, 26, g), play_mark(428, 60, 26, g)])
+    B["Button_Title"] = plate(480, 120, [path("M28,66 L52,42 L76,66 M34,62 L34,84 L70,84 L70,62", None, stroke=g, k=0.9),
+                                         path("M404,66 L428,42 L452,66 M410,62 L410,84 L446,84 L446,62", None, stroke=g, k=0.9)])
+    # The small buttons (240 x 100, the review one also 120 x 120): their mark in a corner.
+    B["Button_ReviewGame"] = plate(200, 140, [star_mark(100 + (i - 1) * 26, 118, 10, g) for i in range(3)])
+    B["Button_SNS"] = plate(240, 100, [circle(206, 32, 6, g, stroke=None), circle(218, 50, 6, g, stroke=None), circle(206, 68, 6, g, stroke=None),
+                                       line(206, 32, 218, 50, g, 0.4), line(218, 50, 206, 68, g, 0.4)])
+    B["Button_Line"] = plate(240, 100, [group(path("M198,30 L232,30 Q236,30 236,34 L236,56 Q236,60 232,60 L212,60 L202,70 L204,60 L198,60 Q194,60 194,56 L194,34 Q194,30 198,30 Z", g, stroke=None), -14, 2)])
+    B["Button_EscapeGame"] = plate(240, 100, [rect(194, 28, 24, 44, None, stroke=g, k=0.5), poly([(194, 28), (207, 33), (207, 77), (194, 72)], g, stroke=None)])
+    return B
+
+
+def hint_buttons():
+    """The hint board's three looks (180 x 240), tinted blue, orange and grey by the board; the label
+    fills the middle and the play mark sits near the bottom, so the mark of each look is at the top."""
+    g = "#8f8c86"
+
+    def card(marks):
+        return svg(180, 240, [rect(3, 3, 174, 234, PLATE, rx=22, k=0.5), rect(16, 10, 148, 58, "#ffffff", rx=14, stroke=None, opacity=0.8),
+                              rect(12, 12, 156, 216, None, rx=16, stroke="#c9c6bf", k=0.4)] + marks)
+
+    def bulb(cx, cy, lit):
+        out = [circle(cx, cy, 15, "#ffffff" if lit else "#d9d6cf", stroke=g, k=0.6), rect(cx - 7, cy + 13, 14, 9, g, rx=2, stroke=None)]
+        if lit:
+            out += [line(cx + math.cos(a) * 20, cy + math.sin(a) * 20, cx + math.cos(a) * 28, cy + math.sin(a) * 28, g, 0.5)
+                    for a in [math.radians(d) for d in (-160, -125, -90, -55, -20)]]
+        return "".join(out)
+
+    H = {}
+    # Before watching: the hint is locked behind an ad; a closed padlock beside the bulb.
+    H["Button_Hint00"] = card([bulb(72, 40, False), rect(100, 36, 26, 20, g, rx=4, stroke=None),
+                               path("M104,37 L104,30 Q113,20 122,30 L122,37", None, stroke=g, k=0.6)])
+    # After watching: the hint is open; a lit bulb.
+    H["Button_Hint01"] = card([bulb(90, 40, True)])
+    # Unavailable: not yet reachable; a crossed-out bulb.
+    H["Button_Hint02"] = card([bulb(90, 40, False), line(70, 20, 110, 62, g, 0.7)])
+    return H
+
+
+def icon():
+    """The app icon: the entrance hall's red door ajar with warm light and a key, on the hall's wall colour."""
+    S = 512
+    out = [rect(0, 0, S, S, "#3a2f45", rx=96, stroke=None), rect(24, 24, S - 48, S - 48, ROOM_WALL[0], rx=80, stroke=None),
+           rect(24, 380, S - 48, S - 404, ROOM_FLOOR[0], rx=0, stroke=None), rect(24, 380, S - 48, 10, shade(ROOM_FLOOR[0], -0.3), stroke=None)]
+    out.append(rect(150, 100, 212, 290, "#fff1b8", k=1.4))
+    out.append(poly([(150, 390), (362, 390), (430, S - 40), (90, S - 40)], "#fff1b8", stroke=None, opacity=0.55))
+    out.append(poly([(150, 100), (250, 70), (250, 420), (150, 390)], "red", k=1.4))
+    out.append(circle(228, 250, 12, "brass", k=1.2))
+    out.append(group([circle(0, -70, 40, "brass"), circle(0, -70, 16, "#00000000"), rect(-10, -30, 20, 130, "brass"),
+                      rect(10, 60, 30, 14, "brass"), rect(10, 84, 22, 14, "brass")], 330, 270, 0.9, rot=35))
+    out.append(rect(24, 24, S - 48, S - 48, None, rx=80, k=1.4))
+    return svg(S, S, out)
+
+
+def write_all(write):
+    write("credits", "Image_Credit", image_credit())
+    write("credits", "Image_Bonus", image_bonus())
+    for name, text in credit_buttons().items():
+        write("credits", name, text)
+    for name, text in hint_buttons().items():
+        write("ui", name, text)
+    write("packaged", "Icon_Android", icon())
