@@ -11,8 +11,9 @@ namespace EscapeHall.Platform.Net;
 /// Asset archives kept between runs, keyed by a name and a version tag. A download goes to a
 /// temporary file that is checked (Content-Length, the manifest's checksum where the server has one,
 /// the archive opens and passes the caller's check) and only then renamed into place, so a partial
-/// or damaged file is never taken for an archive. A cached archive that no longer opens is deleted
-/// and fetched once more rather than stopping the game for good.
+/// or damaged file is never taken for an archive. Nothing is flushed to disk: every opening checks
+/// each entry's CRC-32, so a cached archive that a power failure tore, or that no longer opens, is
+/// deleted and fetched once more rather than stopping the game for good.
 /// </summary>
 public sealed class DownloadCache
 {
@@ -143,7 +144,7 @@ public sealed class DownloadCache
                     request.Succeed(cached!, fromCache: true);
                     return;
                 }
-                // The cache has no checksum of its own: a damaged entry would otherwise fail on every start.
+                // Torn or damaged: fetched anew, or the entry would fail on every start.
                 _log.Warning($"cached archive {path} is damaged ({why}); deleting it and fetching {request.Url} again");
                 TryDelete(path);
             }
@@ -163,28 +164,42 @@ public sealed class DownloadCache
     private async Task<string?> DownloadAsync(ArchiveRequest request, string path, Func<AssetArchive, string?>? check, Uri? manifestUrl)
     {
         var url = request.Url;
-        var expected = manifestUrl is null ? null : await ReadManifestAsync(manifestUrl, FileNameOf(url)).ConfigureAwait(false);
+        // The manifest is small: it is read while the archive is on its way, not before.
+        var manifest = manifestUrl is null ? Task.FromResult<ManifestEntry?>(null) : ReadManifestAsync(manifestUrl, FileNameOf(url));
+        // Into memory, pre-sized from Content-Length: the archive is opened from these bytes, never read back from disk.
+        var fetch = _http.Get(url);
+        request.Track(fetch);
+        var error = await WatchAsync(fetch).ConfigureAwait(false);
+        var expected = await manifest.ConfigureAwait(false);
+        if (error is not null)
+        {
+            return error;
+        }
+        var bytes = fetch.Bytes;
+        if (fetch.TotalBytes is { } announced && announced != bytes.Length)
+        {
+            return Logged($"GET {url} failed: {bytes.Length} bytes arrived of the {announced} the server announced");
+        }
+        if (expected?.Length is { } listed && listed != bytes.Length)
+        {
+            return Logged($"GET {url} failed: {bytes.Length} bytes arrived, the manifest lists {listed}");
+        }
+
         Directory.CreateDirectory(Folder);
         var partial = $"{path}.{Guid.NewGuid():N}{PartialExtension}";
+        // The checksum, the file and the opening each take a pass over the bytes; they run side by side.
+        var hashing = expected?.Sha256 is { Length: > 0 } ? Task.Run<string?>(() => Convert.ToHexStringLower(SHA256.HashData(bytes.Span))) : Task.FromResult<string?>(null);
+        var writing = Task.Run(() => WritePartial(partial, bytes));
         try
         {
-            var fetch = _http.GetToFile(url, partial);
-            request.Track(fetch);
-            var error = await WatchAsync(fetch).ConfigureAwait(false);
-            if (error is not null)
+            var archive = AssetArchive.TryOpen(bytes, url.ToString(), Limits, _log, out var reason);
+            var actual = await hashing.ConfigureAwait(false);
+            await writing.ConfigureAwait(false);
+            if (actual is not null && !string.Equals(actual, expected!.Sha256, StringComparison.OrdinalIgnoreCase))
             {
-                return error;
+                archive?.Close();
+                return Logged($"GET {url} failed: the checksum {actual} differs from the manifest's {expected.Sha256}");
             }
-            var length = new FileInfo(partial).Length;
-            if (fetch.TotalBytes is { } announced && announced != length)
-            {
-                return Logged($"GET {url} failed: {length} bytes arrived of the {announced} the server announced");
-            }
-            if (expected is { } entry && Mismatch(partial, length, entry) is { } mismatch)
-            {
-                return Logged($"GET {url} failed: {mismatch}");
-            }
-            var archive = AssetArchive.TryOpenFile(partial, Limits, _log, out var reason, url.ToString());
             error = archive is null ? Refused(url, reason) : Checked(url, archive, check);
             if (error is not null)
             {
@@ -196,8 +211,21 @@ public sealed class DownloadCache
         }
         finally
         {
+            // Whatever went wrong, the file is not removed while it is still being written.
+            await writing.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             TryDelete(partial);
         }
+    }
+
+    /// <summary>
+    /// Not flushed to disk: the cache needs no durability, only never to take a torn file, and every
+    /// entry is checked against its CRC-32 whenever the archive is opened, so a file a power failure
+    /// tore is refused, deleted and fetched again. Skipping the flush saves most of a cold download.
+    /// </summary>
+    private static void WritePartial(string partial, ReadOnlyMemory<byte> bytes)
+    {
+        using var file = File.OpenHandle(partial, FileMode.CreateNew, FileAccess.Write, FileShare.None, preallocationSize: bytes.Length);
+        RandomAccess.Write(file, bytes.Span, 0);
     }
 
     /// <summary>Waits for a fetch, giving it up when nothing arrives for the no-progress deadline.</summary>
@@ -245,24 +273,6 @@ public sealed class DownloadCache
             _log.Warning($"manifest {manifestUrl} is unreadable ({ex.Message}); {fileName} is checked without a checksum");
             return null;
         }
-    }
-
-    private static string? Mismatch(string file, long length, ManifestEntry entry)
-    {
-        if (entry.Length is { } expectedLength && expectedLength != length)
-        {
-            return $"{length} bytes arrived, the manifest lists {expectedLength}";
-        }
-        if (entry.Sha256 is { Length: > 0 } expectedHash)
-        {
-            using var stream = File.OpenRead(file);
-            var actual = Convert.ToHexStringLower(SHA256.HashData(stream));
-            if (!string.Equals(actual, expectedHash, StringComparison.OrdinalIgnoreCase))
-            {
-                return $"the checksum {actual} differs from the manifest's {expectedHash}";
-            }
-        }
-        return null;
     }
 
     private static string Refused(Uri url, string? reason) => $"archive {url} refused: {reason}";

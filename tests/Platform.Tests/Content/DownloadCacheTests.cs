@@ -95,12 +95,14 @@ public sealed class DownloadCacheTests : IAsyncDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public async Task A_damaged_cached_archive_is_deleted_and_fetched_once_more(bool serverHasIt)
+    [InlineData("cut short", true)]
+    [InlineData("cut short", false)]
+    [InlineData("torn", true)]
+    public async Task A_damaged_cached_archive_is_deleted_and_fetched_once_more(string damage, bool serverHasIt)
     {
         Directory.CreateDirectory(_cache.Folder);
-        File.WriteAllBytes(_cache.PathOf(Name, Tag), GoodZip[..20]);
+        // Nothing is flushed to disk before an archive is cached: what a power failure leaves must be caught on opening.
+        File.WriteAllBytes(_cache.PathOf(Name, Tag), damage == "torn" ? Zip.Torn() : GoodZip[..20]);
 
         var request = await DoneAsync(_cache.Request(_server.Url(serverHasIt ? "ok" : "404"), Name, Tag));
 
