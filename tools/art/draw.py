@@ -596,6 +596,15 @@ def closeup_view(view):
         return svg(VW, VH, body)
     out = [closeup_bg(room)]
     kids = CHILDREN.get(view, [])
+    if view in DOOR_CLOSEUPS:
+        # The door itself, large, with its lock plate lying under the button that zooms into it.
+        spot = at(view, "Btn_" + DOOR_CLOSEUPS[view][0], None)
+        if spot is not None:
+            out.append(DOOR_CLOSEUPS[view][1](*spot))
+            for name, x, y, w, h in kids:
+                if name.startswith("Btn_") and "GoRoom" in name:
+                    out.append(inset(x, y, w, w, room, poly([(x - 40, y - 50), (x + 50, y), (x - 40, y + 50)], "white")))
+            return svg(VW, VH, out)
     top_used = any(y < 420 for _, x, y, w, h in kids if not _.startswith("Set_"))
     centred = any(n.startswith("Set_") for n, *_ in kids) or view.endswith("_03") and view[4:-3] in [s[4:] for s in DOORS] or view in LOCK_FACES
     if view in MAIN:
@@ -613,6 +622,23 @@ def closeup_view(view):
         elif name.startswith("Btn_") and "GoRoom" in name:
             out.append(inset(x, y, w, w, room, poly([(x - 40, y - 50), (x + 50, y), (x - 40, y + 50)], "white")))
     return svg(VW, VH, out)
+
+
+def door_under_plate(colour, plate_at, plate_w, keyhole=False):
+    """A door drawn so that its plate (at plate_at in the door's own box, plate_w wide there) lies under a button."""
+    def draw(x, y, w, h):
+        s = w * 0.8 / plate_w
+        cx, cy = x - plate_at[0] * s, y - plate_at[1] * s
+        body = place(door, cx, cy, door.W * s, colour, plate=not keyhole)
+        if keyhole:
+            body += keyhole_plate(x, y, w * 0.62)
+        return body
+    return draw
+
+
+# door view -> (the button over its lock plate, how the door is drawn under it)
+DOOR_CLOSEUPS = {stem + "_01": (stem + "_02", door_under_plate(colour, (-70, -180), 90)) for stem, (_, colour, _k) in DOORS.items()}
+DOOR_CLOSEUPS["R00_Door00_01"] = ("R00_Door00_02", door_under_plate("wood_d", (-70, -180), 90, keyhole=True))
 
 
 LOCK_FACES = {"R01_Box00_03", "R02_Device00_03", "R02_Box01_03", "R03_Shelf00_03", "R03_Shelf01_03", "R03_Shelf02_03",
