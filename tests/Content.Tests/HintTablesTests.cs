@@ -1,13 +1,13 @@
 using System.Globalization;
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Hints;
 
 namespace EscapeHall.Content.Tests;
 
 /// <summary>
 /// The repository's hint tables read the way the hint board reads them: lines cut at line feeds,
 /// blank lines dropped, fields cut at every comma, a line kept only with a non-blank field 1, and
-/// for a stage the first row whose field 0 is that stage. The board's own reader does not exist yet,
-/// so the reader here follows the table format itself.
+/// for a stage the first row whose field 0 is that stage.
 /// </summary>
 public sealed class HintTablesTests
 {
@@ -49,14 +49,9 @@ public sealed class HintTablesTests
         }
     }
 
-    private static List<string[]> Rows(string path) => [.. File.ReadAllText(path)
-        .Split('\n')
-        .Where(line => !string.IsNullOrWhiteSpace(line))
-        .Select(line => line.Split(','))
-        .Where(fields => fields.Length >= 2 && !string.IsNullOrWhiteSpace(fields[1]))];
+    private static List<string[]> Rows(string path) => HintCsv.Parse(File.ReadAllText(path));
 
-    private static string[]? FirstRowOf(List<string[]> rows, int stage) =>
-        rows.FirstOrDefault(r => int.TryParse(r[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) && s == stage);
+    private static string[]? FirstRowOf(List<string[]> rows, int stage) => HintCsv.FirstRowOf(rows, stage);
 
     private static string ContentRoot()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Hints;
 using EscapeHall.Game.Puzzles;
 using EscapeHall.Game.Sound;
 
@@ -45,6 +46,7 @@ public static class ContentNames
         .. ItemNames.All,
         .. ViewNames.RoomScreens.Select((_, room) => PictureTable.RoomPicture(room)),
         .. ChangedRoomFields.Select(f => f["sp_".Length..]),
+        .. RX00_HintImageManger.LookPictures,
     ]);
 
     /// <summary>Clips looked up with GetSoundAudio: every effect and both music tracks.</summary>
@@ -55,8 +57,11 @@ public static class ContentNames
         SoundEffects.CreditMusic,
     ]);
 
-    /// <summary>Tables looked up with GetCsvContent: the three hint tables, named without their ".csv".</summary>
-    public static IReadOnlyList<string> Tables { get; } = Distinct(SaveKeys.HintFiles.Select(f => Path.GetFileNameWithoutExtension(f)));
+    /// <summary>Tables looked up with GetCsvContent: the three hint tables and the skip table, named without their ".csv".</summary>
+    public static IReadOnlyList<string> Tables { get; } = Distinct(
+    [
+        RX00_HintImageManger.HintsTable00, RX00_HintImageManger.HintsTable01, RX00_HintImageManger.HintsTable02, RX00_HintImageManger.SkipTable,
+    ]);
 
     public static string PictureFile(string name) => FileName(name, ".png");
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using EscapeHall.Game.Ads;
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Hints;
 using EscapeHall.Game.Puzzles;
 using EscapeHall.Game.Sound;
 
@@ -520,6 +521,10 @@ public static class RX00_GameSceneLayout
             Slider(nameof(RX00_SoundManager.BgmSlider), -300),
             Slider(nameof(RX00_SoundManager.slider), -450),
         };
+        foreach (var node in MenuNodes.HintBoard())
+        {
+            ((JsonArray)canvas["children"]!).Add(node);
+        }
         return canvas;
     }
 

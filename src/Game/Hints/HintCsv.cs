@@ -1,0 +1,53 @@
+using System.Globalization;
+
+namespace EscapeHall.Game.Hints;
+
+/// <summary>
+/// The hint tables' format: lines cut at line feeds, fields cut at every comma, no quoting. A line
+/// is a row only with at least two fields and a non-blank field 1; a header is an ordinary row that
+/// never parses to a stage.
+/// </summary>
+public static class HintCsv
+{
+    public static List<string[]> Parse(string text)
+    {
+        var rows = new List<string[]>();
+        foreach (var line in text.Split('\n'))
+        {
+            if (string.IsNullOrWhiteSpace(line))
+            {
+                continue;
+            }
+            // A carriage return before the line feed stays in the last field, as the tables are read on the phone.
+            var fields = line.Split(',');
+            if (fields.Length >= 2 && !string.IsNullOrWhiteSpace(fields[1]))
+            {
+                rows.Add(fields);
+            }
+        }
+        return rows;
+    }
+
+    /// <summary>The first row whose field 0 is the stage; later rows of the same stage are never used.</summary>
+    public static string[]? FirstRowOf(IReadOnlyList<string[]> rows, int stage) =>
+        rows.FirstOrDefault(r => TryInt(r[0], out var s) && s == stage);
+
+    /// <summary>The unlock order of a stage: the first row of the stage with a number in field 1, else 0.</summary>
+    public static int SkipCondition(IReadOnlyList<string[]> rows, int stage)
+    {
+        foreach (var row in rows)
+        {
+            if (TryInt(row[0], out var s) && s == stage && TryInt(row[1], out var condition))
+            {
+                return condition;
+            }
+        }
+        return 0;
+    }
+
+    /// <summary>Field i of a row; a row shorter than that has it empty.</summary>
+    public static string Field(string[] row, int i) => i < row.Length ? row[i] : "";
+
+    private static bool TryInt(string text, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+}

@@ -1,0 +1,26 @@
+using System.Text;
+
+namespace EscapeHall.Game.Hints;
+
+/// <summary>The hint buttons' labels: the row's caption or a default one, wrapped for Japanese.</summary>
+public static class HintLabels
+{
+    /// <summary>Japanese has no spaces to wrap at, so the button breaks its label every four characters.</summary>
+    public static string JapaneseLineFeeds(string text)
+    {
+        var wrapped = new StringBuilder(text);
+        for (var n = 4; n < wrapped.Length; n += 5)
+        {
+            wrapped.Insert(n, '\n');
+        }
+        return wrapped.ToString();
+    }
+
+    public static string Default(int buttonIndex) => buttonIndex switch
+    {
+        0 => "ヒント1",
+        1 => "解答箇所",
+        2 => "解答",
+        _ => "ボタン",
+    };
+}

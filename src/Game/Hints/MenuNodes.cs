@@ -1,0 +1,121 @@
+using System.Text.Json.Nodes;
+
+namespace EscapeHall.Game.Hints;
+
+/// <summary>
+/// The nodes the hint board brings into the menu canvas: the board with its button template, the
+/// detail panel with its picture template and enlargement, the bonus panel, the sliding loading
+/// panel and the no-network panel. The menu opens with the board on show.
+/// </summary>
+public static class MenuNodes
+{
+    public const string HintImagePanel = nameof(HintImagePanel);
+    public const string HintImageBackPanel = nameof(HintImageBackPanel);
+    public const string BoardController = "HintImageManger";
+    public const string PictureTemplate = "CSVButton (Legacy)";
+    public const string DetailClose = "CloseBtn";
+    public const float PanelY = 250f;
+
+    public static IEnumerable<JsonObject> HintBoard()
+    {
+        yield return Node(BoardController, 0, 0, 0, 0, new JsonObject
+        {
+            ["kind"] = nameof(RX00_HintImageManger),
+            [nameof(RX00_HintImageManger.hintButtonPrefab)] = nameof(RX00_HintImageManger.hintButtonPrefab),
+            [nameof(RX00_HintImageManger.hintButtonParent)] = nameof(RX00_HintImageManger.hintButtonParent),
+            [nameof(RX00_HintImageManger.HintImageCSVBackPanel)] = nameof(RX00_HintImageManger.HintImageCSVBackPanel),
+            [nameof(RX00_HintImageManger.csvButtonPrefab)] = PictureTemplate,
+            [nameof(RX00_HintImageManger.csvButtonParent)] = nameof(RX00_HintImageManger.HintImageCSVBackPanel),
+            [nameof(RX00_HintImageManger.closeButton)] = DetailClose,
+            [nameof(RX00_HintImageManger.animatedPanel)] = nameof(RX00_HintImageManger.animatedPanel),
+            [nameof(RX00_HintImageManger.animatedImage)] = nameof(RX00_HintImageManger.animatedImage),
+            [nameof(RX00_HintImageManger.animatedCloseButton)] = nameof(RX00_HintImageManger.animatedCloseButton),
+            [nameof(RX00_HintImageManger.nowLoadingPanel)] = nameof(RX00_HintImageManger.nowLoadingPanel),
+            [nameof(RX00_HintImageManger.HintImageInterneNG)] = nameof(RX00_HintImageManger.HintImageInterneNG),
+            [nameof(RX00_HintImageManger.Color_NGCloseBtn)] = nameof(RX00_HintImageManger.Color_NGCloseBtn),
+            [nameof(RX00_HintImageManger.HintImageBonusBackPanel)] = nameof(RX00_HintImageManger.HintImageBonusBackPanel),
+        });
+
+        var template = Button(nameof(RX00_HintImageManger.hintButtonPrefab), null, 180, 240, "#FFFFFF");
+        template["active"] = false;
+        template["children"] = new JsonArray
+        {
+            Label(RX00_HintImageManger.LabelNode, "", 170, 230, 34),
+            Picture(RX00_HintImageManger.PlayMark, 60, 60, "#FFFFFFC0", y: -85),
+        };
+        var back = Node(HintImageBackPanel, 0, 0, 1000, 800);
+        back["children"] = new JsonArray
+        {
+            Node(nameof(RX00_HintImageManger.hintButtonParent), 0, 150, 700, 260),
+            template,
+        };
+        var bonus = Picture(nameof(RX00_HintImageManger.HintImageBonusBackPanel), 1000, 800, "#283848", raycast: true);
+        bonus["active"] = false;
+        bonus["children"] = new JsonArray { Label("BonusText", "", 900, 300, 44) };
+
+        var panel = Picture(HintImagePanel, 1000, 800, "#202838", raycast: true, y: PanelY);
+        ((JsonArray)panel["components"]!).Add(new JsonObject { ["kind"] = "FadeGroup", ["alpha"] = 1, ["interactable"] = true, ["blocksInput"] = true });
+        panel["children"] = new JsonArray { back, bonus, DetailPanel() };
+        yield return panel;
+
+        var loading = Picture(nameof(RX00_HintImageManger.nowLoadingPanel), 1080, 1920, "#000000D0", raycast: true, y: RX00_HintImageManger.LoadingPanelAway);
+        loading["active"] = false;
+        loading["children"] = new JsonArray { Label("nowLoadingText", "Now Loading...", 900, 160, 64) };
+        yield return loading;
+
+        var noNetwork = Picture(nameof(RX00_HintImageManger.HintImageInterneNG), 900, 600, "#402020", raycast: true);
+        noNetwork["active"] = false;
+        noNetwork["children"] = new JsonArray
+        {
+            Label("InterneNGText", "No ad could be loaded. Check your connection and try again.", 820, 300, 44, y: 80),
+            Button(nameof(RX00_HintImageManger.Color_NGCloseBtn), null, 300, 120, y: -200),
+        };
+        yield return noNetwork;
+    }
+
+    private static JsonObject DetailPanel()
+    {
+        var picture = Button(PictureTemplate, null, 180, 180, "#FFFFFF");
+        picture["active"] = false;
+        var enlarged = Picture(nameof(RX00_HintImageManger.animatedPanel), 1000, 800, "#000000E0", raycast: true);
+        enlarged["active"] = false;
+        enlarged["children"] = new JsonArray
+        {
+            Picture(nameof(RX00_HintImageManger.animatedImage), 100, 100, "#FFFFFF"),
+            Button(nameof(RX00_HintImageManger.animatedCloseButton), nameof(RX00_HintImageManger.CloseanimatedPanel), 50, 15),
+        };
+        var detail = Picture(nameof(RX00_HintImageManger.HintImageCSVBackPanel), 1000, 800, "#182028", raycast: true);
+        detail["active"] = false;
+        detail["children"] = new JsonArray
+        {
+            Label("csvText", "", 900, 220, 40, y: 260),
+            picture,
+            Button(DetailClose, null, 240, 100, y: -320),
+            enlarged,
+        };
+        return detail;
+    }
+
+    private static JsonObject Label(string name, string text, float width, float height, float size, float y = 0) =>
+        Node(name, 0, y, width, height, new JsonObject { ["kind"] = "Text", ["text"] = text, ["color"] = "#FFFFFF", ["size"] = size });
+
+    private static JsonObject Button(string name, string? handler, float width, float height, string color = "#FFFFFF40", float y = 0)
+    {
+        var button = new JsonObject { ["kind"] = "Button" };
+        if (handler is not null)
+        {
+            button["onTap"] = handler;
+        }
+        return Node(name, 0, y, width, height, new JsonObject { ["kind"] = "Image", ["color"] = color }, button);
+    }
+
+    private static JsonObject Picture(string name, float width, float height, string color, bool raycast = false, float y = 0) =>
+        Node(name, 0, y, width, height, new JsonObject { ["kind"] = "Image", ["color"] = color, ["raycastTarget"] = raycast });
+
+    private static JsonObject Node(string name, float x, float y, float width, float height, params JsonObject[] components) => new()
+    {
+        ["name"] = name,
+        ["rect"] = new JsonObject { ["position"] = new JsonArray(x, y), ["size"] = new JsonArray(width, height) },
+        ["components"] = new JsonArray([.. components]),
+    };
+}
