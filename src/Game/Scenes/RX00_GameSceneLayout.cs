@@ -163,6 +163,7 @@ public static class RX00_GameSceneLayout
         {
             nodes.Add(node);
         }
+        nodes.Add(CameraMenuLayout.Controller());
         for (var room = 0; room < ViewNames.RoomScreens.Count; room++)
         {
             var name = ViewNames.RoomScreens[room];
@@ -202,6 +203,7 @@ public static class RX00_GameSceneLayout
             }
             nodes.Add(Panel(view, view, shown: false, laid));
         }
+        nodes.Add(CameraMenuLayout.CameraButton());
         nodes.Add(ItemBackPanel());
         nodes.Add(ItemPanel(children));
         nodes.Add(MoviePanel());
@@ -211,11 +213,11 @@ public static class RX00_GameSceneLayout
         nodes.Add(Bar(nameof(RX00_GameObject.HeaderPanel), (ViewHeight + BarHeight) / 2f,
         [
             Button(nameof(RX00_GameObject.MenuBtn), nameof(RX00_GameObject.menuOpen), BarButtonSize, BarButtonSize, "#FFFFFF", x: -420, y: -BarButtonOffset),
-            Picture(nameof(RX00_GameObject.CompleteButton), null, BarButtonSize, BarButtonSize, x: -220, y: -BarButtonOffset),
             Picture(nameof(RX00_GameObject.HintCameraBtn), null, BarButtonSize, BarButtonSize, x: 220, y: -BarButtonOffset),
             Button(nameof(RX00_GameObject.CameraMenuBtn), nameof(RX00_GameObject.CameramenuOpen), BarButtonSize, BarButtonSize, "#FFFFFF", x: 420, y: -BarButtonOffset),
         ]));
         nodes.Add(Bar(nameof(RX00_GameObject.FooterPanel), -(ViewHeight + BarHeight) / 2f, [.. ItemSlots()]));
+        nodes.Add(CameraMenuLayout.FlyingPicture());
         foreach (var name in NativePanels)
         {
             var panel = Picture(name, null, 900, 240, "#FFFFFF", raycast: true, y: -420);
@@ -521,10 +523,6 @@ public static class RX00_GameSceneLayout
             Slider(nameof(RX00_SoundManager.BgmSlider), -300),
             Slider(nameof(RX00_SoundManager.slider), -450),
         };
-        foreach (var node in MenuNodes.HintBoard())
-        {
-            ((JsonArray)canvas["children"]!).Add(node);
-        }
         return canvas;
     }
 
@@ -532,7 +530,10 @@ public static class RX00_GameSceneLayout
     {
         var canvas = Picture(nameof(RX00_GameObject.CameraMenuCanvas), null, ViewWidth, CanvasHeight, "#101010E0", raycast: true);
         canvas["active"] = false;
-        canvas["children"] = new JsonArray(Button(nameof(RX00_GameObject.CameraMenuClose), nameof(RX00_GameObject.CameraMenuClose), 160, 160, x: 420, y: 800));
+        // The album is the camera's; its close button and the loading panel that covers it come last.
+        var children = new JsonArray([.. CameraMenuLayout.MenuChildren()]);
+        children.Insert(children.Count - 1, Button(nameof(RX00_GameObject.CameraMenuClose), nameof(RX00_GameObject.CameraMenuClose), 160, 160, x: 420, y: 800));
+        canvas["children"] = children;
         return canvas;
     }
 

@@ -41,7 +41,7 @@ public class OverlayTests
         Assert.True(game.NativePanel02.ActiveSelf);
         Assert.False(game.isNativePaneled02);
         Assert.False(game.NativePanel00.ActiveSelf);
-        Assert.IsType<EscapeHall.Game.Hints.RX00_HintImageManger>(game.hintImageManager);
+        Assert.Equal(1, ((RecordingHintBoard)game.hintImageManager).Rebuilds);
         Assert.Equal(5, scene.Ads!.Requests.Count(r => r.Format == AdFormat.Banner));
         Assert.NotNull(banners.bannerView);
         Assert.Same(bottom, banners.bannerView01);
@@ -63,7 +63,7 @@ public class OverlayTests
         Assert.False(scene.Shown(nameof(RX00_GameObject.CameraMenuCanvas)));
         Assert.False(game.isOpenMenuCanvas);
         Assert.Equal([ViewNames.R00_R00Wall00_00, ViewNames.R00_R00Wall00_00], scene.Camera.Reported);
-        Assert.Equal([nameof(IHintCamera.CheckCompletePanel), nameof(IHintCamera.allReset)], ((RecordingHintCamera)game.cameraManager).Calls);
+        Assert.Equal([nameof(IHintCamera.CheckCompletePanel), nameof(IHintCamera.allReset)], scene.Camera.Calls);
         Assert.False(game.FullScreenAds.isNowLoadingManager);
     }
 

@@ -1,9 +1,11 @@
 using System.Text.Json.Nodes;
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Hints;
 using EscapeHall.Game.Puzzles;
 using EscapeHall.Game.Scenes;
 using EscapeHall.Game.Sound;
+using EscapeHall.Game.Tests.Hints;
 using EscapeHall.Platform.Ads.Simulation;
 using EscapeHall.Platform.Audio;
 using EscapeHall.Platform.Device;
@@ -30,7 +32,10 @@ public sealed class GameSceneHost
 
     public RX00_ItemManager Inventory => Game.itemManager;
 
-    public RecordingHintCamera Camera => (RecordingHintCamera)Game.cameraManager;
+    /// <summary>What the game reported to its hint camera; each report goes on to the real one.</summary>
+    public CameraReports Camera => (CameraReports)Game.cameraManager;
+
+    public RX00_HintCameraObject HintCamera => Host.Engine.Scenes.FindComponent<RX00_HintCameraObject>()!;
 
     /// <summary>The simulated ad networks, when the scene was loaded with a preset.</summary>
     public SimulatedAdNetwork? Ads { get; private init; }
@@ -44,8 +49,13 @@ public sealed class GameSceneHost
             ["name"] = "AssetBundleManager",
             ["components"] = new JsonArray(new JsonObject { ["kind"] = nameof(StartAssetBundleManager) }),
         });
+        ((JsonArray)scene["nodes"]!).Insert(0, new JsonObject
+        {
+            ["name"] = nameof(CameraReports),
+            ["components"] = new JsonArray(new JsonObject { ["kind"] = nameof(CameraReports) }),
+        });
         var source = new MemorySceneSource().Add(SceneNames.RX00_GameScene, scene.ToJsonString());
-        var host = HeadlessHost.Create(source, GameScenes.Controllers, store: store, device: new FakeDevice { Platform = platform, Language = language });
+        var host = HeadlessHost.Create(source, TestHost.Catalog, store: store, device: new FakeDevice { Platform = platform, Language = language });
         var network = ads is { } preset ? SimulatedAdNetwork.Install(host.Engine, preset) : null;
         host.Start(SceneNames.RX00_GameScene);
         var assets = host.Node("AssetBundleManager").GetComponent<StartAssetBundleManager>()!;
