@@ -523,6 +523,10 @@ public static class RX00_GameSceneLayout
             Slider(nameof(RX00_SoundManager.BgmSlider), -300),
             Slider(nameof(RX00_SoundManager.slider), -450),
         };
+        foreach (var node in MenuNodes.HintBoard())
+        {
+            ((JsonArray)canvas["children"]!).Add(node);
+        }
         return canvas;
     }
 

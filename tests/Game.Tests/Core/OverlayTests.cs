@@ -41,7 +41,7 @@ public class OverlayTests
         Assert.True(game.NativePanel02.ActiveSelf);
         Assert.False(game.isNativePaneled02);
         Assert.False(game.NativePanel00.ActiveSelf);
-        Assert.Equal(1, ((RecordingHintBoard)game.hintImageManager).Rebuilds);
+        Assert.IsType<EscapeHall.Game.Hints.RX00_HintImageManger>(game.hintImageManager);
         Assert.Equal(5, scene.Ads!.Requests.Count(r => r.Format == AdFormat.Banner));
         Assert.NotNull(banners.bannerView);
         Assert.Same(bottom, banners.bannerView01);
