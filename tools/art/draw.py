@@ -598,7 +598,7 @@ def closeup_view(view):
     kids = CHILDREN.get(view, [])
     if view in DOOR_CLOSEUPS:
         # The door itself, large, with its lock plate lying under the button that zooms into it.
-        spot = at(view, "Btn_" + DOOR_CLOSEUPS[view][0], None)
+        spot = at(view, "Btn_" + DOOR_CLOSEUPS[view][0], DOOR_CLOSEUPS[view][2]() if len(DOOR_CLOSEUPS[view]) > 2 else None)
         if spot is not None:
             out.append(DOOR_CLOSEUPS[view][1](*spot))
             for name, x, y, w, h in kids:
@@ -639,6 +639,21 @@ def door_under_plate(colour, plate_at, plate_w, keyhole=False):
 # door view -> (the button over its lock plate, how the door is drawn under it)
 DOOR_CLOSEUPS = {stem + "_01": (stem + "_02", door_under_plate(colour, (-70, -180), 90)) for stem, (_, colour, _k) in DOORS.items()}
 DOOR_CLOSEUPS["R00_Door00_01"] = ("R00_Door00_02", door_under_plate("wood_d", (-70, -180), 90, keyhole=True))
+
+
+def necklace_under_hole(**kw):
+    """The framed necklace drawn large with the hole for the eye bolt (and the chain's end) under the button."""
+    def draw(x, y, w, h):
+        s = w * 0.8 / 80
+        return place(necklace, x + 90 * s, y + 90 * s, necklace.W * s, **kw)
+    return draw
+
+
+# The necklace's bolt and pliers close-ups: the button lies over the hole where the bolt goes and the chain hangs.
+DOOR_CLOSEUPS["R00_Necklace00_02"] = ("R00_Necklace00_03", necklace_under_hole())
+DOOR_CLOSEUPS["R00_Necklace00_03"] = ("R00_Necklace00_04", necklace_under_hole(bolt=True, hung=True))
+# After the cut there is no button left; the necklace stays where the pliers' close-up showed it.
+DOOR_CLOSEUPS["R00_Necklace00_04"] = ("R00_Necklace00_05", necklace_under_hole(bolt=True, hung=True, cut=True), lambda: at("R00_Necklace00_03", "Btn_R00_Necklace00_04"))
 
 
 LOCK_FACES = {"R01_Box00_03", "R02_Device00_03", "R02_Box01_03", "R03_Shelf00_03", "R03_Shelf01_03", "R03_Shelf02_03",
