@@ -6,7 +6,8 @@ namespace EscapeHall.Tools.Art;
 /// <summary>
 /// <c>escape-hall-art layout</c> prints the game scene as the game lays it out, so the drawing script
 /// places each object under its button; <c>escape-hall-art names</c> prints every looked-up picture name;
-/// <c>escape-hall-art sheet --source DIR --out DIR</c> renders every SVG below DIR into labelled contact sheets.
+/// <c>escape-hall-art sheet --source DIR --out DIR</c> renders every SVG below DIR into labelled contact sheets
+/// (cells of 240 pixels, or <c>--cell PIXELS</c> to look at a few pictures large).
 /// </summary>
 public static class ArtCommand
 {
@@ -28,23 +29,25 @@ public static class ArtCommand
         if (args.Length >= 1 && args[0] == "sheet")
         {
             string? source = null, outFolder = null;
+            var cell = 240;
             for (var i = 1; i + 1 < args.Length; i += 2)
             {
                 switch (args[i])
                 {
                     case "--source": source = args[i + 1]; break;
                     case "--out": outFolder = args[i + 1]; break;
+                    case "--cell" when int.TryParse(args[i + 1], out var size): cell = size; break;
                     default: break;
                 }
             }
             if (source is null || outFolder is null)
             {
-                error.WriteLine("usage: escape-hall-art sheet --source DIR --out DIR");
+                error.WriteLine("usage: escape-hall-art sheet --source DIR --out DIR [--cell PIXELS]");
                 return 2;
             }
-            return ContactSheet.Write(source, outFolder, output, error);
+            return ContactSheet.Write(source, outFolder, output, error, cell);
         }
-        error.WriteLine("usage: escape-hall-art layout | names | sheet --source DIR --out DIR");
+        error.WriteLine("usage: escape-hall-art layout | names | sheet --source DIR --out DIR [--cell PIXELS]");
         return 2;
     }
 }

@@ -6,15 +6,28 @@ namespace EscapeHall.Tools.Art;
 /// <summary>Every SVG of a folder drawn with the content builder's renderer, in labelled grids, one sheet per subfolder.</summary>
 internal static class ContactSheet
 {
-    private const int Columns = 8;
-    private const int Cell = 240;
+    private const int SheetWidth = 1920;
     private const int Label = 34;
 
-    public static int Write(string source, string outFolder, TextWriter output, TextWriter error)
+    /// <summary>The sheet name of a folder: its path below the source with "_" for "/"; the source itself is named after its own folder.</summary>
+    internal static string GroupName(string source, string folder)
     {
+        var relative = Path.GetRelativePath(source, folder);
+        if (relative == ".")
+        {
+            var own = Path.GetFileName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(source)));
+            return string.IsNullOrEmpty(own) || own.StartsWith('.') ? "sheet" : own;
+        }
+        return relative.Replace('/', '_');
+    }
+
+    public static int Write(string source, string outFolder, TextWriter output, TextWriter error, int cell = 240)
+    {
+        var Cell = Math.Clamp(cell, 80, SheetWidth);
+        var Columns = Math.Max(1, SheetWidth / Cell);
         Directory.CreateDirectory(outFolder);
         var groups = Directory.EnumerateFiles(source, "*.svg", SearchOption.AllDirectories)
-            .GroupBy(f => Path.GetRelativePath(source, Path.GetDirectoryName(f)!).Replace('/', '_'))
+            .GroupBy(f => GroupName(source, Path.GetDirectoryName(f)!))
             .OrderBy(g => g.Key, StringComparer.Ordinal);
         var failed = 0;
         foreach (var group in groups)
