@@ -109,6 +109,7 @@ public class HintBoardTests
 
         Assert.True(bed.Host.IsShown(nameof(RX00_HintImageManger.HintImageBonusBackPanel)));
         Assert.Empty(bed.Board.hintButtons);
-        Assert.Equal(0, bed.Scene.Ads!.Requests.Count(r => r.Format == AdFormat.Rewarded && r.Network == AdNetworkRole.Primary));
+        // The one primary rewarded request is the hint camera's own, made when it starts.
+        Assert.Equal(1, bed.Scene.Ads!.Requests.Count(r => r.Format == AdFormat.Rewarded && r.Network == AdNetworkRole.Primary));
     }
 }
