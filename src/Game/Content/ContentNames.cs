@@ -47,6 +47,7 @@ public static class ContentNames
         .. ViewNames.RoomScreens.Select((_, room) => PictureTable.RoomPicture(room)),
         .. ChangedRoomFields.Select(f => f["sp_".Length..]),
         .. RX00_HintImageManger.LookPictures,
+        .. RX00_CreditObject.Pictures,
     ]);
 
     /// <summary>Clips looked up with GetSoundAudio: every effect and both music tracks.</summary>

@@ -120,22 +120,46 @@ public sealed class RX00_CreditObject : Controller
         }
     }
 
+    private const string NormalEndPicture = "Image_Credit";
+    private const string BonusEndPicture = "Image_Bonus";
+    private const string BonusButtonPicture = "Button_NextGame";
+    private const string StartButtonPicture = "Button_Start";
+    private const string ReviewButtonPicture = "Button_ReviewGame";
+    private const string ShareButtonPicture = "Button_SNS";
+    private const string TitleButtonPicture = "Button_Title";
+    private const string LineButtonPicture = "Button_Line";
+    private const string OtherGamesButtonPicture = "Button_EscapeGame";
+
+    /// <summary>Every picture the credits look up, for the content's list of names.</summary>
+    public static readonly IReadOnlyList<string> Pictures =
+    [
+        NormalEndPicture,
+        BonusEndPicture,
+        BonusButtonPicture,
+        StartButtonPicture,
+        ReviewButtonPicture,
+        ShareButtonPicture,
+        TitleButtonPicture,
+        LineButtonPicture,
+        OtherGamesButtonPicture,
+    ];
+
     private void GivePictures()
     {
         if (StartAssetBundleManager.Instance is not { } assets)
         {
             return;
         }
-        Give(NomalEnd, "Image_Credit");
-        Give(BonusEnd, "Image_Bonus");
-        Give(Color_BonusButton, "Button_NextGame");
-        Give(Color_StartButton, "Button_Start");
-        Give(Color_ReviewButton00, "Button_ReviewGame");
-        Give(Color_ReviewButton, "Button_ReviewGame");
-        Give(Color_ShareButton, "Button_SNS");
-        Give(Color_TitleButton, "Button_Title");
-        Give(Color_LineButton, "Button_Line");
-        Give(Color_OtherButton, "Button_EscapeGame");
+        Give(NomalEnd, NormalEndPicture);
+        Give(BonusEnd, BonusEndPicture);
+        Give(Color_BonusButton, BonusButtonPicture);
+        Give(Color_StartButton, StartButtonPicture);
+        Give(Color_ReviewButton00, ReviewButtonPicture);
+        Give(Color_ReviewButton, ReviewButtonPicture);
+        Give(Color_ShareButton, ShareButtonPicture);
+        Give(Color_TitleButton, TitleButtonPicture);
+        Give(Color_LineButton, LineButtonPicture);
+        Give(Color_OtherButton, OtherGamesButtonPicture);
 
         void Give(SceneObject? node, string picture)
         {
