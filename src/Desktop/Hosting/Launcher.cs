@@ -4,6 +4,7 @@ using EscapeHall.Desktop.CommandLine;
 using EscapeHall.Desktop.Content;
 using EscapeHall.Desktop.Logging;
 using EscapeHall.Desktop.Rendering;
+using EscapeHall.Desktop.Storage;
 using EscapeHall.Desktop.Window;
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Scenes;
@@ -102,9 +103,10 @@ public static class Launcher
     }
 
     private static int RunHeadless(DesktopOptions options, ISceneSource source, ControllerCatalog catalog, string? first, Func<string, Sprite?>? sprites,
-        IPrefsStore store, IDevice device, IHttpFetcher http, ContentSettings content, ILog log)
+        SqlitePrefsStore store, IDevice device, IHttpFetcher http, ContentSettings content, ILog log)
     {
         var host = HeadlessHost.Create(source, catalog, store, device, http, log, content: content);
+        SaveReporting.Attach(store, host.Engine, log);
         host.Engine.Scenes.SpriteLookup = sprites;
         AdsSetup.Install(host.Engine, options.Ads);
         Start(host, first, "no scenes", log);
@@ -130,6 +132,7 @@ public static class Launcher
         {
             var services = new EngineServices { Store = store.Value, Audio = audio, Http = http, Device = device, Log = log, Content = content };
             var host = new GameHost(services, new SystemClock(), source, catalog, new HostOptions { RethrowFaults = options.Script is not null });
+            SaveReporting.Attach(store.Value, host.Engine, log);
             host.Engine.Scenes.SpriteLookup = sprites;
             AdsSetup.Install(host.Engine, options.Ads);
             using var renderer = new SceneRenderer(new GlyphFonts(FontFile.Packaged(), log), options.TextureBudgetMegabytes * 1024L * 1024L, log);
