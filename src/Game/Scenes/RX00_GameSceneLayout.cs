@@ -32,7 +32,7 @@ public static class RX00_GameSceneLayout
         ["Btn_R01_Get_Ring00_00"] = ViewNames.R01_Box00_04,
         ["Btn_R02_Get_Pencil00_00"] = ViewNames.R02_Drawer00_02,
         ["Btn_R02_Get_NosePliers00_00"] = ViewNames.R02_Device00_04,
-        ["Btn_R02_Get_SharpenedPencil01_00"] = ViewNames.R02_Ammonite00_01,
+        ["Btn_R02_Get_SharpenedPencil01_00"] = ViewNames.R02_Drawer00_03,
         ["Btn_R03_Get_Coin01_00"] = ViewNames.R03_StatueStand00_01,
         ["Btn_R02_Get_TagKey00_00"] = ViewNames.R02_Box01_04,
         ["Btn_R03_Get_SmallKey00_00"] = ViewNames.R03_Shelf00_04,
@@ -520,10 +520,10 @@ public static class RX00_GameSceneLayout
         {
             Button(nameof(RX00_GameObject.menuClose), nameof(RX00_GameObject.menuClose), 160, 160, x: 420, y: 800),
             Button(nameof(RX00_GameObject.goTitleBtn), nameof(RX00_GameObject.goTitleBtn), 400, 160, y: -700),
-            Slider(nameof(RX00_SoundManager.BgmSlider), -300),
-            Slider(nameof(RX00_SoundManager.slider), -450),
         };
-        foreach (var node in MenuNodes.HintBoard())
+        foreach (var node in MenuObjectNodes.BelowBoard("GameObject", nameof(RX00_GameObject.MenuCanvas))
+            .Concat(MenuNodes.HintBoard())
+            .Concat(MenuObjectNodes.AboveBoard()))
         {
             ((JsonArray)canvas["children"]!).Add(node);
         }
@@ -539,12 +539,6 @@ public static class RX00_GameSceneLayout
         children.Insert(children.Count - 1, Button(nameof(RX00_GameObject.CameraMenuClose), nameof(RX00_GameObject.CameraMenuClose), 160, 160, x: 420, y: 800));
         canvas["children"] = children;
         return canvas;
-    }
-
-    private static JsonObject Slider(string name, float y)
-    {
-        var node = Node(name, 0, y, 800, 60, new JsonObject { ["kind"] = "Image", ["color"] = "#606060" }, new JsonObject { ["kind"] = "Slider", ["value"] = 1 });
-        return node;
     }
 
     private static JsonObject Controller(string name, string kind, JsonObject settings)

@@ -102,7 +102,7 @@ public sealed class Engine
         }
     }
 
-    internal void Fault(string where, Exception exception)
+    private void Fault(string where, Exception exception)
     {
         var fault = new EngineFault(where, exception, Time.FrameCount);
         FaultCount++;

@@ -16,7 +16,6 @@ public sealed class SceneManager
     private readonly ControllerCatalog _catalog;
     private readonly List<Controller> _controllers = [];
     private readonly List<Controller> _awaitingStart = [];
-    private readonly List<Controller> _updating = [];
     private SceneLoad? _pending;
 
     internal SceneManager(Engine engine, ISceneSource source, ControllerCatalog catalog, Vector2 canvasSize)
@@ -196,24 +195,13 @@ public sealed class SceneManager
                 }
             }
         }
-        // A reused copy, as an update may add or destroy controllers; nothing is allocated per frame.
-        _updating.Clear();
-        _updating.AddRange(_controllers);
-        foreach (var controller in _updating)
+        foreach (var controller in _controllers.ToArray())
         {
             if (controller.HasStarted && !controller.IsDestroyed && controller.Owner.ActiveInHierarchy)
             {
-                try
-                {
-                    controller.RunUpdate();
-                }
-                catch (Exception e)
-                {
-                    _engine.Fault($"{controller.GetType().Name}.Update", e);
-                }
+                _engine.Guard($"{controller.GetType().Name}.Update", controller.RunUpdate);
             }
         }
-        _updating.Clear();
     }
 
     internal void Broadcast(string what, Action<Controller> call)

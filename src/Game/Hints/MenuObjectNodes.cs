@@ -1,0 +1,161 @@
+using System.Text.Json.Nodes;
+using EscapeHall.Game.Sound;
+
+namespace EscapeHall.Game.Hints;
+
+/// <summary>
+/// The menu controller's nodes in the menu canvas: its buttons below the hint board, whose loading
+/// and no-network panels must cover them, and its dialogs and the volume canvas above it.
+/// Buttons name their controller, because the hint camera has handlers of the same names.
+/// </summary>
+public static class MenuObjectNodes
+{
+    public const string Controller = "MenuObject";
+
+    private const string Dialog = "#283040";
+    private const string Face = "#FFFFFF40";
+
+    private static readonly string[] Fields =
+    [
+        nameof(RX00_MenuObject.hintCanvas), nameof(RX00_MenuObject.HintConfirm), nameof(RX00_MenuObject.Hint00BtnObj),
+        nameof(RX00_MenuObject.Hint02BtnObj), nameof(RX00_MenuObject.BonusTextObj00), nameof(RX00_MenuObject.normalTextObj00),
+        nameof(RX00_MenuObject.volumeCanvas), nameof(RX00_MenuObject.HintImagePanel), nameof(RX00_MenuObject.HintImageBackPanel),
+        nameof(RX00_MenuObject.HintImageBonusBackPanel), nameof(RX00_MenuObject.ShareNotice), nameof(RX00_MenuObject.ShareNoticeText),
+        nameof(RX00_MenuObject.CoinConfirmPanel), nameof(RX00_MenuObject.CoinOrAdsPanel), nameof(RX00_MenuObject.CoinUsedPanel),
+        nameof(RX00_MenuObject.OwnershipCoinText), nameof(RX00_MenuObject.Color_CoinHintButton),
+        nameof(RX00_MenuObject.Hint01CoinConfirmPanel), nameof(RX00_MenuObject.Hint01CoinOrAdsPanel), nameof(RX00_MenuObject.Hint01CoinUsedPanel),
+        nameof(RX00_MenuObject.Hint01OwnershipCoinText), nameof(RX00_MenuObject.Hint01Color_CoinHintButton),
+        nameof(RX00_MenuObject.AnserCoinConfirmPanel), nameof(RX00_MenuObject.AnserCoinOrAdsPanel), nameof(RX00_MenuObject.AnserCoinUsedPanel),
+        nameof(RX00_MenuObject.AnserOwnershipCoinText), nameof(RX00_MenuObject.AnserColor_CoinHintButton),
+    ];
+
+    public static IEnumerable<JsonObject> BelowBoard(string gameObject, string menuCanvas)
+    {
+        var settings = new JsonObject
+        {
+            ["kind"] = nameof(RX00_MenuObject),
+            [nameof(RX00_MenuObject.GameObj)] = gameObject,
+            [nameof(RX00_MenuObject.menuCanvas)] = menuCanvas,
+        };
+        foreach (var field in Fields)
+        {
+            settings[field] = field;
+        }
+        yield return Node(Controller, 0, 0, 0, 0, settings);
+
+        yield return Button(nameof(RX00_MenuObject.CloseHintImagePanel), nameof(RX00_MenuObject.CloseHintImagePanel), "Hide hints", 240, 90, -380, 700);
+        yield return Button(nameof(RX00_MenuObject.Hint00BtnObj), nameof(RX00_MenuObject.OpenHintConfirm), "Hint 1", 260, 110, -300, -250);
+        yield return Button(nameof(RX00_MenuObject.Hint01Btn), nameof(RX00_MenuObject.Hint01Btn), "Hint 2", 260, 110, 0, -250);
+        yield return Button(nameof(RX00_MenuObject.Hint02BtnObj), nameof(RX00_MenuObject.AnswerBtn), "Answer", 260, 110, 300, -250);
+        yield return Label(nameof(RX00_MenuObject.normalTextObj00), $"A coin hint costs {RX00_MenuObject.HintPrice} coins", 900, 80, 40, y: -360);
+        var bonus = Label(nameof(RX00_MenuObject.BonusTextObj00), "The bonus game has one coin hint", 900, 80, 40, y: -360);
+        bonus["active"] = false;
+        yield return bonus;
+        string[] row = [nameof(RX00_MenuObject.OpenHintImagePanel), nameof(RX00_MenuObject.openVolCanvas), nameof(RX00_MenuObject.goReviewBtn),
+            nameof(RX00_MenuObject.shareBtn), nameof(RX00_MenuObject.LINEBtn)];
+        string[] captions = ["Hints", "Sound", "Review", "Share", "Messages"];
+        for (var i = 0; i < row.Length; i++)
+        {
+            yield return Button(row[i], row[i], captions[i], 190, 110, -420 + (i * 210), -480);
+        }
+        var notice = Node(nameof(RX00_MenuObject.ShareNotice), 0, -590, 800, 80, new JsonObject { ["kind"] = "Image", ["color"] = "#000000C0", ["raycastTarget"] = false });
+        notice["active"] = false;
+        notice["children"] = new JsonArray { Label(nameof(RX00_MenuObject.ShareNoticeText), "", 780, 70, 36) };
+        yield return notice;
+    }
+
+    public static IEnumerable<JsonObject> AboveBoard()
+    {
+        var confirm = Panel(nameof(RX00_MenuObject.HintConfirm), 800, 500);
+        confirm["children"] = new JsonArray
+        {
+            Label("HintConfirmText", "Use a hint?", 700, 120, 48, y: 120),
+            Button(nameof(RX00_MenuObject.HintYesBtn), nameof(RX00_MenuObject.HintYesBtn), "Yes", 260, 110, -170, -120),
+            Button(nameof(RX00_MenuObject.HintNoBtn), nameof(RX00_MenuObject.HintNoBtn), "No", 260, 110, 170, -120),
+        };
+        yield return confirm;
+        yield return CoinSet("", "Color_CoinHint_Btn", "Color_CoinCloseButton", "Color_CoinUsedCloseButton");
+        yield return CoinSet("Hint01", "Hint01Color_CoinHint_Btn", "Hint01Color_CoinCloseButton", "Hint01Color_CoinUsedClose_Btn");
+        yield return CoinSet("Anser", "AnserColor_CoinHint_Btn", "AnserColor_CoinCloseButton", "AnserColor_CoinUsedClose_Btn");
+
+        var hint = Panel(nameof(RX00_MenuObject.hintCanvas), 900, 700);
+        hint["children"] = new JsonArray
+        {
+            Label("hintCanvasText", "Hint", 800, 400, 44, y: 80),
+            Button(nameof(RX00_MenuObject.hintCloseBtn), nameof(RX00_MenuObject.hintCloseBtn), "Close", 260, 110, 0, -250),
+        };
+        yield return hint;
+
+        var volume = Panel(nameof(RX00_MenuObject.volumeCanvas), 1000, 700);
+        volume["children"] = new JsonArray
+        {
+            Label("BgmLabel", "Music", 800, 60, 40, y: 230),
+            Slider(nameof(RX00_SoundManager.BgmSlider), 150),
+            Label("SeLabel", "Effects", 800, 60, 40, y: 30),
+            Slider(nameof(RX00_SoundManager.slider), -50),
+            Button(nameof(RX00_MenuObject.closeVolCanvas), nameof(RX00_MenuObject.closeVolCanvas), "Close", 260, 110, 0, -250),
+        };
+        yield return volume;
+    }
+
+    // A set's nodes carry its prefix: "" for the first hint, "Hint01" for the second, "Anser" for the answer.
+    private static JsonObject CoinSet(string prefix, string pay, string close, string usedClose)
+    {
+        var choice = Node(prefix + "CoinOrAdsPanel", 0, -40, 800, 360, Image(Dialog));
+        choice["active"] = false;
+        choice["children"] = new JsonArray
+        {
+            Label(prefix + "CoinOrAdsText", $"Pay {RX00_MenuObject.HintPrice} coins for this hint?", 760, 100, 40, y: 110),
+            Button(prefix + "Color_CoinHintButton", pay, "Pay", 260, 110, -170, -70),
+            Button(close, close, "Cancel", 260, 110, 170, -70),
+        };
+        var used = Node(prefix + "CoinUsedPanel", 0, -40, 800, 360, Image(Dialog));
+        used["active"] = false;
+        used["children"] = new JsonArray
+        {
+            Label(prefix + "CoinUsedText", $"{RX00_MenuObject.HintPrice} coins used", 760, 100, 40, y: 80),
+            Button(usedClose, usedClose, "OK", 260, 110, 0, -90),
+        };
+        var confirm = Panel(prefix + "CoinConfirmPanel", 900, 800);
+        confirm["children"] = new JsonArray
+        {
+            Label(prefix + "OwnershipCoinText", "", 800, 80, 44, y: 300),
+            choice,
+            used,
+        };
+        return confirm;
+    }
+
+    private static JsonObject Panel(string name, float width, float height)
+    {
+        var panel = Node(name, 0, 0, width, height, Image("#182030F0"));
+        panel["active"] = false;
+        return panel;
+    }
+
+    private static JsonObject Slider(string name, float y) =>
+        Node(name, 0, y, 800, 60, Image("#606060"), new JsonObject { ["kind"] = "Slider", ["value"] = 1 });
+
+    private static JsonObject Label(string name, string text, float width, float height, float size, float y = 0) =>
+        Node(name, 0, y, width, height, new JsonObject { ["kind"] = "Text", ["text"] = text, ["color"] = "#FFFFFF", ["size"] = size, ["alignment"] = "MiddleCenter" });
+
+    private static JsonObject Button(string name, string handler, string caption, float width, float height, float x, float y)
+    {
+        var button = Node(name, x, y, width, height, Image(Face), new JsonObject
+        {
+            ["kind"] = "Button",
+            ["onTap"] = new JsonObject { ["handler"] = handler, ["target"] = Controller },
+        });
+        button["children"] = new JsonArray { Label(name + "Text", caption, width - 10, height - 10, 36) };
+        return button;
+    }
+
+    private static JsonObject Image(string color) => new() { ["kind"] = "Image", ["color"] = color, ["raycastTarget"] = true };
+
+    private static JsonObject Node(string name, float x, float y, float width, float height, params JsonObject[] components) => new()
+    {
+        ["name"] = name,
+        ["rect"] = new JsonObject { ["position"] = new JsonArray(x, y), ["size"] = new JsonArray(width, height) },
+        ["components"] = new JsonArray([.. components]),
+    };
+}

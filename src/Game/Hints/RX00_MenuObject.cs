@@ -1,0 +1,271 @@
+using System.Globalization;
+using System.Numerics;
+using EscapeHall.Game.Core;
+using EscapeHall.Game.Flow;
+using EscapeHall.Game.Sound;
+using EscapeHall.Platform.Device;
+using EscapeHall.Platform.Scenes;
+using EscapeHall.Platform.Timing;
+
+namespace EscapeHall.Game.Hints;
+
+/// <summary>
+/// The buttons of the in-game menu: the hint panels, the volume canvas, review, share, the messaging
+/// link and the three coin dialogs, where a hint costs two coins of the stored balance. Opening and
+/// closing the menu itself, and the way back to the title, are the scene controller's.
+/// </summary>
+public sealed class RX00_MenuObject : Controller
+{
+    /// <summary>A hint always costs this many coins.</summary>
+    public const int HintPrice = 2;
+
+    public const float GrowTime = 0.4f;
+    public const float SettleTime = 0.3f;
+    public const float NoticeSeconds = 2.5f;
+
+    public SceneObject GameObj = null!;
+    public RX00_GameObject? gameManager;
+    public SceneObject menuCanvas = null!;
+    public SceneObject hintCanvas = null!;
+    public SceneObject HintConfirm = null!;
+    public SceneObject Hint00BtnObj = null!;
+    public SceneObject Hint02BtnObj = null!;
+    public SceneObject BonusTextObj00 = null!;
+    public SceneObject normalTextObj00 = null!;
+    public SceneObject volumeCanvas = null!;
+    public SceneObject? nativeCanvas;
+    public SceneObject HintImagePanel = null!;
+    public SceneObject HintImageBackPanel = null!;
+    public SceneObject HintImageBonusBackPanel = null!;
+    public SceneObject ShareNotice = null!;
+    public Text ShareNoticeText = null!;
+
+    public SceneObject CoinConfirmPanel = null!;
+    public SceneObject CoinOrAdsPanel = null!;
+    public SceneObject CoinUsedPanel = null!;
+    public Text OwnershipCoinText = null!;
+    public SceneObject Color_CoinHintButton = null!;
+
+    public SceneObject Hint01CoinConfirmPanel = null!;
+    public SceneObject Hint01CoinOrAdsPanel = null!;
+    public SceneObject Hint01CoinUsedPanel = null!;
+    public Text Hint01OwnershipCoinText = null!;
+    public SceneObject Hint01Color_CoinHintButton = null!;
+
+    public SceneObject AnserCoinConfirmPanel = null!;
+    public SceneObject AnserCoinOrAdsPanel = null!;
+    public SceneObject AnserCoinUsedPanel = null!;
+    public Text AnserOwnershipCoinText = null!;
+    public SceneObject AnserColor_CoinHintButton = null!;
+
+    /// <summary>The messaging app's page of the maker.</summary>
+    public string messagingUrl = ReleaseLinks.MessagingAccount;
+
+    private static RX00_SoundManager? Sound => RX00_SoundManager.Instance;
+
+    private bool InBonusGame => Engine.Store.GetInt(SaveKeys.BonusGame) == 1;
+
+    private bool OnIPhone => Engine.Device.Platform == RuntimePlatform.IPhone;
+
+    public void OpenHintImagePanel()
+    {
+        Decide();
+        HintImagePanel.GetComponent<FadeGroup>()!.Show();
+        BackPanel.SetActive(true);
+    }
+
+    public void CloseHintImagePanel()
+    {
+        Decide();
+        HintImagePanel.GetComponent<FadeGroup>()!.Hide();
+        BackPanel.SetActive(false);
+    }
+
+    public void openVolCanvas()
+    {
+        Decide();
+        volumeCanvas.SetActive(true);
+        if (OnIPhone)
+        {
+            nativeCanvas?.SetActive(false);
+        }
+    }
+
+    public void closeVolCanvas()
+    {
+        Decide();
+        volumeCanvas.SetActive(false);
+        if (OnIPhone)
+        {
+            nativeCanvas?.SetActive(true);
+        }
+    }
+
+    public void hintCloseBtn()
+    {
+        Decide();
+        Engine.Store.SetInt(SaveKeys.isHint, 0);
+        hintCanvas.SetActive(false);
+    }
+
+    /// <summary>The store page of the phone's store; a machine without one asks the device, which opens the page it was given.</summary>
+    public void goReviewBtn()
+    {
+        Decide();
+        var (key, release) = Engine.Device.Platform switch
+        {
+            RuntimePlatform.Android => (SaveKeys.Android_Review, ReleaseLinks.AndroidReview),
+            RuntimePlatform.IPhone => (SaveKeys.iOS_Review, ReleaseLinks.IosReview),
+            _ => (null, null),
+        };
+        if (key is null || release is null)
+        {
+            Engine.Device.RequestReview();
+            return;
+        }
+        // A game started past the title has no stored address; the release's own stands in.
+        Engine.Device.OpenUrl(Engine.Store.GetString(key, release) is { Length: > 0 } stored ? stored : release);
+    }
+
+    public void shareBtn()
+    {
+        Decide();
+        StartRoutine(Share());
+    }
+
+    public void LINEBtn()
+    {
+        Decide();
+        Engine.Device.OpenUrl(messagingUrl);
+    }
+
+    /// <summary>Asks whether to use the first hint.</summary>
+    public void OpenHintConfirm()
+    {
+        Decide();
+        HintConfirm.SetActive(true);
+    }
+
+    public void HintYesBtn() => OpenCoinDialog(First);
+
+    public void Hint01Btn() => OpenCoinDialog(Second);
+
+    public void AnswerBtn() => OpenCoinDialog(Answer);
+
+    public void HintNoBtn()
+    {
+        Decide();
+        HintConfirm.SetActive(false);
+        nativeCanvas?.SetActive(true);
+    }
+
+    public void Color_CoinHint_Btn() => Pay(First);
+
+    public void Hint01Color_CoinHint_Btn() => Pay(Second);
+
+    public void AnserColor_CoinHint_Btn() => Pay(Answer);
+
+    // Every set shows the paid hint when its used panel closes: the first set showing nothing would take the coins for no hint.
+    public void Color_CoinUsedCloseButton() => ClosePaid(First);
+
+    public void Hint01Color_CoinUsedClose_Btn() => ClosePaid(Second);
+
+    public void AnserColor_CoinUsedClose_Btn() => ClosePaid(Answer);
+
+    public void Color_CoinCloseButton() => Cancel(First, showNative: false);
+
+    public void Hint01Color_CoinCloseButton() => Cancel(Second, showNative: true);
+
+    public void AnserColor_CoinCloseButton() => Cancel(Answer, showNative: false);
+
+    public void HideShareNotice() => ShareNotice.SetActive(false);
+
+    protected override void Start()
+    {
+        var bonus = InBonusGame;
+        Hint00BtnObj.SetActive(!bonus);
+        Hint02BtnObj.SetActive(!bonus);
+        normalTextObj00.SetActive(!bonus);
+        BonusTextObj00.SetActive(bonus);
+        gameManager = GameObj.GetComponent<RX00_GameObject>();
+        Engine.Device.Notice += ShowNotice;
+    }
+
+    protected override void OnDestroy() => Engine.Device.Notice -= ShowNotice;
+
+    private SceneObject BackPanel => InBonusGame ? HintImageBonusBackPanel : HintImageBackPanel;
+
+    private CoinSet First => new(CoinConfirmPanel, CoinOrAdsPanel, CoinUsedPanel, OwnershipCoinText, Color_CoinHintButton);
+
+    private CoinSet Second => new(Hint01CoinConfirmPanel, Hint01CoinOrAdsPanel, Hint01CoinUsedPanel, Hint01OwnershipCoinText, Hint01Color_CoinHintButton);
+
+    private CoinSet Answer => new(AnserCoinConfirmPanel, AnserCoinOrAdsPanel, AnserCoinUsedPanel, AnserOwnershipCoinText, AnserColor_CoinHintButton);
+
+    private int Balance => Engine.Store.GetInt(SaveKeys.OneCoin, 0);
+
+    private void OpenCoinDialog(CoinSet set)
+    {
+        Decide();
+        HintConfirm.SetActive(false);
+        set.Confirm.SetActive(true);
+        var balance = Balance;
+        set.Ownership.Value = CoinLabels.Of(Engine.Device.Language) + balance.ToString(CultureInfo.InvariantCulture);
+        if (balance < HintPrice)
+        {
+            set.Pay.SetActive(false);
+        }
+        set.Choice.SetActive(true);
+    }
+
+    private void Pay(CoinSet set)
+    {
+        Decide();
+        set.Choice.SetActive(false);
+        set.Used.LocalScale = new Vector3(0.01f);
+        set.Used.SetActive(true);
+        var pop = Engine.Tweens.Sequence();
+        pop.Append(Engine.Tweens.Scale(set.Used, new Vector3(1.2f, 1.2f, 0f), GrowTime));
+        pop.Append(Engine.Tweens.Scale(set.Used, new Vector3(1f, 1f, 0f), SettleTime));
+        Engine.Store.SetInt(SaveKeys.OneCoin, Balance - HintPrice);
+        Engine.Store.Save();
+    }
+
+    private void ClosePaid(CoinSet set)
+    {
+        Decide();
+        set.Used.SetActive(false);
+        set.Confirm.SetActive(false);
+        hintCanvas.SetActive(true);
+    }
+
+    private void Cancel(CoinSet set, bool showNative)
+    {
+        Decide();
+        set.Confirm.SetActive(false);
+        set.Choice.SetActive(false);
+        if (showNative)
+        {
+            nativeCanvas?.SetActive(true);
+        }
+    }
+
+    // The desktop has no share sheet: the device copies the text and says so through its notice.
+    private IEnumerable<Wait?> Share()
+    {
+        yield return Wait.EndOfFrame;
+        var text = Engine.Store.GetString(SaveKeys.TwitterText, "");
+        Engine.Device.Share(text.Length > 0 ? text : ReleaseLinks.ShareText);
+    }
+
+    private void ShowNotice(string message)
+    {
+        ShareNoticeText.Value = message;
+        ShareNotice.SetActive(true);
+        Engine.Scheduler.CancelDelayedCalls(this, nameof(HideShareNotice));
+        DelayedCall(nameof(HideShareNotice), NoticeSeconds);
+    }
+
+    private static void Decide() => Sound?.Play(SoundEffects.decisionAudio);
+
+    private sealed record CoinSet(SceneObject Confirm, SceneObject Choice, SceneObject Used, Text Ownership, SceneObject Pay);
+}
