@@ -32,7 +32,7 @@ public static class RX00_GameSceneLayout
         ["Btn_R01_Get_Ring00_00"] = ViewNames.R01_Box00_04,
         ["Btn_R02_Get_Pencil00_00"] = ViewNames.R02_Drawer00_02,
         ["Btn_R02_Get_NosePliers00_00"] = ViewNames.R02_Device00_04,
-        ["Btn_R02_Get_SharpenedPencil01_00"] = ViewNames.R02_Drawer00_03,
+        ["Btn_R02_Get_SharpenedPencil01_00"] = ViewNames.R02_Ammonite00_01,
         ["Btn_R03_Get_Coin01_00"] = ViewNames.R03_StatueStand00_01,
         ["Btn_R02_Get_TagKey00_00"] = ViewNames.R02_Box01_04,
         ["Btn_R03_Get_SmallKey00_00"] = ViewNames.R03_Shelf00_04,

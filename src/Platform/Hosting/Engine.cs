@@ -102,7 +102,7 @@ public sealed class Engine
         }
     }
 
-    private void Fault(string where, Exception exception)
+    internal void Fault(string where, Exception exception)
     {
         var fault = new EngineFault(where, exception, Time.FrameCount);
         FaultCount++;

@@ -16,6 +16,7 @@ public sealed class SceneManager
     private readonly ControllerCatalog _catalog;
     private readonly List<Controller> _controllers = [];
     private readonly List<Controller> _awaitingStart = [];
+    private readonly List<Controller> _updating = [];
     private SceneLoad? _pending;
 
     internal SceneManager(Engine engine, ISceneSource source, ControllerCatalog catalog, Vector2 canvasSize)
@@ -195,13 +196,24 @@ public sealed class SceneManager
                 }
             }
         }
-        foreach (var controller in _controllers.ToArray())
+        // A reused copy, as an update may add or destroy controllers; nothing is allocated per frame.
+        _updating.Clear();
+        _updating.AddRange(_controllers);
+        foreach (var controller in _updating)
         {
             if (controller.HasStarted && !controller.IsDestroyed && controller.Owner.ActiveInHierarchy)
             {
-                _engine.Guard($"{controller.GetType().Name}.Update", controller.RunUpdate);
+                try
+                {
+                    controller.RunUpdate();
+                }
+                catch (Exception e)
+                {
+                    _engine.Fault($"{controller.GetType().Name}.Update", e);
+                }
             }
         }
+        _updating.Clear();
     }
 
     internal void Broadcast(string what, Action<Controller> call)

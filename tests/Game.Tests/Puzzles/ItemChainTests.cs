@@ -1,5 +1,6 @@
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Puzzles;
+using EscapeHall.Game.Scenes;
 using EscapeHall.Game.Tests.Support;
 using EscapeHall.Platform.Storage;
 
@@ -149,6 +150,61 @@ public class ItemChainTests
             player.Take(ItemNames.Item_SharpenedPencil01_00);
             Assert.Equal(36, scene.Game.getHintCt());
         }
+    }
+
+    /// <summary>
+    /// Restored games past the pliers step (stage 12), when the cabinet's hotspot no longer opens on
+    /// its drawers: with the eye bolt out, with the bottom drawer opened by the small key, and with
+    /// the paper already on the stone.
+    /// </summary>
+    public static TheoryData<int, string[], int> StagesAfterThePliers => new()
+    {
+        { 12, PliersUsed, 12 },
+        { 23, [.. PliersUsed, .. SmallKeyUsed], 23 },
+        { 35, [.. PliersUsed, .. SmallKeyUsed, SaveKeys.Item(ItemNames.Item_Paper00_00), SaveKeys.SetItem(ItemNames.Item_Paper00_00)], 36 },
+    };
+
+    /// <summary>The keys a game saved after the pliers pulled the eye bolt holds: the pick-ups and the placements up to then.</summary>
+    private static readonly string[] PliersUsed =
+    [
+        SaveKeys.CheckRoom02Door00, SaveKeys.Item(ItemNames.Item_Pencil00_00), SaveKeys.SetItem(ItemNames.Item_Pencil00_00),
+        SaveKeys.Item(ItemNames.Item_SharpenedPencil00_00), SaveKeys.SetItem(ItemNames.Item_SharpenedPencil00_00), SaveKeys.CheckDevice00,
+        SaveKeys.Item(ItemNames.Item_NosePliers00_00), SaveKeys.SetItem(ItemNames.Item_NosePliers00_00), SaveKeys.Item(ItemNames.Item_EyeBolt00_00),
+    ];
+
+    /// <summary>And after the small key opened the bottom drawer and ring 2 was taken from it.</summary>
+    private static readonly string[] SmallKeyUsed =
+        [SaveKeys.Item(ItemNames.Item_SmallKey00_00), SaveKeys.SetItem(ItemNames.Item_SmallKey00_00), SaveKeys.Item(ItemNames.Item_Ring02_00)];
+
+    [Theory]
+    [MemberData(nameof(StagesAfterThePliers))]
+    public void The_second_pencil_can_still_be_reached_and_taken_after_the_pliers_step(int stage, string[] keys, int stageAfter)
+    {
+        var store = new MemoryPrefsStore();
+        store.SetInt(SaveKeys.HintCt, stage);
+        foreach (var key in keys)
+        {
+            store.SetInt(key, 1);
+        }
+        var scene = GameSceneHost.Ready(store);
+        var player = new Player(scene);
+        Assert.Equal(stage, scene.Game.getHintCt());
+
+        // The cabinet opens on a later view now, so no tap leads into its second drawer any more.
+        player.GoTo(ViewNames.R02_Drawer00_01);
+        Assert.False(scene.Shown(ViewNames.HotspotButton(ViewNames.R02_Drawer00_02)));
+
+        // Every hotspot on the way to the pencil's place is tapped as a player taps it; a view that
+        // cannot be opened at this stage refuses the tap.
+        const string button = "Btn_R02_Get_SharpenedPencil01_00";
+        player.GoTo(RX00_GameSceneLayout.PickUpViews[button]);
+        Assert.True(scene.Shown(button));
+        scene.TapAndSettle(button);
+
+        Assert.Equal(1, store.GetInt(SaveKeys.Item(ItemNames.Item_SharpenedPencil01_00)));
+        Assert.NotNull(scene.Game.itemManager.SlotButtonOf(ItemNames.Item_SharpenedPencil01_00));
+        Assert.False(scene.Shown(button));
+        Assert.Equal(stageAfter, scene.Game.getHintCt());
     }
 
     [Fact]
