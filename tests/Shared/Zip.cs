@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace EscapeHall.Platform.Tests.Content;
+namespace EscapeHall.Tests.Shared;
 
 /// <summary>Small zip files made in the test, including ones no honest builder would write.</summary>
 internal static class Zip

@@ -1,4 +1,5 @@
 using System.Text;
+using EscapeHall.Tests.Shared;
 
 namespace EscapeHall.Game.Tests.Support;
 

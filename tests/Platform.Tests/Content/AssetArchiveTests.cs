@@ -1,6 +1,7 @@
 using System.Text;
 using EscapeHall.Platform.Content;
 using EscapeHall.Platform.Diagnostics;
+using EscapeHall.Tests.Shared;
 using FsCheck;
 using FsCheck.Fluent;
 using FsCheck.Xunit;

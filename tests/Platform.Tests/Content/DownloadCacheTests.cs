@@ -5,6 +5,7 @@ using EscapeHall.Platform.Content;
 using EscapeHall.Platform.Diagnostics;
 using EscapeHall.Platform.Net;
 using EscapeHall.Platform.Tests.Net;
+using EscapeHall.Tests.Shared;
 using FsCheck;
 using FsCheck.Xunit;
 
