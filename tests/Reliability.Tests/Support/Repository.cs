@@ -16,6 +16,9 @@ internal static class Repository
         }
     }
 
+    /// <summary>An automation script kept in tests/scripts.</summary>
+    public static string Script(string name) => Path.Combine(FindRoot(), "tests", "scripts", name);
+
     private static string FindRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
