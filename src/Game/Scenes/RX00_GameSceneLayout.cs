@@ -218,11 +218,12 @@ public static class RX00_GameSceneLayout
         ]));
         nodes.Add(Bar(nameof(RX00_GameObject.FooterPanel), -(ViewHeight + BarHeight) / 2f, [.. ItemSlots()]));
         nodes.Add(CameraMenuLayout.FlyingPicture());
-        for (var i = 0; i < NativePanels.Length; i++)
+        foreach (var name in NativePanels)
         {
-            nodes.Add(NativeNodes.Panel(NativePanels[i], i, -420));
+            var panel = Picture(name, null, 900, 240, "#FFFFFF", raycast: true, y: -420);
+            panel["active"] = false;
+            nodes.Add(panel);
         }
-        nodes.Add(NativeNodes.Manager(NativePanels));
         nodes.Add(MenuCanvas());
         nodes.Add(CameraMenuCanvas());
         var fade = Picture(nameof(RX00_GameObject.fadeCanvas), null, ViewWidth, CanvasHeight, "#00000000");
