@@ -11,7 +11,7 @@ namespace EscapeHall.Platform.Storage;
 /// A file that is not our store is moved aside and a new one started; if the folder cannot
 /// hold a database at all, the store runs in memory and every save fails and is reported.
 /// </summary>
-public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
+public sealed class SqlitePrefsStore : TablePrefsStore, IDisposable
 {
     public const string FileName = "prefs.db";
 
@@ -32,8 +32,6 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
 
     private static readonly string[] s_siblingSuffixes = ["-wal", "-shm", "-journal"];
 
-    private readonly Lock _gate = new();
-    private readonly PrefsTable _table = new();
     private readonly ILog _log;
     private readonly SqliteConnection? _connection;
     private readonly Exception? _openFailure;
@@ -68,86 +66,34 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         }
     }
 
-    public event Action<IReadOnlyCollection<string>>? Saved;
+    public override event Action<IReadOnlyCollection<string>>? Saved;
 
-    public event Action<Exception>? SaveFailed;
+    public override event Action<Exception>? SaveFailed;
 
     public string FilePath { get; }
 
-    public IReadOnlyCollection<string> Keys
-    {
-        get
-        {
-            lock (_gate)
-            {
-                return _table.Keys();
-            }
-        }
-    }
-
     /// <summary>Runs inside the save's transaction just before it commits; a throw fails that save.</summary>
     internal Action? BeforeCommit { get; set; }
-
-    public int GetInt(string key, int defaultValue = 0) =>
-        TryGet(key, out PrefsValue value) && value.TryGetInt(out int result) ? result : defaultValue;
-
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        TryGet(key, out PrefsValue value) && value.TryGetFloat(out float result) ? result : defaultValue;
-
-    public string GetString(string key, string defaultValue = "") =>
-        TryGet(key, out PrefsValue value) && value.TryGetString(out string? result) ? result : defaultValue;
-
-    public void SetInt(string key, int value) => Set(key, PrefsValue.Int(value));
-
-    public void SetFloat(string key, float value) => Set(key, PrefsValue.Float(value));
-
-    public void SetString(string key, string value) => Set(key, PrefsValue.String(value));
-
-    public bool HasKey(string key) => TryGet(key, out _);
-
-    public bool TryGet(string key, out PrefsValue value)
-    {
-        lock (_gate)
-        {
-            return _table.TryGet(key, out value);
-        }
-    }
-
-    public void DeleteKey(string key)
-    {
-        lock (_gate)
-        {
-            _table.Delete(key);
-        }
-    }
-
-    public void DeleteAll()
-    {
-        lock (_gate)
-        {
-            _table.DeleteAll();
-        }
-    }
 
     /// <summary>
     /// Commits the pending changes; durable on return. A failure is logged and reported through
     /// <see cref="SaveFailed"/>, and the changes stay pending. Throws only after Dispose.
     /// </summary>
-    public void Save()
+    public override void Save()
     {
         string[] committed = [];
         Exception? failure = null;
         int pendingCount;
-        lock (_gate)
+        lock (Gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
-            pendingCount = _table.Pending.Count;
-            if (_table.HasPending)
+            pendingCount = Table.Pending.Count;
+            if (Table.HasPending)
             {
                 try
                 {
                     Commit();
-                    committed = _table.MarkSaved();
+                    committed = Table.MarkSaved();
                 }
                 catch (Exception ex)
                 {
@@ -170,7 +116,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
     /// <summary>Closes the file. Changes not saved by then are lost, as in a crash.</summary>
     public void Dispose()
     {
-        lock (_gate)
+        lock (Gate)
         {
             if (_disposed)
             {
@@ -180,14 +126,6 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
             _upsert?.Dispose();
             _delete?.Dispose();
             _connection?.Dispose();
-        }
-    }
-
-    private void Set(string key, PrefsValue value)
-    {
-        lock (_gate)
-        {
-            _table.Set(key, value);
         }
     }
 
@@ -202,7 +140,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         using SqliteTransaction transaction = _connection.BeginTransaction();
         _upsert.Transaction = transaction;
         _delete.Transaction = transaction;
-        foreach ((string key, PrefsValue? change) in _table.Pending)
+        foreach ((string key, PrefsValue? change) in Table.Pending)
         {
             if (change is { } value)
             {
@@ -276,7 +214,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         }
         foreach ((string key, PrefsValue value) in rows)
         {
-            _table.Load(key, value);
+            Table.Load(key, value);
         }
         return connection;
     }
