@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
+using EscapeHall.Tests.Shared;
 
 namespace EscapeHall.Game.Tests.Support;
 
@@ -10,34 +10,12 @@ namespace EscapeHall.Game.Tests.Support;
 /// </summary>
 public sealed class ContentServer : IAsyncDisposable
 {
-    private readonly HttpListener _listener;
-    private readonly CancellationTokenSource _stop = new();
-    private readonly Task _loop;
+    private readonly LoopbackServer _server;
     private readonly ConcurrentDictionary<string, int> _hits = new();
 
-    public ContentServer()
-    {
-        for (var attempt = 0; ; attempt++)
-        {
-            var port = FreePort();
-            var listener = new HttpListener();
-            listener.Prefixes.Add($"http://127.0.0.1:{port}/");
-            try
-            {
-                listener.Start();
-                _listener = listener;
-                BaseUrl = new Uri($"http://127.0.0.1:{port}/");
-                break;
-            }
-            catch (HttpListenerException) when (attempt < 10)
-            {
-                listener.Close();
-            }
-        }
-        _loop = Task.Run(AcceptAsync);
-    }
+    public ContentServer() => _server = new LoopbackServer(ServeAsync);
 
-    public Uri BaseUrl { get; }
+    public Uri BaseUrl => _server.BaseUrl;
 
     public ConcurrentDictionary<string, byte[]> Files { get; } = new();
 
@@ -46,84 +24,38 @@ public sealed class ContentServer : IAsyncDisposable
 
     public int Hits(string path) => _hits.GetValueOrDefault(path);
 
-    public static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
+    public static int FreePort() => LoopbackServer.FreePort();
 
-    public async ValueTask DisposeAsync()
-    {
-        _stop.Cancel();
-        _listener.Stop();
-        _listener.Close();
-        await _loop;
-        _stop.Dispose();
-    }
+    public ValueTask DisposeAsync() => _server.DisposeAsync();
 
-    private async Task AcceptAsync()
-    {
-        while (!_stop.IsCancellationRequested)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await _listener.GetContextAsync();
-            }
-            catch (Exception ex) when (ex is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-            _ = Task.Run(() => ServeAsync(context));
-        }
-    }
-
-    private async Task ServeAsync(HttpListenerContext context)
+    private async Task ServeAsync(HttpListenerContext context, CancellationToken stop)
     {
         var response = context.Response;
-        try
+        var path = context.Request.Url!.AbsolutePath;
+        _hits.AddOrUpdate(path, 1, (_, n) => n + 1);
+        var fault = Faults.GetValueOrDefault(path);
+        if (!Files.TryGetValue(path, out var body) || fault is "404")
         {
-            var path = context.Request.Url!.AbsolutePath;
-            _hits.AddOrUpdate(path, 1, (_, n) => n + 1);
-            var fault = Faults.GetValueOrDefault(path);
-            if (!Files.TryGetValue(path, out var body) || fault is "404")
-            {
-                response.StatusCode = 404;
-            }
-            else if (fault is "500")
-            {
-                response.StatusCode = 500;
-            }
-            else
-            {
-                response.ContentLength64 = body.Length;
-                var send = fault is "stalls" or "short" ? body.Length / 2 : body.Length;
-                await response.OutputStream.WriteAsync(body.AsMemory(0, send), _stop.Token);
-                await response.OutputStream.FlushAsync(_stop.Token);
-                if (fault is "stalls")
-                {
-                    await Task.Delay(Timeout.Infinite, _stop.Token);
-                }
-                if (fault is "short")
-                {
-                    response.Abort();
-                    return;
-                }
-            }
-            response.Close();
+            response.StatusCode = 404;
+            return;
         }
-        catch (Exception)
+        if (fault is "500")
         {
-            try
-            {
-                response.Abort();
-            }
-            catch (ObjectDisposedException)
-            {
-            }
+            response.StatusCode = 500;
+            return;
+        }
+        response.ContentLength64 = body.Length;
+        var send = fault is "stalls" or "short" ? body.Length / 2 : body.Length;
+        await response.OutputStream.WriteAsync(body.AsMemory(0, send), stop);
+        await response.OutputStream.FlushAsync(stop);
+        if (fault is "stalls")
+        {
+            await Task.Delay(Timeout.Infinite, stop);
+        }
+        if (fault is "short")
+        {
+            // Thrown on, so the server aborts the connection before the promised length.
+            throw new IOException("the body is cut short on purpose");
         }
     }
 }

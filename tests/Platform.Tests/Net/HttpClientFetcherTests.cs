@@ -6,6 +6,7 @@ using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using EscapeHall.Platform.Diagnostics;
 using EscapeHall.Platform.Net;
+using EscapeHall.Tests.Shared;
 
 namespace EscapeHall.Platform.Tests.Net;
 

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace EscapeHall.Platform.Tests.Net;
+namespace EscapeHall.Tests.Shared;
 
 /// <summary>A real HTTP server on 127.0.0.1 that hands each request to the test's handler.</summary>
 internal sealed class LoopbackServer : IAsyncDisposable
