@@ -24,6 +24,7 @@ public sealed class ScriptedPlayTests
     {
         { ["main-game.txt"] },
         { ["restart-1.txt", "restart-2.txt", "restart-3.txt"] },
+        { ["main-game.txt", "bonus.txt"] },
     };
 
     [Theory]
