@@ -188,6 +188,15 @@ public sealed partial class RX00_GameObject
         }
     }
 
+    /// <summary>The five native panels in number order.</summary>
+    public SceneObject[] NativePanels => [NativePanel00, NativePanel01, NativePanel02, NativePanel03, NativePanel04];
+
+    /// <summary>The native ads report that panel <paramref name="number"/> holds an ad.</summary>
+    public void SetNativePanelShown(int number) => NativeOnScreen(number) = true;
+
+    /// <summary>A panel whose ad arrived while the menu was open comes back when it closes.</summary>
+    public void SetNativePanelPutAway(int number) => NativePutAway(number) = true;
+
     private bool NativeShown(int i) => i switch
     {
         0 => isNativePanel00,
@@ -196,6 +205,18 @@ public sealed partial class RX00_GameObject
         3 => isNativePanel03,
         _ => isNativePanel04,
     };
+
+    private ref bool NativeOnScreen(int i)
+    {
+        switch (i)
+        {
+            case 0: return ref isNativePanel00;
+            case 1: return ref isNativePanel01;
+            case 2: return ref isNativePanel02;
+            case 3: return ref isNativePanel03;
+            default: return ref isNativePanel04;
+        }
+    }
 
     private ref bool NativePutAway(int i)
     {

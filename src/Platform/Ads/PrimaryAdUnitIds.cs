@@ -20,7 +20,9 @@ public sealed record PrimaryAdUnitIds
     public string InterstitialAndroid { get; init; } = "house-android-interstitial";
 
     /// <summary>The native panels' units, by slot.</summary>
-    public IReadOnlyList<string> NativeAndroid { get; init; } = ["house-android-native-0", "house-android-native-1", "house-android-native-2"];
+    public IReadOnlyList<string> NativeAndroid { get; init; } = [
+        "house-android-native-0", "house-android-native-1", "house-android-native-2", "house-android-native-3", "house-android-native-4",
+    ];
 
     public override string ToString() =>
         $"rewarded {RewardedIos}/{RewardedAndroid}, banner {BannerIos}/{BannerAndroid}, app open {AppOpenIos}/{AppOpenAndroid}, "

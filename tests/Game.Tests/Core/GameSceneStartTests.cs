@@ -50,8 +50,8 @@ public class GameSceneStartTests
 
         // The broker loads the app-open ad; on the desktop readAd loads no interstitial.
         Assert.IsType<AdMobReward>(scene.Game.FullScreenAds);
-        // The hint board preloads rewarded ads of its own.
-        Assert.Equal([AdFormat.AppOpen], scene.Ads!.Requests.Where(r => r.Format is not AdFormat.Banner and not AdFormat.Rewarded).Select(r => r.Format));
+        // The hint board preloads rewarded ads of its own; the native panels ask for theirs (NativeConnectManagerTests).
+        Assert.Equal([AdFormat.AppOpen], scene.Ads!.Requests.Where(r => r.Format is not AdFormat.Banner and not AdFormat.Rewarded and not AdFormat.Native).Select(r => r.Format));
         // Both banners at the start and again when input opens, each time a new view with a new request.
         var banners = Assert.IsType<GoogleMobileAdsBanner>(scene.Game.Banners);
         Assert.Equal(4, scene.Ads.Requests.Count(r => r.Format == AdFormat.Banner));

@@ -41,7 +41,8 @@ public sealed class GameSceneHost
     public SimulatedAdNetwork? Ads { get; private init; }
 
     public static GameSceneHost Load(
-        IPrefsStore? store = null, RuntimePlatform platform = RuntimePlatform.Desktop, SystemLanguage language = SystemLanguage.English, AdSimulationPreset? ads = null)
+        IPrefsStore? store = null, RuntimePlatform platform = RuntimePlatform.Desktop, SystemLanguage language = SystemLanguage.English, AdSimulationPreset? ads = null,
+        AdSimulationSettings? adSettings = null)
     {
         var scene = JsonNode.Parse(RX00_GameSceneLayout.Json())!;
         ((JsonArray)scene["nodes"]!).Insert(0, new JsonObject
@@ -56,7 +57,8 @@ public sealed class GameSceneHost
         });
         var source = new MemorySceneSource().Add(SceneNames.RX00_GameScene, scene.ToJsonString());
         var host = HeadlessHost.Create(source, TestHost.Catalog, store: store, device: new FakeDevice { Platform = platform, Language = language });
-        var network = ads is { } preset ? SimulatedAdNetwork.Install(host.Engine, preset) : null;
+        var network = adSettings is not null ? SimulatedAdNetwork.Install(host.Engine, adSettings)
+            : ads is { } preset ? SimulatedAdNetwork.Install(host.Engine, preset) : null;
         host.Start(SceneNames.RX00_GameScene);
         var assets = host.Node("AssetBundleManager").GetComponent<StartAssetBundleManager>()!;
         var pictures = PictureTable.Rows.Select(r => r.Picture)
@@ -83,9 +85,10 @@ public sealed class GameSceneHost
 
     /// <summary>Loads, starts and waits out the start delay, so that input is accepted.</summary>
     public static GameSceneHost Ready(
-        IPrefsStore? store = null, RuntimePlatform platform = RuntimePlatform.Desktop, SystemLanguage language = SystemLanguage.English, AdSimulationPreset? ads = null)
+        IPrefsStore? store = null, RuntimePlatform platform = RuntimePlatform.Desktop, SystemLanguage language = SystemLanguage.English, AdSimulationPreset? ads = null,
+        AdSimulationSettings? adSettings = null)
     {
-        var scene = Load(store, platform, language, ads);
+        var scene = Load(store, platform, language, ads, adSettings);
         scene.Host.Advance(RX00_GameObject.StartDelay + HeadlessHost.FrameTime);
         return scene;
     }

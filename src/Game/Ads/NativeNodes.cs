@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace EscapeHall.Game.Ads;
+
+/// <summary>
+/// A native panel's nodes: a framed notice holding the ad's picture, its headline, the ad-choices
+/// mark and a small "Ad" tag, hidden until an ad arrives; and the <see cref="NativeConnectManager"/>
+/// that fills the panels.
+/// </summary>
+public static class NativeNodes
+{
+    public const string Headline = "NativeAdHeadline";
+    public const string Picture = "NativeAdImage";
+    public const string Logo = "AdChoicesLogo";
+    public const string Mat = "NativeAdMat";
+    public const string Tag = "NativeAdTag";
+
+    private const float FrameWidth = 10f;
+    private const float Inset = 12f;
+    private const float LogoSize = 30f;
+    private const float PictureSize = 120f;
+    private const string FrameColor = "#5A3B22";
+    private const string MatColor = "#F4EDDC";
+    private const string InkColor = "#2B2118";
+    private const string TagColor = "#E2B43C";
+
+    // Nothing in a panel catches a tap: the simulated network counts no clicks, and a tap on the
+    // wall beside an ad should do what it does without one.
+    public static JsonObject Panel(string name, int number, float x, float y, float width, float height)
+    {
+        var panel = Node(name, x, y, width, height, Image(FrameColor));
+        ((JsonArray)panel["components"]!).Add(new JsonObject { ["kind"] = "FadeGroup", ["alpha"] = 0, ["interactable"] = false, ["blocksInput"] = false });
+        panel["active"] = false;
+        var innerWidth = width - (2 * FrameWidth);
+        var innerHeight = height - (2 * FrameWidth);
+        var pictureSize = PictureSize;
+        var left = -innerWidth / 2f;
+        var top = innerHeight / 2f;
+        var pictureX = left + Inset + (pictureSize / 2f);
+        var textLeft = left + (2 * Inset) + pictureSize;
+        var textWidth = (innerWidth / 2f) - Inset - textLeft;
+        var mat = Node(Entry(Mat, number), 0, 0, innerWidth, innerHeight, Image(MatColor));
+        var tag = Node(Entry(Tag, number), left + Inset + 24, top - Inset - (LogoSize / 2f), 48, LogoSize, Image(TagColor));
+        tag["children"] = new JsonArray { Node(Entry(Tag, number) + "Text", 0, 0, 48, LogoSize, Label("Ad", 22, "MiddleCenter")) };
+        mat["children"] = new JsonArray
+        {
+            tag,
+            Node(Entry(Logo, number), (innerWidth / 2f) - Inset - (LogoSize / 2f), top - Inset - (LogoSize / 2f), LogoSize, LogoSize, Image(null)),
+            Node(Entry(Picture, number), pictureX, -LogoSize / 2f, pictureSize, pictureSize, Image(null)),
+            Node(Entry(Headline, number), textLeft + (textWidth / 2f), -LogoSize / 2f, textWidth, pictureSize, Label("", 22, "MiddleLeft")),
+        };
+        panel["children"] = new JsonArray { mat };
+        return panel;
+    }
+
+    public static JsonObject Manager(IReadOnlyList<string> panels) => Node(nameof(NativeConnectManager), 0, 0, 0, 0, new JsonObject
+    {
+        ["kind"] = nameof(NativeConnectManager),
+        [nameof(NativeConnectManager.nativeAdHeadlines)] = Names(panels.Select((_, i) => Entry(Headline, i))),
+        [nameof(NativeConnectManager.nativeAdImages)] = Names(panels.Select((_, i) => Entry(Picture, i))),
+        [nameof(NativeConnectManager.adChoicesLogos)] = Names(panels.Select((_, i) => Entry(Logo, i))),
+        [nameof(NativeConnectManager.NativeTemp00)] = Names(panels),
+    });
+
+    public static string Entry(string field, int i) => field + "_" + i.ToString(CultureInfo.InvariantCulture);
+
+    private static JsonObject Image(string? color)
+    {
+        var image = new JsonObject { ["kind"] = "Image", ["raycastTarget"] = false };
+        if (color is not null)
+        {
+            image["color"] = color;
+        }
+        return image;
+    }
+
+    private static JsonObject Label(string text, float size, string alignment) =>
+        new() { ["kind"] = "Text", ["text"] = text, ["color"] = InkColor, ["size"] = size, ["alignment"] = alignment };
+
+    private static JsonArray Names(IEnumerable<string> names) => new([.. names.Select(n => (JsonNode)n)]);
+
+    private static JsonObject Node(string name, float x, float y, float width, float height, params JsonObject[] components) => new()
+    {
+        ["name"] = name,
+        ["rect"] = new JsonObject { ["position"] = new JsonArray(x, y), ["size"] = new JsonArray(width, height) },
+        ["components"] = new JsonArray([.. components]),
+    };
+}

@@ -1,0 +1,44 @@
+using System.Text.Json.Nodes;
+using EscapeHall.Game.Ads;
+using EscapeHall.Game.Core;
+
+namespace EscapeHall.Game.Scenes;
+
+/// <summary>
+/// Where the five native ad panels hang. Each is a small framed notice on one wall of a side room,
+/// in the patch of bare wall right of the wall's two objects and above the panelling, where no
+/// button, hotspot or drawn object lies; on any other view it is simply not there.
+/// </summary>
+public static class NativePanelLayout
+{
+    public const float Width = 340f;
+    public const float Height = 220f;
+
+    /// <summary>Panel, the view it hangs on, and its centre on that view.</summary>
+    public static readonly IReadOnlyList<Place> Places =
+    [
+        new(nameof(RX00_GameObject.NativePanel00), ViewNames.R02_R02Wall01_00, 315f, 400f),
+        new(nameof(RX00_GameObject.NativePanel01), ViewNames.R03_R03Wall01_00, 315f, 400f),
+        new(nameof(RX00_GameObject.NativePanel02), ViewNames.R04_R04Wall00_00, 315f, 400f),
+        new(nameof(RX00_GameObject.NativePanel03), ViewNames.R05_R05Wall01_00, 315f, 400f),
+        new(nameof(RX00_GameObject.NativePanel04), ViewNames.R06_R06Wall01_00, 315f, 400f),
+    ];
+
+    /// <summary>The panels that hang on a view, as children of it.</summary>
+    public static IEnumerable<JsonObject> PanelsOn(string view)
+    {
+        for (var i = 0; i < Places.Count; i++)
+        {
+            var place = Places[i];
+            if (place.View == view)
+            {
+                yield return NativeNodes.Panel(place.Panel, i, place.X, place.Y, Width, Height);
+            }
+        }
+    }
+
+    /// <summary>The controller that fills the panels, one slot per panel in number order.</summary>
+    public static JsonObject Manager() => NativeNodes.Manager([.. Places.Select(p => p.Panel)]);
+
+    public sealed record Place(string Panel, string View, float X, float Y);
+}
