@@ -1,5 +1,6 @@
 using System.Numerics;
 using EscapeHall.Game.Ads;
+using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Sound;
 using EscapeHall.Game.Util;
@@ -317,7 +318,12 @@ public sealed class RX00_TitleManager : Controller
         Engine.Frame.TargetFrameRate = 24;
         Engine.ReleaseUnusedAssets();
         SetBlur(blurCt);
-        Sound?.setTitleAudio();
+        // A first run reaches the title before anything is downloaded, when there is no asset manager
+        // to ask yet; asking would only log its absence. Once the sounds are in, the title takes its clip.
+        if (Engine.Scenes.FindComponent<StartAssetBundleManager>() is { isSoundLoad: true })
+        {
+            Sound?.setTitleAudio();
+        }
         AdConsent.Apply(Engine);
 
         ATTCheck();

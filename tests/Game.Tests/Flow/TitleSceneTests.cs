@@ -1,8 +1,12 @@
+using System.Text.Json.Nodes;
+using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Flow;
 using EscapeHall.Game.Scenes;
 using EscapeHall.Platform.Ads.Simulation;
+using EscapeHall.Platform.Audio;
 using EscapeHall.Platform.Device;
+using EscapeHall.Platform.Diagnostics;
 using EscapeHall.Platform.Hosting;
 using EscapeHall.Platform.Net;
 using EscapeHall.Platform.Scenes;
@@ -14,7 +18,7 @@ public sealed class TitleSceneTests
 {
     private sealed class Title
     {
-        public Title(MemoryPrefsStore? store = null, SystemLanguage language = SystemLanguage.English, bool answered = true)
+        public Title(MemoryPrefsStore? store = null, SystemLanguage language = SystemLanguage.English, bool answered = true, ISceneSource? source = null)
         {
             Store = store ?? new MemoryPrefsStore();
             if (answered && !Store.HasKey(SaveKeys.npa))
@@ -22,7 +26,7 @@ public sealed class TitleSceneTests
                 Store.SetInt(SaveKeys.npa, 0);
             }
             Device = new FakeDevice { Language = language };
-            Host = HeadlessHost.Create(GameScenes.Source, GameScenes.Controllers, Store, Device);
+            Host = HeadlessHost.Create(source ?? GameScenes.Source, GameScenes.Controllers, Store, Device);
             Host.Engine.Scenes.SpriteLookup = GameScenes.Sprites;
         }
 
@@ -337,6 +341,49 @@ public sealed class TitleSceneTests
 
         Assert.Equal(SceneNames.RX00_TitleScene, title.Scene);
         Assert.NotNull(title.Host.Node("bokashiImage").Image!.Sprite);
+    }
+
+    [Fact]
+    public void A_first_run_from_the_boot_scene_through_the_consent_and_the_title_logs_no_error()
+    {
+        var title = new Title(answered: false);
+
+        title.Host.Start(GameScenes.FirstScene!);
+        title.Host.Advance(1.2f);
+        title.Host.Tap("OnUserClickAccept");
+        title.Host.Advance(1.5f);
+        Assert.Equal(SceneNames.RX00_TitleScene, title.Scene);
+        title.Revealed();
+        title.Host.Tap("startbtn");
+        title.Host.Frame();
+
+        Assert.Equal(1, title.Store.GetInt(SaveKeys.start));
+        Assert.Empty(title.Host.Log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Back_at_the_title_with_the_sounds_downloaded_its_buttons_play_the_decision_clip()
+    {
+        // The asset manager outlives the loading scene, so a later title finds it among the loaded scenes.
+        var scene = JsonNode.Parse(SceneFiles.Read(SceneNames.RX00_TitleScene))!;
+        ((JsonArray)scene["nodes"]!).Insert(0, new JsonObject
+        {
+            ["name"] = "AssetBundleManager",
+            ["components"] = new JsonArray(new JsonObject { ["kind"] = nameof(StartAssetBundleManager) }),
+        });
+        var title = new Title(source: new MemorySceneSource().Add(SceneNames.RX00_TitleScene, scene.ToJsonString()));
+        title.Host.Start(SceneNames.RX00_TitleScene);
+        var assets = title.Host.Engine.Scenes.FindComponent<StartAssetBundleManager>()!;
+        assets.soundAudioList["decision1.mp3"] = new AudioClip("decision1", new byte[] { 1 });
+        assets.isSoundLoad = true;
+        title.Host.Frame();
+        title.Revealed();
+        title.Host.Sounds.TakePlayed();
+
+        title.Host.Tap("openVolCanvas");
+
+        Assert.Equal(["decision1"], title.Host.Sounds.TakePlayed().Select(p => p.Clip));
+        Assert.Empty(title.Host.Log.Messages(LogLevel.Error));
     }
 
     private static MemoryPrefsStore SavedGame()
