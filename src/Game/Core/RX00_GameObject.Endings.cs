@@ -88,6 +88,12 @@ public sealed partial class RX00_GameObject
     partial void setBonusStageLoad()
     {
         delItem(ItemNames.Item_LastKey00_00);
+        // With the whole game solved no main item has a use left, and a full bar would leave a found
+        // bracelet counted but not held; so the five slots are kept for the bracelets.
+        foreach (var item in ItemNames.Main)
+        {
+            delItem(item);
+        }
         var store = Engine.Store;
         var keys = ItemNames.Main.Select(SaveKeys.Item)
             .Concat(SaveKeys.SetItemSteps.Select(SaveKeys.SetItem).Where(k => k != SaveKeys.SetItem(ItemNames.Item_TagKey01_00)))
@@ -103,6 +109,11 @@ public sealed partial class RX00_GameObject
             if (getBoolCheck(SaveKeys.Item(item)))
             {
                 HideExtraPickUp(item);
+                // One taken while the bar was full comes back now that there is room.
+                if (itemManager.SlotButtonOf(item) is null)
+                {
+                    itemManager.setItemList(item);
+                }
             }
         }
         WireExtraPickUps();

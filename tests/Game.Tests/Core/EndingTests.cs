@@ -1,5 +1,6 @@
 using EscapeHall.Game.Ads;
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Puzzles;
 using EscapeHall.Game.Sound;
 using EscapeHall.Game.Tests.Support;
 using EscapeHall.Platform.Ads.Simulation;
@@ -144,6 +145,42 @@ public sealed class EndingTests
 
         Assert.Equal([(SceneNames.RX00_CreditScene, 1.2f)], scene.Game.SceneChanger.Requests);
         Assert.Equal(1, store.GetInt(SaveKeys.BonusEnd));
+    }
+
+    [Fact]
+    public void The_bonus_stage_keeps_the_bar_for_the_bracelets_so_none_is_lost_to_a_full_bar()
+    {
+        // A bar full of main items, and a bracelet counted as found that an earlier full bar never took in.
+        var store = new MemoryPrefsStore();
+        store.SetInt(SaveKeys.BonusGame, 1);
+        string[] held = [ItemNames.Item_LastKey00_00, ItemNames.Item_Coin00_00, ItemNames.Item_Ring00_00, ItemNames.Item_Pencil00_00, ItemNames.Item_Handle00_00];
+        for (var slot = 0; slot < held.Length; slot++)
+        {
+            store.SetString(SaveKeys.InventorySlot(slot), held[slot]);
+        }
+        store.SetInt(SaveKeys.Item(ItemNames.Item_ExtraItem03_00), 1);
+
+        var scene = GameSceneHost.Ready(store);
+        var player = new Player(scene);
+
+        Assert.All(held, item => Assert.Null(scene.Inventory.SlotButtonOf(item)));
+        Assert.NotNull(scene.Inventory.SlotButtonOf(ItemNames.Item_ExtraItem03_00));
+        foreach (var index in new[] { 0, 1, 2, 4 })
+        {
+            var (door, entry) = SideRoomDoors[index];
+            player.GoTo(door);
+            scene.TapAndSettle(entry);
+            scene.TapAndSettle(ItemNames.BonusPickUps[index].Button);
+        }
+
+        var slots = Enumerable.Range(0, RX00_ItemManager.SlotCount).Select(i => store.GetString(SaveKeys.InventorySlot(i))).ToList();
+        Assert.Equal(ItemNames.Bonus.Order(StringComparer.Ordinal), slots.Order(StringComparer.Ordinal));
+        Assert.All(ItemNames.Bonus, item => Assert.NotNull(scene.Inventory.SlotButtonOf(item)));
+        Assert.Equal(1, store.GetInt(SaveKeys.isExtraEnd));
+
+        // A restart of the bonus stage brings back the same five.
+        var again = GameSceneHost.Ready(store);
+        Assert.All(ItemNames.Bonus, item => Assert.NotNull(again.Inventory.SlotButtonOf(item)));
     }
 
     [Fact]
