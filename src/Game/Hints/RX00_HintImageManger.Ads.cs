@@ -25,6 +25,8 @@ public sealed partial class RX00_HintImageManger
     public bool adfuriIsFinished;
     public IFallbackAdUtility? rewardUtility;
 
+    private IRewardedAd? _onScreen;
+
     private AdNetworks? Networks => AdNetworks.Find(Engine);
 
     private IFallbackAdUtility? Fallback => rewardUtility;
@@ -96,6 +98,7 @@ public sealed partial class RX00_HintImageManger
         if (index < rewardedAds.Count && rewardedAds[index] is { } ad && ad.CanShowAd())
         {
             Pend(file, stage, row, button, index, condition);
+            _onScreen = ad;
             ad.Show(_ => isAdMobClosed = true);
         }
         else if (isRewardLoaded)
@@ -133,6 +136,11 @@ public sealed partial class RX00_HintImageManger
 
     private void CompleteFlow()
     {
+        if (_onScreen is { } shown && !rewardedAds.Contains(shown))
+        {
+            shown.Destroy();
+        }
+        _onScreen = null;
         if (pendingButton is { } button && pendingHintData is { } row)
         {
             Unlock(pendingCsvFileName, pendingHintCt, row, button, pendingButtonIndex, pendingSkipCondition);
@@ -225,7 +233,8 @@ public sealed partial class RX00_HintImageManger
             {
                 rewardedAds.Add(null);
             }
-            if (rewardedAds[slot] is { } replaced && replaced != ad)
+            // The ad on screen is left to close: destroyed, it would end without a word and the flow would wait for good.
+            if (rewardedAds[slot] is { } replaced && replaced != ad && replaced != _onScreen)
             {
                 replaced.Destroy();
             }

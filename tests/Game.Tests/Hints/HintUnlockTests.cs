@@ -28,10 +28,34 @@ public class HintUnlockTests
 
         Assert.Equal((After, false, true), bed.State(0));
         Assert.Equal((Before, true, true), bed.State(1));
+        // The ad was watched to its end: a coin for the coin hints.
+        Assert.Equal(1, bed.Store.GetInt(SaveKeys.OneCoin));
         Assert.False(bed.Host.IsShown(nameof(RX00_HintImageManger.nowLoadingPanel)));
         Assert.False(bed.Host.IsShown(nameof(RX00_HintImageManger.HintImageInterneNG)));
         bed.Host.Tap(HintBed.ButtonName(0));
         Assert.True(bed.Host.IsShown(nameof(RX00_HintImageManger.HintImageCSVBackPanel)));
+    }
+
+    [Fact]
+    public void An_ad_on_screen_stays_up_while_the_menu_preloads_its_slot_again_and_its_close_unlocks_the_hint()
+    {
+        var bed = new HintBed(Stage);
+        bed.Host.Advance(3f);
+
+        // The hint tapped at once: the menu's own preload of slot 0 comes back while that slot's ad is up.
+        bed.Host.Tap(nameof(RX00_GameObject.MenuBtn));
+        bed.Host.Tap(HintBed.ButtonName(0));
+        bed.Until(() => bed.AdOnScreen, "ad on screen");
+        bed.Host.Advance(3f);
+        Assert.True(bed.AdOnScreen);
+
+        bed.Host.Tap(SimulatedAdNetwork.CloseButtonNode);
+        bed.Until(() => bed.WatchedMark(0, Stage), "unlock after the ad");
+        bed.Host.Advance(RX00_HintImageManger.LoadingPanelSlide + 0.1f);
+        Assert.False(bed.Host.IsShown(nameof(RX00_HintImageManger.nowLoadingPanel)));
+        Assert.Equal((After, false, true), bed.State(0));
+        // Closed before its end, the ad still unlocks the hint but earns no coin.
+        Assert.Equal(0, bed.Store.GetInt(SaveKeys.OneCoin));
     }
 
     [Fact]
@@ -46,6 +70,7 @@ public class HintUnlockTests
         Assert.False(bed.AdOnScreen);
         Assert.False(bed.WatchedMark(0, Stage));
         Assert.Equal((Before, true, true), bed.State(0));
+        Assert.Equal(0, bed.Store.GetInt(SaveKeys.OneCoin));
         bed.Host.Tap(nameof(RX00_HintImageManger.Color_NGCloseBtn));
         bed.Host.Advance(RX00_HintImageManger.LoadingPanelSlide + 0.1f);
         Assert.False(bed.Host.IsShown(nameof(RX00_HintImageManger.HintImageInterneNG)));
