@@ -61,6 +61,9 @@ public sealed unsafe class GlyphFonts : IDisposable
 
     private void Load(FontAtlas atlas)
     {
+        // Texts drawn earlier in this frame still wait in the batch for the old atlas; draw them before
+        // it goes, or the new atlas (which may get the old texture's id) shows them as blocks.
+        Rlgl.DrawRenderBatchActive();
         atlas.Unload();
         atlas.Codepoints.Add('?');
         var codepoints = atlas.Codepoints.Order().ToArray();
