@@ -234,7 +234,12 @@ public sealed partial class RX00_GameObject : Controller
         isMove = true;
         Sound?.PlayBgm();
         Banners.ShowBanner01();
-        Banners.ShowBanner();
+        // A menu opened in the first two seconds keeps the top banner away: it would cover the
+        // menu's close button. Closing the menu shows the banner.
+        if (!isOpenMenuCanvas)
+        {
+            Banners.ShowBanner();
+        }
     }
 
     public void SetRoomList()

@@ -38,6 +38,24 @@ public class BannerTests
     }
 
     [Theory]
+    [InlineData(nameof(RX00_GameObject.CameraMenuBtn), nameof(RX00_GameObject.CameraMenuClose))]
+    [InlineData(nameof(RX00_GameObject.MenuBtn), nameof(RX00_GameObject.menuClose))]
+    public void A_menu_opened_before_input_is_accepted_gets_no_top_banner_over_it_until_it_closes(string open, string close)
+    {
+        var scene = GameSceneHost.Load(ads: AdSimulationPreset.House);
+        scene.Host.Advance(0.5f);
+        scene.TapAndSettle(open);
+
+        // The start's two seconds end with the menu still open.
+        scene.Host.Advance(RX00_GameObject.StartDelay + 1f);
+        Assert.False(scene.Host.Engine.Scenes.Find(SimulatedAdNetwork.TopBannerNode) is { IsShown: true });
+
+        scene.TapAndSettle(close);
+        scene.Host.Advance(1f);
+        Assert.True(scene.Host.IsShown(SimulatedAdNetwork.TopBannerNode));
+    }
+
+    [Theory]
     [InlineData(AdSimulationPreset.House, true)]
     [InlineData(AdSimulationPreset.FailAll, false)]
     public void A_top_banner_shows_once_loaded_and_a_failed_one_is_logged(AdSimulationPreset preset, bool fills)
