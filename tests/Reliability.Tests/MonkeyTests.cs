@@ -1,0 +1,65 @@
+using System.Globalization;
+using EscapeHall.Game.Core;
+using EscapeHall.Reliability.Tests.Support;
+using Xunit.Abstractions;
+
+namespace EscapeHall.Reliability.Tests;
+
+/// <summary>
+/// Random play of the real game in process, from several saved games: no fault, no moment where the
+/// player is left without a way on, nothing under way that never ends, memory flat after warm-up.
+/// `ESCAPE_HALL_MONKEY_MINUTES` sets the game minutes per start (2 by default, as CI runs it),
+/// `ESCAPE_HALL_MONKEY_SEED` the seed (1010 by default; each start adds its number).
+/// </summary>
+public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
+{
+    /// <summary>Growth allowed after warm-up, far below what a leak of pictures, scenes or nodes would show in half an hour.</summary>
+    private const long ManagedGrowthLimit = 24L * 1024 * 1024;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("escape-hall-monkey-").FullName;
+
+    public static TheoryData<string> States => [.. StartingStates.Names];
+
+    [Theory]
+    [MemberData(nameof(States))]
+    public void Random_taps_find_no_fault_no_dead_end_and_no_leak(string state)
+    {
+        var minutes = Setting("ESCAPE_HALL_MONKEY_MINUTES", 2f);
+        var seed = (int)Setting("ESCAPE_HALL_MONKEY_SEED", 1010) + StartingStates.Names.ToList().IndexOf(state);
+        using var game = new InProcessGame(_folder, StartingStates.StoreOf(state));
+        if (state != StartingStates.Fresh)
+        {
+            Continue(game);
+            Assert.Equal(StartingStates.Of(state)[SaveKeys.HintCt].ToString(), game.Store.GetInt(SaveKeys.HintCt).ToString(CultureInfo.InvariantCulture));
+        }
+
+        var report = new Monkey(game, seed).Play(minutes * 60f);
+
+        output.WriteLine($"seed {seed}");
+        output.WriteLine(report.Summary(state));
+        Assert.Empty(report.Exceptions);
+        Assert.Empty(report.Stuck);
+        Assert.Empty(report.Endless);
+        Assert.InRange(report.ManagedGrowth, long.MinValue, ManagedGrowthLimit);
+    }
+
+    /// <summary>A saved game is entered as a player enters it: through the title's "continue".</summary>
+    private static void Continue(InProcessGame game)
+    {
+        game.Must("wait 1.2");
+        if (game.Host.Engine.Scenes.Find("GDPR_Popup") is { IsShown: true })
+        {
+            game.Must("tap OnUserClickAccept");
+        }
+        game.ReachScene(SceneNames.RX00_TitleScene);
+        game.Must("wait 8");
+        game.Must("tap loadbtn");
+        game.ReachScene(SceneNames.RX00_GameScene);
+        game.Must("wait 2.5");
+    }
+
+    private static float Setting(string name, float fallback) =>
+        float.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value > 0 ? value : fallback;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+}
