@@ -5,23 +5,23 @@ using EscapeHall.Game.Core;
 namespace EscapeHall.Game.Scenes;
 
 /// <summary>
-/// Where the five native ad panels hang. Each is a small framed notice on one wall of a side room,
-/// in the patch of bare wall right of the wall's two objects and above the panelling, where no
-/// button, hotspot or drawn object lies; on any other view it is simply not there.
+/// Where the five native ad panels hang. Each is a small framed notice on one wall: above the doors
+/// of each hall wall, and beside the pictures of three side rooms, on bare wall above the panelling
+/// where no button, hotspot or drawn object lies; on any other view it is simply not there.
 /// </summary>
 public static class NativePanelLayout
 {
     public const float Width = 340f;
-    public const float Height = 220f;
+    public const float Height = 200f;
 
     /// <summary>Panel, the view it hangs on, and its centre on that view.</summary>
     public static readonly IReadOnlyList<Place> Places =
     [
-        new(nameof(RX00_GameObject.NativePanel00), ViewNames.R02_R02Wall01_00, 315f, 400f),
-        new(nameof(RX00_GameObject.NativePanel01), ViewNames.R03_R03Wall01_00, 315f, 400f),
-        new(nameof(RX00_GameObject.NativePanel02), ViewNames.R04_R04Wall00_00, 315f, 400f),
-        new(nameof(RX00_GameObject.NativePanel03), ViewNames.R05_R05Wall01_00, 315f, 400f),
-        new(nameof(RX00_GameObject.NativePanel04), ViewNames.R06_R06Wall01_00, 315f, 400f),
+        new(nameof(RX00_GameObject.NativePanel00), ViewNames.R00_R00Wall00_00, -200f, 500f),
+        new(nameof(RX00_GameObject.NativePanel01), ViewNames.R01_R01Wall01_00, 140f, 500f),
+        new(nameof(RX00_GameObject.NativePanel02), ViewNames.R02_R02Wall01_00, 315f, 400f),
+        new(nameof(RX00_GameObject.NativePanel03), ViewNames.R03_R03Wall01_00, 315f, 400f),
+        new(nameof(RX00_GameObject.NativePanel04), ViewNames.R06_R06Wall00_00, 315f, 400f),
     ];
 
     /// <summary>The panels that hang on a view, as children of it.</summary>
