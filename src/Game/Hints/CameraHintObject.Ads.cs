@@ -26,6 +26,9 @@ public sealed partial class RX00_HintCameraObject
     public bool isStartCameraReward;
     public bool adfuriRequested;
 
+    /// <summary>The running flow's ad paid out (primary) or played to its end (fallback), which earns a coin.</summary>
+    public bool isRewardEarned;
+
     // Answers to a request that a later one replaced are dropped.
     private int _adRequest;
 
@@ -49,6 +52,7 @@ public sealed partial class RX00_HintCameraObject
             adfuriRequested = false;
             adMobLoadFailed = false;
             adfuriFailed = false;
+            isRewardEarned = false;
             RequestRewardedAd();
         });
     }
@@ -75,7 +79,11 @@ public sealed partial class RX00_HintCameraObject
         }
         else if (rewardedAd is { } ad && ad.CanShowAd())
         {
-            ad.Show(reward => Engine.Log.Info($"Camera rewarded ad paid {reward.Amount.ToString(CultureInfo.InvariantCulture)} {reward.Type}"));
+            ad.Show(reward =>
+            {
+                isRewardEarned = true;
+                Engine.Log.Info($"Camera rewarded ad paid {reward.Amount.ToString(CultureInfo.InvariantCulture)} {reward.Type}");
+            });
         }
         else if (adMobLoadFailed && rewardUtility is not null && !adfuriRequested)
         {
@@ -101,6 +109,11 @@ public sealed partial class RX00_HintCameraObject
         {
             ShowCameraRowOpen(rowNumber);
         }
+        if (isRewardEarned)
+        {
+            HintCoins.Earn(Engine.Store);
+        }
+        isRewardEarned = false;
         BackgroundMusic.Resume();
         Engine.Tweens.LocalMoveY(NowLoadingCameraPanel, PanelAwayY, PanelSlideTime)
             .OnComplete(() => NowLoadingCameraPanel.SetActive(false));
@@ -163,7 +176,11 @@ public sealed partial class RX00_HintCameraObject
             adfuriFailed = true;
         };
         utility.StartPlaying = (appId, key) => Engine.Log.Info($"{appId}: camera video started ({key})");
-        utility.FinishPlaying = (appId, key) => Engine.Log.Info($"{appId}: camera video finished ({key})");
+        utility.FinishPlaying = (appId, key) =>
+        {
+            isRewardEarned = true;
+            Engine.Log.Info($"{appId}: camera video finished ({key})");
+        };
         utility.FailedPlaying = (appId, key, errors) =>
         {
             FallbackLog.FailedPlaying(Engine.Log, utility, appId, key, errors);

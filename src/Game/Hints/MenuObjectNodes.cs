@@ -17,16 +17,16 @@ public static class MenuObjectNodes
 
     private static readonly string[] Fields =
     [
-        nameof(RX00_MenuObject.hintCanvas), nameof(RX00_MenuObject.HintConfirm), nameof(RX00_MenuObject.Hint00BtnObj),
+        nameof(RX00_MenuObject.hintCanvas), nameof(RX00_MenuObject.hintCanvasTitle), nameof(RX00_MenuObject.hintCanvasText), nameof(RX00_MenuObject.HintConfirm), nameof(RX00_MenuObject.Hint00BtnObj),
         nameof(RX00_MenuObject.Hint02BtnObj), nameof(RX00_MenuObject.BonusTextObj00), nameof(RX00_MenuObject.normalTextObj00),
         nameof(RX00_MenuObject.volumeCanvas), nameof(RX00_MenuObject.HintImagePanel), nameof(RX00_MenuObject.HintImageBackPanel),
         nameof(RX00_MenuObject.HintImageBonusBackPanel), nameof(RX00_MenuObject.ShareNotice), nameof(RX00_MenuObject.ShareNoticeText),
         nameof(RX00_MenuObject.CoinConfirmPanel), nameof(RX00_MenuObject.CoinOrAdsPanel), nameof(RX00_MenuObject.CoinUsedPanel),
-        nameof(RX00_MenuObject.OwnershipCoinText), nameof(RX00_MenuObject.Color_CoinHintButton),
+        nameof(RX00_MenuObject.OwnershipCoinText), nameof(RX00_MenuObject.CoinOrAdsText), nameof(RX00_MenuObject.Color_CoinHintButton),
         nameof(RX00_MenuObject.Hint01CoinConfirmPanel), nameof(RX00_MenuObject.Hint01CoinOrAdsPanel), nameof(RX00_MenuObject.Hint01CoinUsedPanel),
-        nameof(RX00_MenuObject.Hint01OwnershipCoinText), nameof(RX00_MenuObject.Hint01Color_CoinHintButton),
+        nameof(RX00_MenuObject.Hint01OwnershipCoinText), nameof(RX00_MenuObject.Hint01CoinOrAdsText), nameof(RX00_MenuObject.Hint01Color_CoinHintButton),
         nameof(RX00_MenuObject.AnserCoinConfirmPanel), nameof(RX00_MenuObject.AnserCoinOrAdsPanel), nameof(RX00_MenuObject.AnserCoinUsedPanel),
-        nameof(RX00_MenuObject.AnserOwnershipCoinText), nameof(RX00_MenuObject.AnserColor_CoinHintButton),
+        nameof(RX00_MenuObject.AnserOwnershipCoinText), nameof(RX00_MenuObject.AnserCoinOrAdsText), nameof(RX00_MenuObject.AnserColor_CoinHintButton),
     ];
 
     public static IEnumerable<JsonObject> BelowBoard(string gameObject, string menuCanvas)
@@ -47,7 +47,7 @@ public static class MenuObjectNodes
         yield return Button(nameof(RX00_MenuObject.Hint00BtnObj), nameof(RX00_MenuObject.OpenHintConfirm), "Hint 1", 260, 110, -300, -250);
         yield return Button(nameof(RX00_MenuObject.Hint01Btn), nameof(RX00_MenuObject.Hint01Btn), "Hint 2", 260, 110, 0, -250);
         yield return Button(nameof(RX00_MenuObject.Hint02BtnObj), nameof(RX00_MenuObject.AnswerBtn), "Answer", 260, 110, 300, -250);
-        yield return Label(nameof(RX00_MenuObject.normalTextObj00), $"A coin hint costs {RX00_MenuObject.HintPrice} coins", 900, 80, 40, y: -360);
+        yield return Label(nameof(RX00_MenuObject.normalTextObj00), CoinTexts.MenuNote, 980, 80, 34, y: -360);
         var bonus = Label(nameof(RX00_MenuObject.BonusTextObj00), "The bonus game has one coin hint", 900, 80, 40, y: -360);
         bonus["active"] = false;
         yield return bonus;
@@ -81,7 +81,8 @@ public static class MenuObjectNodes
         var hint = Panel(nameof(RX00_MenuObject.hintCanvas), 900, 700);
         hint["children"] = new JsonArray
         {
-            Label("hintCanvasText", "Hint", 800, 400, 44, y: 80),
+            Label(nameof(RX00_MenuObject.hintCanvasTitle), "Hint", 800, 90, 52, y: 260),
+            Label(nameof(RX00_MenuObject.hintCanvasText), "", 800, 360, 40, y: 20),
             Button(nameof(RX00_MenuObject.hintCloseBtn), nameof(RX00_MenuObject.hintCloseBtn), "Close", 260, 110, 0, -250),
         };
         yield return hint;
@@ -105,7 +106,7 @@ public static class MenuObjectNodes
         choice["active"] = false;
         choice["children"] = new JsonArray
         {
-            Label(prefix + "CoinOrAdsText", $"Pay {RX00_MenuObject.HintPrice} coins for this hint?", 760, 100, 40, y: 110),
+            Label(prefix + "CoinOrAdsText", CoinTexts.PayPrompt, 760, 150, 36, y: 90),
             Button(prefix + "Color_CoinHintButton", pay, "Pay", 260, 110, -170, -70),
             Button(close, close, "Cancel", 260, 110, 170, -70),
         };

@@ -23,6 +23,9 @@ public sealed partial class RX00_HintImageManger
     public bool isRewardLoaded;
     public bool adfuriIsPlaying;
     public bool adfuriIsFinished;
+
+    /// <summary>The running flow's ad paid out (primary) or played to its end (fallback), which earns a coin.</summary>
+    public bool isRewardEarned;
     public IFallbackAdUtility? rewardUtility;
 
     private IRewardedAd? _onScreen;
@@ -99,7 +102,11 @@ public sealed partial class RX00_HintImageManger
         {
             Pend(file, stage, row, button, index, condition);
             _onScreen = ad;
-            ad.Show(_ => isAdMobClosed = true);
+            ad.Show(_ =>
+            {
+                isRewardEarned = true;
+                isAdMobClosed = true;
+            });
         }
         else if (isRewardLoaded)
         {
@@ -145,6 +152,10 @@ public sealed partial class RX00_HintImageManger
         {
             Unlock(pendingCsvFileName, pendingHintCt, row, button, pendingButtonIndex, pendingSkipCondition);
         }
+        if (isRewardEarned)
+        {
+            HintCoins.Earn(Engine.Store);
+        }
         pendingCsvFileName = "";
         pendingHintCt = -1;
         pendingHintData = null;
@@ -161,14 +172,24 @@ public sealed partial class RX00_HintImageManger
         isAdfurikunClosed = false;
         adfuriIsPlaying = false;
         adfuriIsFinished = false;
+        isRewardEarned = false;
     }
 
     private void Unlock(string file, int stage, string[] row, SceneObject button, int index, int condition)
     {
+        SlideLoadingPanelAway();
+        MarkWatched(file, stage, row, button, index, condition);
+        LoadPrimary(index);
+    }
+
+    /// <summary>Stores the watched mark and opens the board as the stage's order allows.</summary>
+    private void MarkWatched(string file, int stage, string[] row, SceneObject button, int index, int condition)
+    {
         adWatched[WatchedKey(file, stage)] = true;
         Engine.Store.SetInt(SaveKeys.HintAdWatched(file, stage), 1);
         Engine.Store.Save();
-        SlideLoadingPanelAway();
+        // A hint paid with coins may be one the stage's order has not opened yet.
+        SetEnabled(button, true);
         SetMark(button, false);
         SetLook(button, HintLook.AfterWatching);
         Bind(button, () => OpenDetailPanel(row));
@@ -196,7 +217,6 @@ public sealed partial class RX00_HintImageManger
                 }
                 break;
         }
-        LoadPrimary(index);
     }
 
     private void EndWithoutAd()
@@ -260,7 +280,11 @@ public sealed partial class RX00_HintImageManger
             adfuriIsPlaying = true;
             adfuriIsFinished = false;
         };
-        utility.FinishPlaying = (_, _) => adfuriIsFinished = true;
+        utility.FinishPlaying = (_, _) =>
+        {
+            adfuriIsFinished = true;
+            isRewardEarned = true;
+        };
         utility.FailedPlaying = (appId, key, errors) =>
         {
             Engine.Log.Error($"hint board: fallback video failed: appId={appId}, adNetworkKey={key}");

@@ -11,8 +11,10 @@ namespace EscapeHall.Game.Hints;
 
 /// <summary>
 /// The buttons of the in-game menu: the hint panels, the volume canvas, review, share, the messaging
-/// link and the three coin dialogs, where a hint costs two coins of the stored balance. Opening and
-/// closing the menu itself, and the way back to the title, are the scene controller's.
+/// link and the three coin dialogs, where a hint costs two coins of the stored balance. A paid hint
+/// shows the stage's first hint, place of the answer or answer from the hint tables, and stays open
+/// on the hint board; coins come from hint ads watched to their end (<see cref="HintCoins"/>).
+/// Opening and closing the menu itself, and the way back to the title, are the scene controller's.
 /// </summary>
 public sealed class RX00_MenuObject : Controller
 {
@@ -27,6 +29,8 @@ public sealed class RX00_MenuObject : Controller
     public RX00_GameObject? gameManager;
     public SceneObject menuCanvas = null!;
     public SceneObject hintCanvas = null!;
+    public Text hintCanvasTitle = null!;
+    public Text hintCanvasText = null!;
     public SceneObject HintConfirm = null!;
     public SceneObject Hint00BtnObj = null!;
     public SceneObject Hint02BtnObj = null!;
@@ -44,18 +48,21 @@ public sealed class RX00_MenuObject : Controller
     public SceneObject CoinOrAdsPanel = null!;
     public SceneObject CoinUsedPanel = null!;
     public Text OwnershipCoinText = null!;
+    public Text CoinOrAdsText = null!;
     public SceneObject Color_CoinHintButton = null!;
 
     public SceneObject Hint01CoinConfirmPanel = null!;
     public SceneObject Hint01CoinOrAdsPanel = null!;
     public SceneObject Hint01CoinUsedPanel = null!;
     public Text Hint01OwnershipCoinText = null!;
+    public Text Hint01CoinOrAdsText = null!;
     public SceneObject Hint01Color_CoinHintButton = null!;
 
     public SceneObject AnserCoinConfirmPanel = null!;
     public SceneObject AnserCoinOrAdsPanel = null!;
     public SceneObject AnserCoinUsedPanel = null!;
     public Text AnserOwnershipCoinText = null!;
+    public Text AnserCoinOrAdsText = null!;
     public SceneObject AnserColor_CoinHintButton = null!;
 
     /// <summary>The messaging app's page of the maker.</summary>
@@ -195,14 +202,18 @@ public sealed class RX00_MenuObject : Controller
 
     private SceneObject BackPanel => InBonusGame ? HintImageBonusBackPanel : HintImageBackPanel;
 
-    private CoinSet First => new(CoinConfirmPanel, CoinOrAdsPanel, CoinUsedPanel, OwnershipCoinText, Color_CoinHintButton);
+    private CoinSet First => new(0, CoinConfirmPanel, CoinOrAdsPanel, CoinUsedPanel, OwnershipCoinText, CoinOrAdsText, Color_CoinHintButton);
 
-    private CoinSet Second => new(Hint01CoinConfirmPanel, Hint01CoinOrAdsPanel, Hint01CoinUsedPanel, Hint01OwnershipCoinText, Hint01Color_CoinHintButton);
+    private CoinSet Second => new(1, Hint01CoinConfirmPanel, Hint01CoinOrAdsPanel, Hint01CoinUsedPanel, Hint01OwnershipCoinText, Hint01CoinOrAdsText, Hint01Color_CoinHintButton);
 
-    private CoinSet Answer => new(AnserCoinConfirmPanel, AnserCoinOrAdsPanel, AnserCoinUsedPanel, AnserOwnershipCoinText, AnserColor_CoinHintButton);
+    private CoinSet Answer => new(2, AnserCoinConfirmPanel, AnserCoinOrAdsPanel, AnserCoinUsedPanel, AnserOwnershipCoinText, AnserCoinOrAdsText, AnserColor_CoinHintButton);
 
-    private int Balance => Engine.Store.GetInt(SaveKeys.OneCoin, 0);
+    private int Balance => HintCoins.Balance(Engine.Store);
 
+    private RX00_HintImageManger? Board => Engine.Scenes.FindComponent<RX00_HintImageManger>();
+
+    // The pay button follows the balance each time a dialog opens, so coins earned while the scene
+    // lives can be spent; a step with no hint of the kind offers nothing to pay for.
     private void OpenCoinDialog(CoinSet set)
     {
         Decide();
@@ -210,16 +221,27 @@ public sealed class RX00_MenuObject : Controller
         set.Confirm.SetActive(true);
         var balance = Balance;
         set.Ownership.Value = CoinLabels.Of(Engine.Device.Language) + balance.ToString(CultureInfo.InvariantCulture);
-        if (balance < HintPrice)
-        {
-            set.Pay.SetActive(false);
-        }
+        var hint = PaidHint(set.Index);
+        set.Prompt.Value = hint is null ? CoinTexts.NoHint
+            : balance < HintPrice ? CoinTexts.TooFewCoins
+            : CoinTexts.PayPrompt;
+        set.Pay.SetActive(hint is not null && balance >= HintPrice);
         set.Choice.SetActive(true);
     }
 
     private void Pay(CoinSet set)
     {
         Decide();
+        if (PaidHint(set.Index) is not { } hint || Balance < HintPrice)
+        {
+            return;
+        }
+        hintCanvasTitle.Value = hint.Title;
+        hintCanvasText.Value = hint.Text;
+        if (!InBonusGame)
+        {
+            Board?.UnlockPaid(set.Index);
+        }
         set.Choice.SetActive(false);
         set.Used.LocalScale = new Vector3(0.01f);
         set.Used.SetActive(true);
@@ -267,5 +289,24 @@ public sealed class RX00_MenuObject : Controller
 
     private static void Decide() => Sound?.Play(SoundEffects.decisionAudio);
 
-    private sealed record CoinSet(SceneObject Confirm, SceneObject Choice, SceneObject Used, Text Ownership, SceneObject Pay);
+    /// <summary>
+    /// What a coin hint of a set shows: the stage's row of the set's hint table, or in the bonus game
+    /// (where only the second set is offered) the side rooms whose extra item is still to be found.
+    /// </summary>
+    private (string Title, string Text)? PaidHint(int index)
+    {
+        var japanese = Engine.Device.Language == SystemLanguage.Japanese;
+        if (InBonusGame)
+        {
+            var left = ItemNames.Bonus.Select((item, i) => (item, i)).Where(e => Engine.Store.GetInt(SaveKeys.Item(e.item)) != 1).Select(e => e.i).ToList();
+            return (CoinTexts.Titles[1], CoinTexts.BonusHint(left, japanese));
+        }
+        if (Board is not { } board || board.RowOf(index) is not { } row || board.CaptionOf(row) is not { Length: > 0 } text)
+        {
+            return null;
+        }
+        return (CoinTexts.Titles[index], text);
+    }
+
+    private sealed record CoinSet(int Index, SceneObject Confirm, SceneObject Choice, SceneObject Used, Text Ownership, Text Prompt, SceneObject Pay);
 }

@@ -171,6 +171,8 @@ public class CameraTests
         Assert.True(scene.Shown(CameraMenuLayout.Row(2)));
         Assert.Equal(2 * fallbackRequestsPerRow, FallbackRequests(scene) - fallbackBefore);
         Assert.False(camera.isStartCameraReward);
+        // Each ad watched to its end earns a coin for the coin hints.
+        Assert.Equal(2, store.GetInt(SaveKeys.OneCoin));
     }
 
     [Fact]
@@ -193,6 +195,7 @@ public class CameraTests
         Assert.False(camera.isStartCameraReward);
         Assert.Equal(0, store.GetInt(SaveKeys.isCameraList));
         Assert.True(scene.Shown(CameraMenuLayout.Blind(0)));
+        Assert.False(store.HasKey(SaveKeys.OneCoin));
 
         scene.TapAndSettle(CameraMenuLayout.NgCloseNode);
         Assert.False(camera.InternetNG.ActiveSelf);

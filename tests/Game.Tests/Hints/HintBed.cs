@@ -22,11 +22,11 @@ internal sealed class HintBed
     public const string Skips = "7,0\n8,2\n9,1\n";
 
     public HintBed(int stage, AdSimulationPreset ads = AdSimulationPreset.House, IPrefsStore? store = null, SystemLanguage language = SystemLanguage.English,
-        string hints00 = Hints00)
+        string hints00 = Hints00, RuntimePlatform platform = RuntimePlatform.Desktop)
     {
         Store = store ?? new MemoryPrefsStore();
         Store.SetInt(SaveKeys.HintCt, stage);
-        Scene = GameSceneHost.Load(Store, language: language, ads: ads);
+        Scene = GameSceneHost.Load(Store, platform, language, ads);
         var assets = Host.Node("AssetBundleManager").GetComponent<StartAssetBundleManager>()!;
         assets.csvFileList["rx00_hints00.csv"] = hints00;
         assets.csvFileList["rx00_hints01.csv"] = Hints01;

@@ -28,6 +28,8 @@ public class HintUnlockTests
 
         Assert.Equal((After, false, true), bed.State(0));
         Assert.Equal((Before, true, true), bed.State(1));
+        // The ad was watched to its end: a coin for the coin hints.
+        Assert.Equal(1, bed.Store.GetInt(SaveKeys.OneCoin));
         Assert.False(bed.Host.IsShown(nameof(RX00_HintImageManger.nowLoadingPanel)));
         Assert.False(bed.Host.IsShown(nameof(RX00_HintImageManger.HintImageInterneNG)));
         bed.Host.Tap(HintBed.ButtonName(0));
@@ -52,6 +54,8 @@ public class HintUnlockTests
         bed.Host.Advance(RX00_HintImageManger.LoadingPanelSlide + 0.1f);
         Assert.False(bed.Host.IsShown(nameof(RX00_HintImageManger.nowLoadingPanel)));
         Assert.Equal((After, false, true), bed.State(0));
+        // Closed before its end, the ad still unlocks the hint but earns no coin.
+        Assert.Equal(0, bed.Store.GetInt(SaveKeys.OneCoin));
     }
 
     [Fact]

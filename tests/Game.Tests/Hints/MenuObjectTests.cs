@@ -11,6 +11,16 @@ namespace EscapeHall.Game.Tests.Hints;
 
 public class MenuObjectTests
 {
+    private const int HintStage = 7;
+
+    // Each coin set: the handler that opens it, its nodes' prefix, its paid-close button, its hint table and what it shows at stage 7.
+    public static TheoryData<string, string, string, int, string, string> PaidHints => new()
+    {
+        { nameof(RX00_MenuObject.HintYesBtn), "", nameof(RX00_MenuObject.Color_CoinUsedCloseButton), 0, "First hint", "First hint of seven" },
+        { nameof(RX00_MenuObject.Hint01Btn), "Hint01", nameof(RX00_MenuObject.Hint01Color_CoinUsedClose_Btn), 1, "Where to look", "Place of seven" },
+        { nameof(RX00_MenuObject.AnswerBtn), "Anser", nameof(RX00_MenuObject.AnserColor_CoinUsedClose_Btn), 2, "The answer", "Answer of seven" },
+    };
+
     // Each coin set: the handler that opens it, its nodes' prefix, its cancel and paid-close buttons.
     public static TheoryData<string, string, string, string> Sets => new()
     {
@@ -71,6 +81,90 @@ public class MenuObjectTests
         OpenDialog(scene, open);
         Assert.Equal("Coins:1", scene.Host.Node(prefix + "OwnershipCoinText").Text!.Value);
         Assert.False(scene.Shown(prefix + "Color_CoinHintButton"));
+    }
+
+    [Theory]
+    [MemberData(nameof(PaidHints))]
+    public void A_paid_hint_shows_the_stages_row_of_its_table_and_stays_open_on_the_board(string open, string prefix, string paidClose, int table, string title, string text)
+    {
+        var store = new MemoryPrefsStore();
+        store.SetInt(SaveKeys.OneCoin, 2);
+        var scene = MenuOpen(store);
+        OpenDialog(scene, open);
+        Assert.Equal(CoinTexts.PayPrompt, scene.Host.Node(prefix + "CoinOrAdsText").Text!.Value);
+
+        scene.Tap(prefix + "Color_CoinHintButton");
+        scene.Host.Advance(RX00_MenuObject.GrowTime + RX00_MenuObject.SettleTime + 0.1f);
+        scene.Tap(paidClose);
+
+        Assert.True(scene.Shown(nameof(RX00_MenuObject.hintCanvas)));
+        Assert.Equal(title, scene.Host.Node(nameof(RX00_MenuObject.hintCanvasTitle)).Text!.Value);
+        Assert.Equal(text, scene.Host.Node(nameof(RX00_MenuObject.hintCanvasText)).Text!.Value);
+        Assert.Equal(1, store.GetInt(SaveKeys.HintAdWatched(SaveKeys.HintFiles[table], HintStage)));
+        var board = scene.Host.Engine.Scenes.FindComponent<RX00_HintImageManger>()!;
+        Assert.Equal(HintLook.AfterWatching, board.LookOf(board.ButtonAt(table)!));
+        scene.Tap(nameof(RX00_MenuObject.hintCloseBtn));
+
+        // The board opens the paid hint's detail without an ad.
+        scene.Tap(HintBed.ButtonName(table));
+        Assert.True(scene.Shown(nameof(RX00_HintImageManger.HintImageCSVBackPanel)));
+        Assert.Equal(text, scene.Host.Node("csvText").Text!.Value);
+    }
+
+    [Fact]
+    public void Coins_earned_by_hint_ads_while_the_scene_lives_bring_the_pay_button_back()
+    {
+        var bed = new HintBed(HintStage, AdSimulationPreset.House);
+        bed.OpenMenu();
+        OpenDialog(bed.Scene, nameof(RX00_MenuObject.AnswerBtn));
+        Assert.False(bed.Scene.Shown("AnserColor_CoinHintButton"));
+        Assert.Equal(CoinTexts.TooFewCoins, bed.Host.Node("AnserCoinOrAdsText").Text!.Value);
+        bed.Scene.Tap(nameof(RX00_MenuObject.AnserColor_CoinCloseButton));
+
+        // Two hints unlocked by ads watched to their end: two coins.
+        for (var i = 0; i < 2; i++)
+        {
+            var index = i;
+            bed.Host.Tap(HintBed.ButtonName(index));
+            bed.Until(() => bed.AdOnScreen, "ad on screen");
+            bed.Until(() => !bed.AdOnScreen && bed.WatchedMark(index, HintStage), "unlock after the ad");
+            bed.Host.Advance(RX00_HintImageManger.LoadingPanelSlide + 0.1f);
+        }
+        Assert.Equal(2, bed.Store.GetInt(SaveKeys.OneCoin));
+
+        OpenDialog(bed.Scene, nameof(RX00_MenuObject.AnswerBtn));
+        Assert.Equal("Coins:2", bed.Host.Node("AnserOwnershipCoinText").Text!.Value);
+        bed.Scene.Tap("AnserColor_CoinHintButton");
+        bed.Host.Advance(RX00_MenuObject.GrowTime + RX00_MenuObject.SettleTime + 0.1f);
+        bed.Scene.Tap(nameof(RX00_MenuObject.AnserColor_CoinUsedClose_Btn));
+        Assert.Equal("Answer of seven", bed.Host.Node(nameof(RX00_MenuObject.hintCanvasText)).Text!.Value);
+        Assert.Equal(0, bed.Store.GetInt(SaveKeys.OneCoin));
+        Assert.True(bed.WatchedMark(2, HintStage));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 3 }, "Look over each side room's whole view. An extra item is still hidden in the blue room, the green room and the teal room.")]
+    [InlineData(new[] { 0, 1, 2, 3 }, "Look over each side room's whole view. An extra item is still hidden in the teal room.")]
+    [InlineData(new[] { 0, 1, 2, 3, 4 }, "All five extra items are found.")]
+    public void The_bonus_games_coin_hint_names_the_rooms_whose_extra_item_is_still_hidden(int[] found, string text)
+    {
+        var store = new MemoryPrefsStore();
+        store.SetInt(SaveKeys.BonusGame, 1);
+        store.SetInt(SaveKeys.OneCoin, 2);
+        foreach (var i in found)
+        {
+            store.SetInt(SaveKeys.Item(ItemNames.Bonus[i]), 1);
+        }
+        var scene = MenuOpen(store);
+
+        OpenDialog(scene, nameof(RX00_MenuObject.Hint01Btn));
+        scene.Tap(nameof(RX00_MenuObject.Hint01Color_CoinHintButton));
+        scene.Host.Advance(RX00_MenuObject.GrowTime + RX00_MenuObject.SettleTime + 0.1f);
+        scene.Tap(nameof(RX00_MenuObject.Hint01Color_CoinUsedClose_Btn));
+
+        Assert.Equal(text, scene.Host.Node(nameof(RX00_MenuObject.hintCanvasText)).Text!.Value);
+        Assert.Equal(0, store.GetInt(SaveKeys.OneCoin));
+        Assert.False(store.HasKey(SaveKeys.HintAdWatched(SaveKeys.HintFiles[1], HintStage)));
     }
 
     [Fact]
@@ -217,8 +311,8 @@ public class MenuObjectTests
 
     private static GameSceneHost MenuOpen(IPrefsStore store, RuntimePlatform platform = RuntimePlatform.Desktop, SystemLanguage language = SystemLanguage.English)
     {
-        // Nothing fills, so no banner covers the menu's buttons.
-        var scene = GameSceneHost.Ready(store, platform, language, AdSimulationPreset.FailAll);
+        // Nothing fills, so no banner covers the menu's buttons; the hint tables are the bed's, at stage 7.
+        var scene = new HintBed(HintStage, AdSimulationPreset.FailAll, store, language, platform: platform).Scene;
         scene.TapAndSettle(nameof(RX00_GameObject.MenuBtn));
         return scene;
     }
