@@ -54,11 +54,42 @@ def item(thing, cx, cy, size):
         return group([circle(0, -100, 70, "brass"), circle(0, -100, 30, "#00000000"), poly(star_points(0, -100, 26), "red"),
                       rect(-16, -30, 32, 200, "brass"), rect(16, 110, 50, 22, "brass"), rect(16, 145, 36, 22, "brass")], cx, cy, s * 1.15, rot=30)
     if thing.startswith("ExtraItem"):
-        n = int(thing[9:11])
-        colours = ["red", "blue", "green", "yellow", "purple"]
-        return (circle(cx, cy, 130 * s, shade(P(colours[n]), 0.6)) + poly(star_points(cx, cy, 110 * s, n=5 + n), colours[n])
-                + circle(cx, cy, 26 * s, "white"))
+        return bracelet(cx, cy, 160 * s, int(thing[9:11]))
     raise KeyError(thing)
+
+
+BRACELET_GEMS = ["red", "blue", "green", "yellow", "purple"]  # the five bonus items, Item_ExtraItem00..04
+
+
+def _ring(cx, cy, rx, ry, irx, iry, icy, fill, k=1.0):
+    """An elliptic band: the outer ellipse with the inner one cut out, so what lies under shows through."""
+    d = (f"M{cx - rx:.1f},{cy:.1f} a{rx:.1f},{ry:.1f} 0 1,0 {2 * rx:.1f},0 a{rx:.1f},{ry:.1f} 0 1,0 {-2 * rx:.1f},0 Z "
+         f"M{cx - irx:.1f},{icy:.1f} a{irx:.1f},{iry:.1f} 0 1,0 {2 * irx:.1f},0 a{irx:.1f},{iry:.1f} 0 1,0 {-2 * irx:.1f},0 Z")
+    return path(d, fill, k=k).replace("<path ", '<path fill-rule="evenodd" ', 1)
+
+
+def bracelet(cx, cy, r, n):
+    """Bonus item n: a gold bangle seen from above at a slant, with a gem of its own colour at the front
+    and n + 1 small stones of that colour round the band, so the five tell apart by colour and count."""
+    gem = BRACELET_GEMS[n]
+    ry, irx, iry, icy = r * 0.6, r * 0.72, r * 0.34, cy - r * 0.1
+    out = [ellipse(cx, cy + r * 0.1, r * 1.02, ry * 1.05, "#000000", stroke=None, opacity=0.12)]
+    # The band's depth first, then its top face.
+    out.append(_ring(cx, cy + r * 0.14, r, ry, irx, iry, icy + r * 0.14, shade(P("brass"), -0.3)))
+    out.append(_ring(cx, cy, r, ry, irx, iry, icy, "brass"))
+    # A glint along the far side of the band.
+    out.append(path(f"M{cx - r * 0.7:.1f},{cy - r * 0.32:.1f} Q{cx:.1f},{cy - r * 0.72:.1f} {cx + r * 0.7:.1f},{cy - r * 0.32:.1f}",
+                    None, stroke="#fff4c8", k=0.5))
+    # The gem at the front and the small stones spaced evenly round the rest of the band.
+    brx, bry, bcy = (r + irx) / 2, (ry + iry) / 2, (cy + icy) / 2
+    for i in range(n + 1):
+        a = math.radians(90 + 360 * (i + 1) / (n + 2))
+        sx, sy = cx + math.cos(a) * brx, bcy + math.sin(a) * bry
+        out.append(circle(sx, sy, r * 0.085, shade(P(gem), -0.35), stroke=None) + circle(sx, sy, r * 0.06, gem, stroke=None))
+    gy = bcy + bry
+    out.append(poly([(cx, gy - r * 0.2), (cx + r * 0.2, gy), (cx, gy + r * 0.17), (cx - r * 0.2, gy)], gem))
+    out.append(poly([(cx - r * 0.07, gy - r * 0.07), (cx, gy - r * 0.14), (cx + r * 0.04, gy - r * 0.05)], "white", stroke=None, opacity=0.8))
+    return "".join(out)
 
 
 def item_svg(thing, size, bg=True):

@@ -11,21 +11,7 @@ from style import *
 from symbols import *
 from objects import *
 
-MEDAL_COLOURS = ["red", "blue", "green", "yellow", "purple"]  # the five bonus items, Item_ExtraItem00..04
-
-
-def medal(cx, cy, r, n):
-    """Bonus item n as its item picture draws it: a star of 5 + n points on a pale disc."""
-    c = MEDAL_COLOURS[n]
-    return (circle(cx, cy, r, shade(P(c), 0.6)) + poly(star_points(cx, cy, r * 0.85, n=5 + n), c)
-            + circle(cx, cy, r * 0.2, "white"))
-
-
-def ribbon(cx, top, cy, r, colour):
-    """A ribbon from a rail down to a medal's top."""
-    w = r * 0.55
-    return (poly([(cx - w, top), (cx - w * 0.15, top), (cx + w * 0.2, cy - r * 0.7), (cx - w * 0.45, cy - r * 0.7)], shade(P(colour), -0.15))
-            + poly([(cx + w * 0.15, top), (cx + w, top), (cx + w * 0.45, cy - r * 0.7), (cx - w * 0.2, cy - r * 0.7)], colour))
+from items import bracelet  # noqa: E402
 
 
 def sparkle(cx, cy, r, colour="white"):
@@ -73,19 +59,17 @@ def image_credit():
 
 
 def image_bonus():
-    """The bonus ending: the five bonus medals together, hanging on their ribbons in a lit case."""
+    """The bonus ending: the five bracelets together on the velvet of a lit case."""
     W, H = 1000, 700
     out = [rect(0, 0, W, H, "#3b2540", stroke=None), rect(60, 40, W - 120, 500, "wood_d", rx=18),
            rect(85, 65, W - 170, 450, "#5a2f3a", rx=10), highlight(60, 40, W - 120, 500, rx=18)]
-    out.append(rect(110, 90, W - 220, 16, "brass", rx=6))
-    out.append(ellipse(500, 300, 380, 200, "#fff1b8", stroke=None, opacity=0.12))
-    r = 64
-    for n in range(5):
-        x = 180 + n * 160
-        y = 300 + (40 if n % 2 else 0)
-        out.append(ribbon(x, 98, y, r, MEDAL_COLOURS[n]))
-        out.append(medal(x, y, r, n))
-    out += [sparkle(250, 180, 14), sparkle(580, 160, 11), sparkle(760, 420, 13), sparkle(420, 440, 9), sparkle(900, 200, 10)]
+    out.append(ellipse(500, 290, 400, 190, "#fff1b8", stroke=None, opacity=0.12))
+    # Three at the back, two in front, each on its own dent in the velvet.
+    places = [(230, 210), (500, 190), (770, 210), (365, 370), (635, 370)]
+    for n, (x, y) in enumerate(places):
+        out.append(ellipse(x, y + 22, 112, 52, shade(P("#5a2f3a"), -0.25), stroke=None))
+        out.append(bracelet(x, y, 100, n))
+    out += [sparkle(150, 120, 14), sparkle(600, 110, 11), sparkle(860, 330, 13), sparkle(470, 460, 9), sparkle(880, 140, 10)]
     out.append(rect(85, 470, W - 170, 45, shade(P("wood_d"), 0.1), stroke=None))
     out.append(text_shade(W, H, 560))
     return svg(W, H, out)
