@@ -147,7 +147,8 @@ def device(colour="steel", screen="lcd", slot=False):
            rect(-120, -90, 240, 90, "#2a2420", rx=8), rect(-110, -80, 220, 70, screen, rx=4)]
     out += [circle(-80 + i * 54, 60, 18, "brass_d") for i in range(4)]
     if slot:
-        out.append(rect(110, -20, 30, 60, "#1f1b18", rx=4))
+        # the sharpener's hole in the side, where the pencil goes
+        out += [circle(125, 10, 18, "steel_d"), circle(125, 10, 10, "#1f1b18")]
     return "".join(out)
 
 

@@ -148,23 +148,23 @@ public static class RX00_GameSceneLayout
         ["Btn_R02_Drawer00_02"] = S(130, 590, 820, 580),
         ["Btn_R02_Drawer00_03"] = S(130, 750, 820, 175),
         ["Btn_R02_Get_Pencil00_00"] = S(440, 520, 200, 200),
-        ["Btn_R02_Drawer00_04"] = S(340, 570, 420, 180),
-        ["Btn_R02_Drawer00_05"] = S(440, 960, 200, 160),
-        ["Btn_R02_Drawer00_06"] = S(610, 530, 260, 260),
+        ["Btn_R02_Drawer00_04"] = S(430, 560, 220, 220),
+        ["Btn_R02_Drawer00_05"] = S(640, 950, 150, 170),
+        ["Btn_R02_Drawer00_06"] = S(680, 540, 180, 240),
         ["Btn_R02_Get_Ring02_00"] = S(460, 960, 160, 160),
         ["Btn_R02_Device00_02"] = S(800, 720, 130, 210),
         ["Btn_R02_Device00_03"] = CentreSocket,
         ["Btn_R02_Get_NosePliers00_00"] = S(430, 570, 220, 220),
         ["Btn_R02_Box01_02"] = S(180, 510, 720, 640),
         ["Btn_R02_Box01_03"] = S(170, 440, 740, 510),
-        ["Btn_R02_Get_TagKey00_00"] = S(450, 440, 180, 180),
-        ["Btn_R02_Get_SharpenedPencil01_00"] = S(140, 980, 240, 180),
+        ["Btn_R02_Get_TagKey00_00"] = S(450, 470, 180, 180),
+        ["Btn_R02_Get_SharpenedPencil01_00"] = S(110, 1000, 240, 160),
         ["Btn_R03_Get_LastKey00_00"] = S(440, 575, 200, 200),
         ["Btn_R03_StatueStand00_02"] = S(430, 250, 220, 190),
         ["Btn_R03_Get_Coin01_00"] = S(665, 330, 140, 140),
-        ["Btn_R03_Shelf00_02"] = S(140, 90, 800, 310),
-        ["Btn_R03_Shelf01_02"] = S(140, 453, 800, 310),
-        ["Btn_R03_Shelf02_02"] = S(140, 816, 800, 310),
+        ["Btn_R03_Shelf00_02"] = S(140, 90, 760, 310),
+        ["Btn_R03_Shelf01_02"] = S(140, 453, 760, 310),
+        ["Btn_R03_Shelf02_02"] = S(140, 816, 760, 310),
         ["Btn_R03_Shelf00_03"] = CentreSocket,
         ["Btn_R03_Shelf01_03"] = CentreSocket,
         ["Btn_R03_Shelf02_03"] = CentreSocket,
@@ -423,14 +423,17 @@ public static class RX00_GameSceneLayout
     }
 
     // Lock faces. Their parts sit in the rows of the view's cell grid (y 405, 135, -135, -405),
-    // spaced a cell (220) apart when a row holds four or fewer, half a cell (110) apart when more,
-    // centred on the view: markers in the top row, dials, keys and the first row of tiles in the
-    // second, the second row of tiles in the third, the enter button in the bottom one. A dial's or
+    // spaced 210 apart when a row holds four or fewer (so the outer ones keep clear of the turn
+    // buttons), 110 apart when more, centred on the view: markers in the top row, dials, keys and the
+    // first row of tiles in the second, the second row of tiles in the third, the enter button in the bottom one. A dial's or
     // tile's picture lies inside its button, so a picture resized to its own size keeps the button's
     // tap area.
-    private const float CellPitch = 220f;
+    private const float CellPitch = 210f;
     private const float HalfCellPitch = 110f;
     private const float TileColumns = 3;
+
+    // Dials sit a little above the second row, so that a row of nine keeps clear of the turn buttons.
+    private const float DialY = 165f;
 
     /// <summary>The x of entry i of a centred row of n parts.</summary>
     public static float RowX(int i, int n) => (i - ((n - 1) / 2f)) * (n <= 4 ? CellPitch : HalfCellPitch);
@@ -447,7 +450,7 @@ public static class RX00_GameSceneLayout
                 case LockFamily.Dial:
                     for (var i = 0; i < n; i++)
                     {
-                        var dial = ArgButton(rule.Button(i), rule.TapHandler, i, PartWidth(n), 180, RowX(i, n), CellY[1]);
+                        var dial = ArgButton(rule.Button(i), rule.TapHandler, i, PartWidth(n), 180, RowX(i, n), DialY);
                         dial["children"] = new JsonArray(Picture(rule.Image(i), null, PartWidth(n), 180));
                         yield return dial;
                     }

@@ -48,6 +48,41 @@ public class GameSceneFileTests
         Assert.Equal(1, root.Find(ViewNames.HotspotButton(ViewNames.R00_Door00_02))!.Button!.ListenerCount);
     }
 
+    [Fact]
+    public void No_two_buttons_of_a_view_overlap_and_none_reaches_under_the_turn_back_or_camera_buttons()
+    {
+        var scene = GameSceneHost.Ready();
+        var root = scene.Host.Engine.Scenes.ActiveScene!.Root;
+        var screens = ViewNames.Registry.Concat(ViewNames.RoomScreens).Concat(ItemNames.All);
+        // Drawn above every view, so a hotspot under one of them would lose part of its taps.
+        var above = new[] { nameof(RX00_GameObject.turnLBtn), nameof(RX00_GameObject.turnRBtn), nameof(RX00_GameObject.zoomDBtn), "BtnCameraObject00" }
+            .Select(n => root.Find(n)!).ToList();
+        Assert.All(above, Assert.NotNull);
+
+        var checkedButtons = 0;
+        foreach (var screen in screens)
+        {
+            var buttons = root.Find(screen)!.Children.Where(c => c.Button is not null).ToList();
+            checkedButtons += buttons.Count;
+            for (var i = 0; i < buttons.Count; i++)
+            {
+                for (var j = i + 1; j < buttons.Count; j++)
+                {
+                    Assert.False(Overlap(buttons[i].WorldBounds, buttons[j].WorldBounds), $"{buttons[i].Name} and {buttons[j].Name} overlap on {screen}");
+                }
+                foreach (var nav in above)
+                {
+                    Assert.False(Overlap(buttons[i].WorldBounds, nav.WorldBounds), $"{buttons[i].Name} on {screen} reaches under {nav.Name}");
+                }
+            }
+        }
+        // Every hotspot, pick-up and lock key of the game is among them.
+        Assert.True(checkedButtons > ViewNames.WithHotspot.Count(), $"only {checkedButtons} buttons found on the views");
+    }
+
+    private static bool Overlap(RectArea a, RectArea b) =>
+        a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
     private static bool OnScreen(SceneObject node, HashSet<string> screens)
     {
         for (var parent = node.Parent; parent is not null; parent = parent.Parent)

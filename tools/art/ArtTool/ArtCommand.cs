@@ -7,7 +7,9 @@ namespace EscapeHall.Tools.Art;
 /// <c>escape-hall-art layout</c> prints the game scene as the game lays it out, so the drawing script
 /// places each object under its button; <c>escape-hall-art names</c> prints every looked-up picture name;
 /// <c>escape-hall-art sheet --source DIR --out DIR</c> renders every SVG below DIR into labelled contact sheets
-/// (cells of 240 pixels, or <c>--cell PIXELS</c> to look at a few pictures large).
+/// (cells of 240 pixels, or <c>--cell PIXELS</c> to look at a few pictures large);
+/// <c>escape-hall-art png SVG PNG [SIZE]</c> renders one SVG as a PNG (SIZE pixels wide, or its own width),
+/// for the pictures the app packages.
 /// </summary>
 public static class ArtCommand
 {
@@ -47,7 +49,12 @@ public static class ArtCommand
             }
             return ContactSheet.Write(source, outFolder, output, error, cell);
         }
-        error.WriteLine("usage: escape-hall-art layout | names | sheet --source DIR --out DIR [--cell PIXELS]");
+        if (args.Length is 3 or 4 && args[0] == "png")
+        {
+            var size = args.Length == 4 && int.TryParse(args[3], out var s) ? s : 0;
+            return PngPicture.Write(args[1], args[2], size, output, error);
+        }
+        error.WriteLine("usage: escape-hall-art layout | names | sheet --source DIR --out DIR [--cell PIXELS] | png SVG PNG [SIZE]");
         return 2;
     }
 }
