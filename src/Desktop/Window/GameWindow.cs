@@ -3,6 +3,7 @@ using System.Numerics;
 using EscapeHall.Desktop.Audio;
 using EscapeHall.Desktop.CommandLine;
 using EscapeHall.Desktop.Rendering;
+using EscapeHall.Game.Content;
 using EscapeHall.Platform.Diagnostics;
 using EscapeHall.Platform.Hosting;
 using EscapeHall.Platform.Scenes;
@@ -78,6 +79,13 @@ public sealed unsafe class GameWindow : IDisposable
         {
             log.Error("no window could be opened (is there a display? DISPLAY is " + (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } d ? d : "unset") + ")");
             return false;
+        }
+        // The app's own icon, packaged in the game like the title picture.
+        if (PackagedSprites.Find(PackagedSprites.AppIcon) is { } icon)
+        {
+            var image = Raylib.LoadImageFromMemory(".png", icon.Encoded.ToArray());
+            Raylib.SetWindowIcon(image);
+            Raylib.UnloadImage(image);
         }
         // Escape is the game's back key, not a way out of the program; the frame rate is paced by the host.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -6,10 +6,14 @@ namespace EscapeHall.Game.Content;
 
 /// <summary>
 /// The few pictures that travel inside the game's assembly because they are shown before any content
-/// has been downloaded (the title's). Found by content name; everything else comes from the archives.
+/// has been downloaded (the title's) or belong to the app itself (its icon). Found by content name;
+/// everything else comes from the archives.
 /// </summary>
 public static class PackagedSprites
 {
+    /// <summary>The app's icon, drawn by tools/art from content/sprites/packaged/Icon_Android.svg.</summary>
+    public const string AppIcon = "Icon_Android";
+
     private const string ResourcePrefix = "EscapeHall.Game.Packaged.";
 
     private static readonly Lazy<IReadOnlyDictionary<string, Sprite>> All = new(Load);
