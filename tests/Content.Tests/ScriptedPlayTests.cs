@@ -16,7 +16,8 @@ namespace EscapeHall.Content.Tests;
 /// <summary>
 /// The whole-game scripts of tests/scripts, played headless on the game as `escape-hall play` sets it up: the game's
 /// scenes from the first one, the game's own content from the built-in server, the SQLite store in
-/// a data folder that each following run of a sequence finds again.
+/// a data folder that each following run of a sequence finds again. A run may name the ads it is
+/// played with as the program's option does ("hints-2.txt --ads fail-primary"); house ads otherwise.
 /// </summary>
 public sealed class ScriptedPlayTests
 {
@@ -25,6 +26,7 @@ public sealed class ScriptedPlayTests
         { ["main-game.txt"] },
         { ["restart-1.txt", "restart-2.txt", "restart-3.txt"] },
         { ["main-game.txt", "bonus.txt"] },
+        { ["hints-1.txt --ads house", "hints-2.txt --ads fail-primary", "hints-3.txt --ads fail-all"] },
     };
 
     [Theory]
@@ -36,7 +38,16 @@ public sealed class ScriptedPlayTests
         {
             foreach (var run in runs)
             {
-                var (code, errors) = Play(Path.Combine(Repository.Root, "tests", "scripts", run), data);
+                var parts = run.Split(" --ads ");
+                var ads = parts.Length == 1 ? AdSimulation.House : parts[1] switch
+                {
+                    "house" => AdSimulation.House,
+                    "fail-primary" => AdSimulation.FailPrimary,
+                    "fail-all" => AdSimulation.FailAll,
+                    "off" => AdSimulation.Off,
+                    _ => throw new ArgumentException("unknown ads " + parts[1]),
+                };
+                var (code, errors) = Play(Path.Combine(Repository.Root, "tests", "scripts", parts[0]), data, ads);
                 Assert.True(code == 0, $"{run}: {errors}");
             }
         }
@@ -46,7 +57,7 @@ public sealed class ScriptedPlayTests
         }
     }
 
-    private static (int Code, string Errors) Play(string script, string data)
+    private static (int Code, string Errors) Play(string script, string data, AdSimulation ads)
     {
         var log = new RecordingLog();
         var (content, server) = ContentServing.Open(null, Repository.BuiltContent, log);
@@ -57,8 +68,8 @@ public sealed class ScriptedPlayTests
             using var http = new HttpClientFetcher(log);
             var host = HeadlessHost.Create(GameScenes.Source, GameScenes.Controllers, store, device, http, log, content: content);
             host.Engine.Scenes.SpriteLookup = GameScenes.Sprites;
-            // The default house ads, as a player gets them: banners fill and must leave the bars' buttons free.
-            AdsSetup.Install(host.Engine, AdSimulation.House);
+            // House ads unless the run names others, as a player gets them: banners fill and must leave the bars' buttons free.
+            AdsSetup.Install(host.Engine, ads);
             host.Start(GameScenes.FirstScene!);
             using var input = new ScriptInput(new StringReader(File.ReadAllText(script)));
             var replies = new StringWriter();
