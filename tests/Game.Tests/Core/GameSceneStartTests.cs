@@ -103,13 +103,15 @@ public class GameSceneStartTests
         store.SetInt(SaveKeys.BonusGame, 1);
         store.SetInt(SaveKeys.HintCt, 7);
         store.SetString(SaveKeys.InventorySlot(0), ItemNames.Item_LastKey00_00);
-        store.SetString(SaveKeys.InventorySlot(1), ItemNames.Item_Coin00_00);
+        // A bracelet found before: it keeps its slot, the key's slot stays a gap until the next restore.
+        store.SetString(SaveKeys.InventorySlot(1), ItemNames.Item_ExtraItem02_00);
+        store.SetInt(SaveKeys.Item(ItemNames.Item_ExtraItem02_00), 1);
         var scene = GameSceneHost.Ready(store);
 
         Assert.Equal(1, store.GetInt(SaveKeys.start));
         Assert.Equal(7, scene.Game.getHintCt());
         Assert.Null(scene.Inventory.SlotButtonOf(ItemNames.Item_LastKey00_00));
-        Assert.Equal("ItemListButton_1", scene.Inventory.SlotButtonOf(ItemNames.Item_Coin00_00));
+        Assert.Equal("ItemListButton_1", scene.Inventory.SlotButtonOf(ItemNames.Item_ExtraItem02_00));
         Assert.False(store.HasKey(SaveKeys.InventorySlot(0)));
     }
 
