@@ -4,7 +4,8 @@
 #
 #   tools/sounds/make-sounds.sh            remake every clip the game looks up, then check them
 #   tools/sounds/make-sounds.sh NAME...    remake only these clips (e.g. dog1 YureruOmoi), then check all
-#   tools/sounds/make-sounds.sh --check    only check: every clip is there, starts with an MPEG frame, decodes
+#   tools/sounds/make-sounds.sh --check    only check: every clip is there, starts with an MPEG frame, decodes,
+#                                          and measures as it should (tools/sounds/measure.py)
 #
 # The clip names are read from the game's own list (src/Game/Sound/SoundEffects.cs), so a new
 # effect there without a recipe in synth.py stops this script. Same inputs, same mp3 bytes.
@@ -51,8 +52,10 @@ make_clip() {
         # Music sits about 6 dB under the effects (RMS near -20 dBFS), so a tap is always heard.
         # Three copies through the reverb, keep the middle one: its start already carries the
         # reverb tail of its end, so the loop has no seam. It starts a quarter second before the
-        # first downbeat, in the quiet last bar, and the 10 ms fades at both ends keep a decoder's
-        # gap at the loop point from clicking.
+        # first downbeat, in the quiet last bar. A 10 ms fade in, a 60 ms fade out and 30 ms of
+        # silence at the end keep the loop point from clicking whatever the decoder does with the
+        # mp3's first and last frames (sox's decoder drops about 20 ms of the end, which without
+        # the silence cut the fade off and left a step of 0.03 at the seam).
         local frames offset
         frames=$(soxi -s "$wav")
         offset=$(( frames - 11025 ))
@@ -60,11 +63,15 @@ make_clip() {
             reverb 45 55 85 100 12 -4 \
             trim "${offset}s" "${frames}s" \
             gain -n -7 \
-            fade h 0.01 -0 0.01
+            fade h 0.01 -0 0.06 \
+            pad 0 0.03
         sox -R "$work/$name.wet.wav" -b 16 "$final"
         lame --quiet --noreplaygain -q 2 -b 128 -m j "$final" "$out/$(lower "$name").mp3"
     else
-        lame --quiet --noreplaygain -q 2 -b 128 -m m "$wav" "$out/$(lower "$name").mp3"
+        # 30 ms of silence at the end: decoders that drop the mp3's last frame would otherwise cut
+        # the 15 ms fade out off and end the clip on a click.
+        sox -R "$wav" "$work/$name.pad.wav" pad 0 0.03
+        lame --quiet --noreplaygain -q 2 -b 128 -m m "$work/$name.pad.wav" "$out/$(lower "$name").mp3"
     fi
 }
 
@@ -95,6 +102,10 @@ check_all() {
             /^Length/ { l = $3 } /^Maximum amplitude/ { p = $3 } /^RMS +amplitude/ { r = $3 }
             END { printf "%-32s %7.3fs %8.3f %8.4f %8.1f %9s\n", clip, l, p, r, 20 * log(r) / log(10), loudest }' <<<"$stat"
     done < <(game_clips)
+    # as a device decodes them: no clipping, no DC offset, silent ends, no step at the music's loop point
+    local files=()
+    while read -r name; do files+=("$out/$(lower "$name").mp3"); done < <(game_clips)
+    "$python" "$here/measure.py" "${files[@]}" || failed=1
     return $failed
 }
 
