@@ -58,7 +58,7 @@ def item(thing, cx, cy, size):
     raise KeyError(thing)
 
 
-BRACELET_GEMS = ["red", "blue", "green", "yellow", "purple"]  # the five bonus items, Item_ExtraItem00..04
+BRACELET_GEMS = ["red", "blue", "green", "purple", "teal"]  # the five bonus items, Item_ExtraItem00..04, in their rooms' door colours
 
 
 def _ring(cx, cy, rx, ry, irx, iry, icy, fill, k=1.0):
