@@ -6,7 +6,7 @@ namespace EscapeHall.Desktop.CommandLine;
 /// <summary>Everything the command line decided.</summary>
 public sealed record DesktopOptions
 {
-    public const int DefaultTextureBudgetMegabytes = 160;
+    public const int DefaultTextureBudgetMegabytes = 96;
 
     public Uri? ContentUrl { get; init; }
 
@@ -31,6 +31,12 @@ public sealed record DesktopOptions
 
     /// <summary>The lowest level written to standard error; the log file takes every level.</summary>
     public LogLevel ConsoleLogLevel { get; init; } = LogLevel.Warning;
+
+    /// <summary>A folder for a screenshot at every change of stage (window only).</summary>
+    public string? StageShotsDirectory { get; init; }
+
+    /// <summary>The store keys whose changes count as changes of stage, comma-separated; null for the hint stage.</summary>
+    public string? StageKeys { get; init; }
 
     public bool Headless { get; init; }
 

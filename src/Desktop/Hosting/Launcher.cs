@@ -7,6 +7,7 @@ using EscapeHall.Desktop.Rendering;
 using EscapeHall.Desktop.Storage;
 using EscapeHall.Desktop.Window;
 using EscapeHall.Game.Content;
+using EscapeHall.Game.Core;
 using EscapeHall.Game.Scenes;
 using EscapeHall.Platform.Audio;
 using EscapeHall.Platform.Content;
@@ -30,7 +31,13 @@ public static class Launcher
     public static string Version =>
         typeof(Launcher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
-    public static int Run(DesktopOptions options)
+    public static int Run(DesktopOptions options) => Run(options, drive: null);
+
+    /// <summary>
+    /// Runs the program; in a window, <paramref name="drive"/> (when given) takes over from the script
+    /// or the player once the first scene has started and returns the exit code. Benches use it.
+    /// </summary>
+    public static int Run(DesktopOptions options, Func<GameWindow, int>? drive)
     {
         using var log = new DesktopLog(Console.Error, options.ConsoleLogLevel);
         DesktopDevice device;
@@ -65,7 +72,7 @@ public static class Launcher
         using var http = new HttpClientFetcher(log);
         return options.Headless
             ? RunHeadless(options, source, catalog, first, sprites, store!, device, http, content, log)
-            : RunWindow(options, source, catalog, first, sprites, why, opening, device, http, content, log);
+            : RunWindow(options, source, catalog, first, sprites, why, opening, device, http, content, log, drive);
     }
 
     private static (ISceneSource Source, ControllerCatalog Catalog, string? First, Func<string, Sprite?>? Sprites, string? WhyNone) ChooseScenes(DesktopOptions options, ILog log)
@@ -115,9 +122,10 @@ public static class Launcher
     }
 
     private static int RunWindow(DesktopOptions options, ISceneSource source, ControllerCatalog catalog, string? first, Func<string, Sprite?>? sprites, string? whyNone,
-        Task<SqlitePrefsStore> opening, IDevice device, IHttpFetcher http, ContentSettings content, ILog log)
+        Task<SqlitePrefsStore> opening, IDevice device, IHttpFetcher http, ContentSettings content, ILog log, Func<GameWindow, int>? drive)
     {
         using var store = new StoreWhenOpen(opening);
+        MallocTuning.Apply(log);
         RaylibLogBridge.Install(log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         if (!GameWindow.Open(options.Window, WindowPlacement.Load(device.DataFolder), options.Fullscreen, log))
@@ -138,15 +146,28 @@ public static class Launcher
             using var renderer = new SceneRenderer(new GlyphFonts(FontFile.Packaged(), log), options.TextureBudgetMegabytes * 1024L * 1024L, log);
             var pictures = PicturesFolder.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
             using var window = new GameWindow(host, renderer, raylibAudio, log, device.DataFolder, pictures);
+            if (options.StageShotsDirectory is { } shots)
+            {
+                var keys = options.StageKeys?.Split(',') ?? [SaveKeys.HintCt];
+                window.StageShots = new StageShots(shots, keys);
+                log.Info($"a screenshot into {shots} at every change of scene or of {string.Join(", ", keys)}");
+            }
             window.Message = Start(host, first, whyNone, log);
+            if (drive is not null)
+            {
+                return drive(window);
+            }
             if (options.Script is { } script)
             {
-                return RunScript(script, new AutomationRunner(new WindowAutomationDriver(window, audio)));
+                var code = RunScript(script, new AutomationRunner(new WindowAutomationDriver(window, audio)));
+                window.FinishStageShots();
+                return code;
             }
             while (!window.IsClosed)
             {
                 window.RunFrame();
             }
+            window.FinishStageShots();
             return 0;
         }
         finally

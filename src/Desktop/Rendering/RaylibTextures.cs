@@ -16,9 +16,15 @@ public static class RaylibTextures
         {
             return null;
         }
-        var image = Raylib.LoadImageFromMemory(".png", sprite.Encoded.ToArray());
+        Raylib_cs.Image image;
         unsafe
         {
+            // Straight from the content's bytes: a copy per decode was garbage the size of the picture set.
+            fixed (byte* type = ".png\0"u8)
+            fixed (byte* data = sprite.Encoded.Span)
+            {
+                image = Raylib.LoadImageFromMemory((sbyte*)type, data, sprite.Encoded.Length);
+            }
             if (image.Data == null || image.Width <= 0 || image.Height <= 0)
             {
                 return null;
