@@ -319,7 +319,8 @@ public sealed class RX00_TitleManager : Controller
         Engine.ReleaseUnusedAssets();
         SetBlur(blurCt);
         // A first run reaches the title before anything is downloaded, when there is no asset manager
-        // to ask yet; asking would only log its absence. Once the sounds are in, the title takes its clip.
+        // to ask yet (asking would only log its absence); its click is then the packaged one the scene
+        // gives the sound manager. Once the sounds are in, the title takes its clip from them.
         if (Engine.Scenes.FindComponent<StartAssetBundleManager>() is { isSoundLoad: true })
         {
             Sound?.setTitleAudio();

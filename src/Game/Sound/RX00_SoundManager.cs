@@ -25,6 +25,9 @@ public sealed class RX00_SoundManager : Controller
     public float seVolume = 1f;
     public float bgmVolume = 1f;
 
+    /// <summary>Clips the scene gives its effects from the game's own packaged sounds, before any download.</summary>
+    public string[] packagedClips = [];
+
     public float level;
     public float bgmlevel;
 
@@ -121,6 +124,10 @@ public sealed class RX00_SoundManager : Controller
         bgmSource = Engine.Audio.CreateChannel("BGM");
         bgmSource.Volume = bgmVolume;
         bgmSource.Loop = true;
+        foreach (var effect in SoundEffects.All.Where(e => packagedClips.Contains(e.ClipName)))
+        {
+            _clips[effect.ClipField] = PackagedSounds.Find(effect.ClipName);
+        }
     }
 
     protected override void Start() => initSoundVol();

@@ -344,7 +344,7 @@ public sealed class TitleSceneTests
     }
 
     [Fact]
-    public void A_first_run_from_the_boot_scene_through_the_consent_and_the_title_logs_no_error()
+    public void A_first_run_from_the_boot_scene_through_the_consent_and_the_title_clicks_and_logs_no_error()
     {
         var title = new Title(answered: false);
 
@@ -354,10 +354,13 @@ public sealed class TitleSceneTests
         title.Host.Advance(1.5f);
         Assert.Equal(SceneNames.RX00_TitleScene, title.Scene);
         title.Revealed();
+        title.Host.Sounds.TakePlayed();
         title.Host.Tap("startbtn");
         title.Host.Frame();
 
         Assert.Equal(1, title.Store.GetInt(SaveKeys.start));
+        // Nothing is downloaded yet, and still the button clicks: the packaged clip.
+        Assert.Equal(["decision1"], title.Host.Sounds.TakePlayed().Select(p => p.Clip));
         Assert.Empty(title.Host.Log.Messages(LogLevel.Error));
     }
 
