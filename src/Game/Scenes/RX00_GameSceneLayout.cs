@@ -722,8 +722,8 @@ public static class RX00_GameSceneLayout
         ((JsonArray)canvas["components"]!).Add(new JsonObject { ["kind"] = "FadeGroup", ["alpha"] = 0, ["interactable"] = false, ["blocksInput"] = false });
         canvas["children"] = new JsonArray
         {
-            Button(nameof(RX00_GameObject.menuClose), nameof(RX00_GameObject.menuClose), 160, 160, x: 420, y: 800),
-            Button(nameof(RX00_GameObject.goTitleBtn), nameof(RX00_GameObject.goTitleBtn), 400, 160, y: -700),
+            Captioned(Button(nameof(RX00_GameObject.menuClose), nameof(RX00_GameObject.menuClose), 160, 160, x: 420, y: 800), "X"),
+            Captioned(Button(nameof(RX00_GameObject.goTitleBtn), nameof(RX00_GameObject.goTitleBtn), 400, 160, y: -700), "Title"),
         };
         foreach (var node in MenuObjectNodes.BelowBoard("GameObject", nameof(RX00_GameObject.MenuCanvas))
             .Concat(MenuNodes.HintBoard())
@@ -740,9 +740,17 @@ public static class RX00_GameSceneLayout
         canvas["active"] = false;
         // The album is the camera's; its close button and the loading panel that covers it come last.
         var children = new JsonArray([.. CameraMenuLayout.MenuChildren()]);
-        children.Insert(children.Count - 1, Button(nameof(RX00_GameObject.CameraMenuClose), nameof(RX00_GameObject.CameraMenuClose), 160, 160, x: 420, y: 800));
+        children.Insert(children.Count - 1, Captioned(Button(nameof(RX00_GameObject.CameraMenuClose), nameof(RX00_GameObject.CameraMenuClose), 160, 160, x: 420, y: 800), "X"));
         canvas["children"] = children;
         return canvas;
+    }
+
+    private static JsonObject Captioned(JsonObject button, string caption)
+    {
+        var size = button["rect"]!["size"]!;
+        button["children"] = new JsonArray(Node(button["name"]!.GetValue<string>() + "Text", 0, 0, size[0]!.GetValue<float>(), size[1]!.GetValue<float>(),
+            new JsonObject { ["kind"] = "Text", ["text"] = caption, ["color"] = "#FFFFFF", ["size"] = 56, ["alignment"] = "MiddleCenter" }));
+        return button;
     }
 
     private static JsonObject Controller(string name, string kind, JsonObject settings)
