@@ -67,7 +67,8 @@ public static class CameraMenuLayout
             [nameof(RX00_HintCameraObject.CameraListImage)] = Names(Enumerable.Range(0, Slots).Select(SlotImage)),
             [nameof(RX00_HintCameraObject.TextBox)] = TextBoxNode,
             [nameof(RX00_HintCameraObject.Text)] = TextNode,
-            [nameof(RX00_HintCameraObject.isRoomSpriteName)] = true,
+            // The pictures are named for the code, not for the player, so an enlarged photo shows no caption.
+            [nameof(RX00_HintCameraObject.isRoomSpriteName)] = false,
         };
         return Node(ControllerNode, 0, 0, 0, 0, settings);
     }
@@ -141,13 +142,13 @@ public static class CameraMenuLayout
         var reward = Picture(nameof(RX00_HintCameraObject.RewardPanel), 900, 600, "#303030", raycast: true);
         reward["children"] = new JsonArray(
             Label("RewardPanelText", "Photograph the close-ups you have found.\nEach row of ten opens after an ad.", 860, 300, 40, y: 80),
-            Button(nameof(RX00_HintCameraObject.pushCloseRewardPanelBtn), nameof(RX00_HintCameraObject.pushCloseRewardPanelBtn), null, 300, 120, "#C8A000", 0, -180));
+            Captioned(Button(nameof(RX00_HintCameraObject.pushCloseRewardPanelBtn), nameof(RX00_HintCameraObject.pushCloseRewardPanelBtn), null, 300, 120, "#C8A000", 0, -180), "OK"));
         yield return reward;
 
         var ng = Picture(InternetNGNode, 900, 500, "#402020", raycast: true);
         ng["children"] = new JsonArray(
             Label("CameraInternetNGText", "No ad could be loaded.\nCheck the connection and try again.", 860, 260, 40, y: 60),
-            Button(NgCloseNode, nameof(RX00_HintCameraObject.ngCloseBtn), null, 300, 120, "#C8A000", 0, -160));
+            Captioned(Button(NgCloseNode, nameof(RX00_HintCameraObject.ngCloseBtn), null, 300, 120, "#C8A000", 0, -160), "Close"));
         ng["active"] = false;
         yield return ng;
 
@@ -167,6 +168,12 @@ public static class CameraMenuLayout
             tap["arg"] = value;
         }
         return Node(name, x, y, width, height, new JsonObject { ["kind"] = "Image", ["color"] = color }, new JsonObject { ["kind"] = "Button", ["onTap"] = tap });
+    }
+
+    private static JsonObject Captioned(JsonObject button, string caption)
+    {
+        button["children"] = new JsonArray(Label(button["name"]!.GetValue<string>() + "_Text", caption, 280, 100, 44));
+        return button;
     }
 
     private static JsonObject Picture(string name, float width, float height, string? color = null, bool raycast = false, float x = 0, float y = 0)

@@ -13,7 +13,7 @@ public static class CoinTexts
     public const string NoHint = "This step has no hint of this kind.";
 
     public static readonly string MenuNote =
-        $"A coin hint costs {RX00_MenuObject.HintPrice.ToString(CultureInfo.InvariantCulture)} coins; every hint ad watched to the end earns {HintCoins.PerAd.ToString(CultureInfo.InvariantCulture)}";
+        $"Coin hints cost {RX00_MenuObject.HintPrice.ToString(CultureInfo.InvariantCulture)} coins; a hint ad watched to its end earns {HintCoins.PerAd.ToString(CultureInfo.InvariantCulture)}.";
 
     /// <summary>The paid hint's title by set: the first hint, the place of the answer, the answer.</summary>
     public static readonly IReadOnlyList<string> Titles = ["First hint", "Where to look", "The answer"];

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace EscapeHall.Game.Hints;
 
-/// <summary>The hint buttons' labels: the row's caption or a default one, wrapped for Japanese.</summary>
+/// <summary>The hint buttons' labels by button index, in Japanese (wrapped) and in every other language.</summary>
 public static class HintLabels
 {
     /// <summary>Japanese has no spaces to wrap at, so the button breaks its label every four characters.</summary>
@@ -22,5 +22,13 @@ public static class HintLabels
         1 => "解答箇所",
         2 => "解答",
         _ => "ボタン",
+    };
+
+    public static string English(int buttonIndex) => buttonIndex switch
+    {
+        0 => "First hint",
+        1 => "Where to look",
+        2 => "Answer",
+        _ => "Hint",
     };
 }

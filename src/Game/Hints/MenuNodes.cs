@@ -40,8 +40,8 @@ public static class MenuNodes
         template["active"] = false;
         template["children"] = new JsonArray
         {
-            Label(RX00_HintImageManger.LabelNode, "", 170, 230, 34),
-            Picture(RX00_HintImageManger.PlayMark, 60, 60, "#FFFFFFC0", y: -85),
+            Label(RX00_HintImageManger.LabelNode, "", 170, 150, 34, y: 30),
+            Badge(RX00_HintImageManger.PlayMark, "Ad", y: -80),
         };
         var back = Node(HintImageBackPanel, 0, 0, 1000, 800);
         back["children"] = new JsonArray
@@ -68,7 +68,7 @@ public static class MenuNodes
         noNetwork["children"] = new JsonArray
         {
             Label("InterneNGText", "No ad could be loaded. Check your connection and try again.", 820, 300, 44, y: 80),
-            Button(nameof(RX00_HintImageManger.Color_NGCloseBtn), null, 300, 120, y: -200),
+            Captioned(Button(nameof(RX00_HintImageManger.Color_NGCloseBtn), null, 300, 120, y: -200), "Close"),
         };
         yield return noNetwork;
     }
@@ -82,7 +82,7 @@ public static class MenuNodes
         enlarged["children"] = new JsonArray
         {
             Picture(nameof(RX00_HintImageManger.animatedImage), 100, 100, "#FFFFFF"),
-            Button(nameof(RX00_HintImageManger.animatedCloseButton), nameof(RX00_HintImageManger.CloseanimatedPanel), 50, 15),
+            Captioned(Button(nameof(RX00_HintImageManger.animatedCloseButton), nameof(RX00_HintImageManger.CloseanimatedPanel), 50, 15), "Close"),
         };
         var detail = Picture(nameof(RX00_HintImageManger.HintImageCSVBackPanel), 1000, 800, "#182028", raycast: true);
         detail["active"] = false;
@@ -90,10 +90,25 @@ public static class MenuNodes
         {
             Label("csvText", "", 900, 220, 40, y: 260),
             picture,
-            Button(DetailClose, null, 240, 100, y: -320),
+            Captioned(Button(DetailClose, null, 240, 100, y: -320), "Close"),
             enlarged,
         };
         return detail;
+    }
+
+    // The caption stays the size of a full button, so a button that grows into place reads the same all the way.
+    private static JsonObject Captioned(JsonObject button, string caption)
+    {
+        button["children"] = new JsonArray { Label(button["name"]!.GetValue<string>() + "Text", caption, 230, 90, 36) };
+        return button;
+    }
+
+    // The mark that a tap plays an ad: a small tag, as on the native panels.
+    private static JsonObject Badge(string name, string text, float y)
+    {
+        var badge = Picture(name, 70, 40, "#E2B43C", y: y);
+        badge["children"] = new JsonArray { Node(name + "Text", 0, 0, 70, 40, new JsonObject { ["kind"] = "Text", ["text"] = text, ["color"] = "#2B2118", ["size"] = 28, ["alignment"] = "MiddleCenter" }) };
+        return badge;
     }
 
     private static JsonObject Label(string name, string text, float width, float height, float size, float y = 0) =>

@@ -44,10 +44,10 @@ public static class MenuObjectNodes
         yield return Node(Controller, 0, 0, 0, 0, settings);
 
         yield return Button(nameof(RX00_MenuObject.CloseHintImagePanel), nameof(RX00_MenuObject.CloseHintImagePanel), "Hide hints", 240, 90, -380, 700);
-        yield return Button(nameof(RX00_MenuObject.Hint00BtnObj), nameof(RX00_MenuObject.OpenHintConfirm), "Hint 1", 260, 110, -300, -250);
-        yield return Button(nameof(RX00_MenuObject.Hint01Btn), nameof(RX00_MenuObject.Hint01Btn), "Hint 2", 260, 110, 0, -250);
-        yield return Button(nameof(RX00_MenuObject.Hint02BtnObj), nameof(RX00_MenuObject.AnswerBtn), "Answer", 260, 110, 300, -250);
-        yield return Label(nameof(RX00_MenuObject.normalTextObj00), CoinTexts.MenuNote, 980, 80, 34, y: -360);
+        yield return Button(nameof(RX00_MenuObject.Hint00BtnObj), nameof(RX00_MenuObject.OpenHintConfirm), "Coin hint 1", 280, 110, -300, -250);
+        yield return Button(nameof(RX00_MenuObject.Hint01Btn), nameof(RX00_MenuObject.Hint01Btn), "Coin hint 2", 280, 110, 0, -250);
+        yield return Button(nameof(RX00_MenuObject.Hint02BtnObj), nameof(RX00_MenuObject.AnswerBtn), "Coin answer", 280, 110, 300, -250);
+        yield return Label(nameof(RX00_MenuObject.normalTextObj00), CoinTexts.MenuNote, 1000, 80, 32, y: -360);
         var bonus = Label(nameof(RX00_MenuObject.BonusTextObj00), "The bonus game has one coin hint", 900, 80, 40, y: -360);
         bonus["active"] = false;
         yield return bonus;
@@ -129,7 +129,7 @@ public static class MenuObjectNodes
 
     private static JsonObject Panel(string name, float width, float height)
     {
-        var panel = Node(name, 0, 0, width, height, Image("#182030F0"));
+        var panel = Node(name, 0, 0, width, height, Image("#182030"));
         panel["active"] = false;
         return panel;
     }

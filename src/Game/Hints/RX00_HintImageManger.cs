@@ -189,7 +189,7 @@ public sealed partial class RX00_HintImageManger : Controller, IHintBoard
         var button = NodeCopy.Clone(hintButtonPrefab, hintButtonParent, "hintButtons_" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (button.Find(LabelNode)?.Text is { } label)
         {
-            label.Value = Label(row, index);
+            label.Value = Label(index);
             label.Color = Color.White;
         }
         button.AnchoredPosition = ButtonPositions[index];
@@ -221,14 +221,10 @@ public sealed partial class RX00_HintImageManger : Controller, IHintBoard
         }
     }
 
-    private string Label(string[] row, int index)
-    {
-        if (Japanese)
-        {
-            return HintLabels.JapaneseLineFeeds(row.Length > 4 ? row[4] : HintLabels.Default(index));
-        }
-        return row.Length > 5 ? row[5] : HintLabels.Default(index);
-    }
+    // A button names the kind of hint it holds; its caption is the hint itself, shown only once the
+    // hint is unlocked, in the detail panel.
+    private string Label(int index) =>
+        Japanese ? HintLabels.JapaneseLineFeeds(HintLabels.Default(index)) : HintLabels.English(index);
 
     private void SettleLooks(int condition)
     {

@@ -212,6 +212,9 @@ public class CameraTests
         Album(store, Others.Take(2));
         var scene = GameSceneHost.Ready(store);
         var camera = scene.HintCamera;
+        // The game scene leaves the name caption off (its picture names are no words for a player); a scene may turn it on.
+        Assert.False(camera.isRoomSpriteName);
+        camera.isRoomSpriteName = true;
         OpenCameraMenu(scene);
 
         var states = new List<(int, int, float)>();

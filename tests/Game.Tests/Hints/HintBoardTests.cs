@@ -59,25 +59,26 @@ public class HintBoardTests
         Assert.Equal((Off, false, false), bed.State(1));
     }
 
+    // The caption is the hint itself: a label showing it would give a locked hint away.
     [Theory]
-    [InlineData(SystemLanguage.English, "First hint of seven", "Place of seven")]
-    [InlineData(SystemLanguage.Japanese, "はじめの\nヒント", "場所です")]
-    public void Labels_are_the_captions_of_the_device_language(SystemLanguage language, string first, string place)
+    [InlineData(SystemLanguage.English, "First hint", "Where to look", "Answer")]
+    [InlineData(SystemLanguage.Japanese, "ヒント1", "解答箇所", "解答")]
+    public void Labels_name_the_kind_of_hint_in_the_device_language_and_never_show_its_caption(SystemLanguage language, string first, string place, string answer)
     {
         var bed = new HintBed(7, AdSimulationPreset.FailAll, language: language);
 
         bed.OpenMenu();
 
-        Assert.Equal(first, bed.Button(0).Find(RX00_HintImageManger.LabelNode)!.Text!.Value);
-        Assert.Equal(place, bed.Button(1).Find(RX00_HintImageManger.LabelNode)!.Text!.Value);
+        Assert.Equal([first, place, answer], Enumerable.Range(0, 3).Select(i => bed.Button(i).Find(RX00_HintImageManger.LabelNode)!.Text!.Value));
+        Assert.All(Enumerable.Range(0, 3), i => Assert.DoesNotContain("seven", bed.Button(i).Find(RX00_HintImageManger.LabelNode)!.Text!.Value, StringComparison.Ordinal));
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English, "9,R00_R00Wall01_00\n", "ヒント1")]
+    [InlineData(SystemLanguage.English, "9,R00_R00Wall01_00\n", "First hint")]
     [InlineData(SystemLanguage.Japanese, "9,R00_R00Wall01_00\n", "ヒント1")]
-    [InlineData(SystemLanguage.English, "9,R00_R00Wall01_00,,,ここのつめ\n", "ヒント1")]
-    [InlineData(SystemLanguage.Japanese, "9,R00_R00Wall01_00,,,ここのつめ\n", "ここのつ\nめ")]
-    public void A_row_without_the_caption_of_the_language_gets_the_default_label(SystemLanguage language, string hints00, string label)
+    [InlineData(SystemLanguage.English, "9,R00_R00Wall01_00,,,ここのつめ,Ninth\n", "First hint")]
+    [InlineData(SystemLanguage.Japanese, "9,R00_R00Wall01_00,,,ここのつめ\n", "ヒント1")]
+    public void A_row_with_or_without_captions_gets_the_same_label(SystemLanguage language, string hints00, string label)
     {
         var bed = new HintBed(9, AdSimulationPreset.FailAll, language: language, hints00: hints00);
 
