@@ -13,8 +13,11 @@ namespace EscapeHall.Reliability.Tests;
 /// </summary>
 public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
 {
-    /// <summary>Growth allowed after warm-up, far below what a leak of pictures, scenes or nodes would show in half an hour.</summary>
-    private const long ManagedGrowthLimit = 24L * 1024 * 1024;
+    /// <summary>
+    /// Growth allowed after warm-up. Half an hour of play adds about 4-5 MB, levelling off (pools and the
+    /// test's own records of log lines and ad requests); one leaked room picture or scene would be more.
+    /// </summary>
+    private const long ManagedGrowthLimit = 8L * 1024 * 1024;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("escape-hall-monkey-").FullName;
 
@@ -31,6 +34,10 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
         {
             Continue(game);
             Assert.Equal(StartingStates.Of(state)[SaveKeys.HintCt].ToString(), game.Store.GetInt(SaveKeys.HintCt).ToString(CultureInfo.InvariantCulture));
+            foreach (var line in StartingStates.Entry(state))
+            {
+                game.Must(line);
+            }
         }
 
         var report = new Monkey(game, seed).Play(minutes * 60f);

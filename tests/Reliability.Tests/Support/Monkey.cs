@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Flow;
 using EscapeHall.Platform.Hosting;
@@ -232,7 +233,15 @@ internal sealed class Monkey
 
     private void Sample(double at)
     {
-        var managed = GC.GetTotalMemory(forceFullCollection: true);
+        // The headless host records every sound played; taken here, the records do not count as the game's memory.
+        Host.Sounds.TakePlayed();
+        _report.LogLines = Host.Log.Entries.Count;
+        _report.AdRequests = _game.Ads.Requests.Count;
+        // Compacted, large objects too, so free space between live objects does not count as memory in use.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        var managed = GC.GetTotalMemory(forceFullCollection: false);
         using var process = Process.GetCurrentProcess();
         _report.Samples.Add(new MemorySample(at, managed, process.WorkingSet64, at >= WarmUpSeconds));
     }

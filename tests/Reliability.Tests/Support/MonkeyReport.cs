@@ -25,6 +25,11 @@ internal sealed class MonkeyReport
 
     public List<MemorySample> Samples { get; } = [];
 
+    /// <summary>What the test's recording log and ad simulation keep in memory by the end: they grow with the play, not the game.</summary>
+    public int LogLines { get; set; }
+
+    public int AdRequests { get; set; }
+
     /// <summary>Growth of the managed heap (after a full collection) from the first sample after warm-up to the last.</summary>
     public long ManagedGrowth => Growth(s => s.ManagedBytes);
 
@@ -48,6 +53,11 @@ internal sealed class MonkeyReport
         {
             text.AppendLine(CultureInfo.InvariantCulture,
                 $"  memory after warm-up ({warm.Count} samples): managed {Mb(warm.Min(s => s.ManagedBytes))}-{Mb(warm.Max(s => s.ManagedBytes))} MB (growth {Mb(ManagedGrowth)}), working set {Mb(warm.Min(s => s.WorkingSetBytes))}-{Mb(warm.Max(s => s.WorkingSetBytes))} MB (growth {Mb(WorkingSetGrowth)})");
+        }
+        if (warm.Count >= 2)
+        {
+            text.AppendLine(CultureInfo.InvariantCulture,
+                $"  managed MB by game minute: {string.Join(" ", Samples.Where((_, i) => i % 5 == 0 || i == Samples.Count - 1).Select(s => $"{s.At / 60:0}:{Mb(s.ManagedBytes)}"))}; kept by the test's recorders: {LogLines} log lines, {AdRequests} ad requests");
         }
         else if (Samples.Count > 0)
         {

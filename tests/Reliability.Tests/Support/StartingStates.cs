@@ -13,15 +13,29 @@ internal static class StartingStates
     public const string Stage16 = "restored at stage 16";
     public const string Stage32 = "restored at stage 32";
     public const string NearTheEnd = "near the end (last key in hand)";
+    public const string LastDoor = "the last key turned in the last door";
     public const string Bonus = "bonus stage";
 
     private static readonly Lazy<IReadOnlyDictionary<string, IReadOnlyDictionary<string, PrefsValue>>> s_states = new(Play);
 
-    public static IReadOnlyList<string> Names { get; } = [Fresh, Stage16, Stage32, NearTheEnd, Bonus];
+    public static IReadOnlyList<string> Names { get; } = [Fresh, Stage16, Stage32, NearTheEnd, LastDoor, Bonus];
 
     /// <summary>The stored keys of a state; empty for a fresh start.</summary>
-    public static IReadOnlyDictionary<string, PrefsValue> Of(string name) =>
-        name == Fresh ? new Dictionary<string, PrefsValue>() : s_states.Value[name];
+    public static IReadOnlyDictionary<string, PrefsValue> Of(string name) => name switch
+    {
+        Fresh => new Dictionary<string, PrefsValue>(),
+        LastDoor => s_states.Value[NearTheEnd],
+        _ => s_states.Value[name],
+    };
+
+    /// <summary>What a player does in the game scene before the random taps begin: for the last door, the way there and the key turned.</summary>
+    public static IReadOnlyList<string> Entry(string name) => name == LastDoor
+        ?
+        [
+            "tap Btn_R00_R00Wall01_00", "wait 0.5", "tap Btn_R00_Door00_01", "wait 0.5", "tap Btn_R00_Door00_02", "wait 0.5",
+            "select-item Item_LastKey00_00", "wait 0.1", "tap Btn_R00_Door00_03", "wait 0.1",
+        ]
+        : [];
 
     public static MemoryPrefsStore StoreOf(string name)
     {
