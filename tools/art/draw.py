@@ -96,18 +96,6 @@ DOORS = {  # door view stem -> room it leads to, door colour, lock kind
 MAIN = {}  # view -> function(cx, cy, w) drawing its main object, fitted to a width
 
 
-def main(view):
-    def deco(fn):
-        MAIN[view] = fn
-        return fn
-    return deco
-
-
-def fit(fn, cx, cy, w, h, *a, **k):
-    width = min(w, h * fn.W / fn.H)
-    return place(fn, cx, cy, width, *a, **k)
-
-
 def canvas(draw):
     """A main object drawn on the whole view, scaled down when it is shown as a detail elsewhere."""
     def fn(cx, cy, w):
@@ -122,20 +110,24 @@ def lock_face(stem, kind, room):
     """A door's lock face: the ring sits at the top, the lock's keys or dials below."""
     view = stem + "_03"
     out = [rect(60, 40, 960, 1270, "brass", rx=60), rect(110, 90, 860, 1170, "brass_d", rx=40)]
-    out.append(ring_shape(900, 200, 60, "steel_l"))
+    # The ring sits in its socket at the top, as it was put in; the cover below it has opened on the keys.
+    out.append(circle(540, 150, 62, "#3a3532") + ring_shape(540, 152, 44, "brass", gem=DOORS[stem][1]))
     keys = [b for b in CHILDREN.get(view, []) if "Button" in b[0]]
     if kind == "register":
-        out.append(rect(180, 320, 720, 160, "#1f1b18", rx=14) + rect(200, 340, 680, 120, "lcd", rx=8))
-        for i, d in enumerate("1234567890"):
-            x, y = 300 + (i % 5) * 120, 600 + (i // 5) * 150
-            out.append(rect(x - 50, y - 55, 100, 110, "paper", rx=14) + glyph(d, x - 18, y - 30, 60, "ink"))
-        out.append(rect(380, 930, 320, 110, "green", rx=14) + poly([(500, 985), (560, 950), (560, 1020)], "white", stroke=None) + rect(560, 975, 60, 20, "white", stroke=None))
+        # The display under the game's number text, each digit key under its button, enter under its own.
+        for n, x, y, w, h in CHILDREN.get(view, []):
+            if n == "NumText":
+                out.append(rect(x - w / 2 - 20, y - h / 2 - 10, w + 40, h + 20, "#1f1b18", rx=14) + rect(x - w / 2, y - h / 2, w, h, "#26331f", rx=8))
+            elif n.startswith("Btn_R01_RegisterNum00Num_"):
+                d = n.rsplit("_", 1)[1]
+                out.append(rect(x - w / 2, y - h / 2, w, h, "paper", rx=14) + glyph(d, x - 18, y - 30, 60, "ink"))
+            elif "Enter" in n:
+                out.append(rect(x - w / 2, y - h / 2, w, h, "green", rx=24) + poly([(x - 40, y), (x + 10, y - 34), (x + 10, y + 34)], "white", stroke=None)
+                           + rect(x + 10, y - 12, 50, 24, "white", stroke=None))
         return "".join(out)
     if has_lock_parts(view):
         keys = [b for b in keys if b[0].startswith("Btn_")]
-        if view in TAP_KEYS:
-            return "".join(out[:2]) + lock_parts(view)
-        return "".join(out[:2]) + lock_parts(view)
+        return "".join(out) + lock_parts(view)
     out.append(rect(200, 320, 680, 90, "#1f1b18", rx=14))
     out += [circle(260 + i * 80, 365, 20, "#3a3532", stroke=None) for i in range(8)]
     if keys:
@@ -161,35 +153,10 @@ def lock_face(stem, kind, room):
 def door_views():
     for stem, (target, colour, kind) in DOORS.items():
         room = int(stem[2])
-
-        def d01(cx, cy, w, colour=colour):
-            return place(door, cx, cy, w * 0.62, colour)
-
-        def d02(cx, cy, w):
-            return group(lockbox(), cx, cy, w / 300)
-
-        MAIN[stem + "_01"] = d01
-        MAIN[stem + "_02"] = d02
         MAIN[stem + "_03"] = (lambda stem=stem, kind=kind, room=room: canvas(lambda: lock_face(stem, kind, room)))()
-        MAIN[stem + "_04"] = (lambda colour=colour, target=target: lambda cx, cy, w: place(door, cx, cy, w * 0.62, colour, "open", ROOM_WALL[target]))()
 
 
 door_views()
-
-
-@main("R00_Necklace00_01")
-def _(cx, cy, w):
-    return place(necklace, cx, cy, w * 0.7)
-
-
-MAIN["R00_Necklace00_02"] = lambda cx, cy, w: place(necklace, cx, cy, w * 0.85)
-MAIN["R00_Necklace00_03"] = lambda cx, cy, w: place(necklace, cx, cy, w * 0.85, bolt=True, hung=True)
-MAIN["R00_Necklace00_04"] = lambda cx, cy, w: place(necklace, cx, cy, w * 0.85, bolt=True, hung=True, cut=True)
-MAIN["R00_Door00_01"] = lambda cx, cy, w: place(door, cx, cy, w * 0.62, "wood_d", plate=False) + keyhole_plate(cx - w * 0.15, cy - w * 0.35, w * 0.18)
-MAIN["R00_Door00_02"] = lambda cx, cy, w: keyhole_plate(cx, cy, w * 0.7)
-MAIN["R00_Door00_03"] = lambda cx, cy, w: place(door, cx, cy, w * 0.62, "wood_d", "open", "#fff6d0")
-MAIN["R00_Armor00_01"] = lambda cx, cy, w: place(armour, cx, cy, w * 0.55)
-MAIN["R00_Dog00_01"] = lambda cx, cy, w: place(dog, cx, cy, w * 0.7)
 
 
 def keyhole_plate(cx, cy, w):
@@ -199,125 +166,10 @@ def keyhole_plate(cx, cy, w):
     return group(body, cx, cy, s)
 
 
-MAIN["R01_Box00_01"] = lambda cx, cy, w: place(dial_box, cx, cy, w * 0.8, "red")
-MAIN["R01_Box00_02"] = lambda cx, cy, w: card_slot(cx, cy, w)
-MAIN["R01_Box00_03"] = lambda cx, cy, w: box00_face(cx, cy, w)
-MAIN["R01_Box00_04"] = lambda cx, cy, w: place(dial_box, cx, cy, w * 0.8, "red", "open")
-
-
-def card_slot(cx, cy, w):
-    s = w / 300
-    with scaled(s):
-        body = [rect(-150, -110, 300, 220, "red", rx=14), rect(-90, -20, 180, 30, "#1f1b18", rx=6), rect(-60, 40, 120, 40, "#2a2420", rx=6)]
-    return group(body, cx, cy, s)
-
-
-def box00_face(cx, cy, w):
-    s = w / 300
-    with scaled(s):
-        body = [rect(-150, -200, 300, 400, "red", rx=14), rect(-70, -60, 140, 120, "#1f1b18", rx=8)]
-        body += [rect(-130 + i * 54, 100, 44, 70, "#1f1b18", rx=6) for i in range(5)]
-    return group(body, cx, cy, s)
-
-
-MAIN["R01_Ceiling00_01"] = lambda cx, cy, w: place(hatch, cx, cy, w * 0.7)
-MAIN["R01_Ceiling00_02"] = lambda cx, cy, w: place(hatch, cx, cy, w * 0.85)
-MAIN["R01_Pyramid00_01"] = lambda cx, cy, w: place(pyramid, cx, cy, w * 0.8)
-MAIN["R01_Pyramid00_02"] = canvas(lambda: pyramid_face())
-
-
-def pyramid_face():
-    lights = buttons_named("R01_Pyramid00_02", "Anime_Light00") or [("", 300 + i * 160, 115, 120, 120) for i in range(4)]
-    ys = [y for _, x, y, w, h in lights]
-    top = min(ys) - 90
-    out = [poly([(540, top - 200), (1060, 1300), (20, 1300)], "sand"), poly([(540, top - 200), (1060, 1300), (760, 1300)], shade(P("sand"), -0.2))]
-    out.append(rect(160, top, 760, 180, "stone_d", rx=20))
-    out += [circle(x, y, w * 0.45, "#3a3532") for _, x, y, w, h in lights]
-    out += [rect(300 + i * 130, 700 + (i % 2) * 120, 70, 70, "stone", rx=10) for i in range(4)]
-    return "".join(out)
-
-
-MAIN["R02_Drawer00_01"] = lambda cx, cy, w: place(cabinet, cx, cy, w * 0.85, "wood", 3)
-MAIN["R02_Drawer00_02"] = lambda cx, cy, w: place(cabinet, cx, cy, w * 0.85, "wood", 3, 0)
-MAIN["R02_Drawer00_03"] = lambda cx, cy, w: place(cabinet, cx, cy, w * 0.85, "wood", 3, 1)
-MAIN["R02_Drawer00_04"] = lambda cx, cy, w: drawer_front(cx, cy, w, bolt=True)
-MAIN["R02_Drawer00_05"] = lambda cx, cy, w: drawer_front(cx, cy, w, bolt=False, lock=True)
-MAIN["R02_Drawer00_06"] = lambda cx, cy, w: place(cabinet, cx, cy, w * 0.85, "wood", 3, 2)
-
-
-def drawer_front(cx, cy, w, bolt=False, lock=False):
-    s = w / 400
-    with scaled(s):
-        body = [rect(-200, -110, 400, 220, shade(P("wood"), -0.12))]
-        if bolt:
-            body.append(eyebolt(0, 0, 0.8, rot=90))
-        else:
-            body.append(circle(-100, 0, 12, "#1f1b18"))
-        if lock:
-            body += [rect(40, -50, 100, 100, "brass", rx=12), circle(90, -12, 14, "#1f1b18"), rect(84, -10, 12, 36, "#1f1b18")]
-    return group(body, cx, cy, s)
-
-
-MAIN["R02_Device00_01"] = lambda cx, cy, w: place(device, cx, cy, w * 0.8, "steel", "lcd", True)
-MAIN["R02_Device00_02"] = lambda cx, cy, w: pencil_sharpener(cx, cy, w)
-MAIN["R02_Device00_03"] = lambda cx, cy, w: device00_face(cx, cy, w)
-MAIN["R02_Device00_04"] = lambda cx, cy, w: place(device, cx, cy, w * 0.8, "steel", "#1f1b18", False) + rect(cx - w * 0.3, cy + w * 0.05, w * 0.6, w * 0.2, "#1f1b18", rx=10)
-
-
-def pencil_sharpener(cx, cy, w):
-    s = w / 300
-    with scaled(s):
-        body = [rect(-150, -120, 300, 240, "steel", rx=18), circle(0, 0, 70, "steel_d"), circle(0, 0, 30, "#1f1b18")]
-    return group(body, cx, cy, s)
-
-
-def device00_face(cx, cy, w):
-    s = w / 300
-    with scaled(s):
-        body = [rect(-150, -200, 300, 400, "steel", rx=18), rect(-120, -170, 240, 110, "#1f1b18", rx=8)]
-        body += [rect(-125 + i * 64, -20, 54, 90, "#1f1b18", rx=6) for i in range(4)]
-        body.append(rect(-50, 110, 100, 50, "green", rx=10))
-    return group(body, cx, cy, s)
-
-
-MAIN["R02_Box01_01"] = lambda cx, cy, w: place(slide_box, cx, cy, w * 0.8)
-MAIN["R02_Box01_02"] = lambda cx, cy, w: place(slide_box, cx, cy, w * 0.9)
-MAIN["R02_Box01_03"] = lambda cx, cy, w: slide_face(cx, cy, w)
-MAIN["R02_Box01_04"] = lambda cx, cy, w: place(slide_box, cx, cy, w * 0.8, open_=True)
-
-
-def slide_face(cx, cy, w):
-    s = w / 300
-    with scaled(s):
-        body = [rect(-150, -200, 300, 400, "teal", rx=14), rect(-130, -120, 260, 240, "#1f1b18", rx=8), rect(-50, 150, 100, 40, "green", rx=10)]
-    return group(body, cx, cy, s)
-
-
-# The amber's label is the slide box's clue: its tiles in the answer's order 3 2 0 1
-# (yellow hexagon, green pentagon, red triangle, blue square).
 MAIN["R02_Amber00_01"] = lambda cx, cy, w: amber_piece(cx, cy - 90, w / 260) + tile_label(cx, cy + w * 0.38, w * 0.72, [3, 2, 0, 1])
-MAIN["R02_Ammonite00_01"] = lambda cx, cy, w: ammonite(cx, cy - 80, w / 260) + specimen_label(cx, cy + w * 0.45, w * 0.6, "1855")
 
 MAIN["R03_Painting00_01"] = lambda cx, cy, w: place(weathervanes, cx, cy, w * 0.8)
-MAIN["R03_Painting00_02"] = lambda cx, cy, w: painting_face(cx, cy, w)
-MAIN["R03_Painting00_03"] = lambda cx, cy, w: place(painting, cx, cy, w * 0.8, open_=True)
 
-
-def painting_face(cx, cy, w):
-    s = w / 300
-    with scaled(s):
-        body = [rect(-150, -150, 300, 300, "brass", rx=6), rect(-125, -125, 250, 250, "#8fb7d4")]
-        body += [rect(-118 + i * 48, -30, 40, 60, "#1f1b18", rx=6) for i in range(5)]
-    return group(body, cx, cy, s)
-
-
-MAIN["R03_StatueStand00_01"] = lambda cx, cy, w: place(statue_stand, cx, cy, w * 0.45)
-MAIN["R03_StatueStand00_02"] = lambda cx, cy, w: place(statue_stand, cx, cy, w * 0.45, statue=True)
-MAIN["R03_ShelfAll00_01"] = lambda cx, cy, w: place(shelf, cx, cy, w * 0.7)
-for i in range(3):
-    MAIN[f"R03_Shelf0{i}_02"] = (lambda i=i: lambda cx, cy, w: shelf_lock(cx, cy, w, i))()
-    MAIN[f"R03_Shelf0{i}_03"] = (lambda i=i: lambda cx, cy, w: shelf_face(cx, cy, w, i))()
-    MAIN[f"R03_Shelf0{i}_04"] = (lambda i=i: lambda cx, cy, w: shelf_open(cx, cy, w, i))()
 
 SHELF_COLOURS = ["red", "blue", "green"]
 
@@ -329,20 +181,6 @@ def shelf_lock(cx, cy, w, i):
     return group(body, cx, cy, s)
 
 
-def shelf_face(cx, cy, w, i):
-    s = w / 300
-    with scaled(s):
-        body = [rect(-150, -200, 300, 400, shade(P(SHELF_COLOURS[i]), -0.1), rx=10), tag_key(0, -130, 0.3, SHELF_COLOURS[i])]
-        if i == 0:
-            body += [circle(-90 + (k % 3) * 90, -10 + (k // 3) * 100, 38, "#1f1b18") for k in range(6)]
-        elif i == 1:
-            body += [rect(-120, -60, 240, 40, "#1f1b18", rx=8)] + [rect(-110 + k * 80, 20, 60, 60, "paper", rx=10) + note(k, -80 + k * 80, 50, 24) for k in range(3)]
-        else:
-            body += [rect(-110 + k * 80, -30, 60, 90, "#1f1b18", rx=8) for k in range(3)]
-        body.append(rect(-50, 150, 100, 36, "green", rx=10))
-    return group(body, cx, cy, s)
-
-
 def shelf_open(cx, cy, w, i):
     s = w / 300
     with scaled(s):
@@ -350,28 +188,8 @@ def shelf_open(cx, cy, w, i):
     return group(body, cx, cy, s)
 
 
-MAIN["R03_Mirror00_01"] = lambda cx, cy, w: place(mirror, cx, cy, w * 0.7)
-MAIN["R03_Mirror00_02"] = lambda cx, cy, w: place(mirror, cx, cy, w * 0.8, reflect=sword(0, 0, 0.32, rot=90) + word("BKHX", 0, 60, 34, "ink", gap=0.3))
-MAIN["R03_Mirror00_03"] = lambda cx, cy, w: place(mirror, cx, cy, w * 0.8, reflect=statue_shape(0, 10, 1.6))
-MAIN["R03_Meteorite00_01"] = lambda cx, cy, w: place(rock, cx, cy, w * 0.7)
-MAIN["R03_Meteorite00_02"] = lambda cx, cy, w: place(rock, cx, cy, w * 0.85)
-MAIN["R03_Meteorite00_03"] = lambda cx, cy, w: place(rock, cx, cy, w * 0.7) + caliper(cx, cy - w * 0.45, w / 520, "MSON") + order_dots(cx, cy + w * 0.42, 2)
-MAIN["R04_Gemstone00_01"] = lambda cx, cy, w: place(rock, cx, cy, w * 0.7, gem=True)
-MAIN["R04_Gemstone00_02"] = lambda cx, cy, w: place(rock, cx, cy, w * 0.85, gem=True)
-MAIN["R04_Gemstone00_03"] = lambda cx, cy, w: place(rock, cx, cy, w * 0.7, gem=True) + caliper(cx, cy - w * 0.45, w / 520, "MORIG") + order_dots(cx, cy + w * 0.42, 1)
-
-
 def order_dots(cx, cy, n):
     return rect(cx - 70, cy - 30, 140, 60, "paper", rx=10) + "".join(circle(cx - (n - 1) * 18 + i * 36, cy, 12, "ink") for i in range(n))
-
-
-MAIN["R04_RosettaStone00_01"] = lambda cx, cy, w: place(rosetta, cx, cy, w * 0.8)
-MAIN["R04_RosettaStone00_02"] = lambda cx, cy, w: place(rosetta, cx, cy, w * 0.9)
-MAIN["R04_RosettaStone00_03"] = lambda cx, cy, w: place(rosetta, cx, cy, w * 0.9, paper=True)
-MAIN["R04_Device01_01"] = lambda cx, cy, w: place(device, cx, cy, w * 0.8, "brass_d", "#1f1b18")
-MAIN["R04_Device01_02"] = lambda cx, cy, w: handle_socket(cx, cy, w, False)
-MAIN["R04_Device01_03"] = lambda cx, cy, w: device01_face(cx, cy, w)
-MAIN["R04_Device01_04"] = lambda cx, cy, w: place(device, cx, cy, w * 0.8, "brass_d", "#1f1b18") + rect(cx - w * 0.3, cy + w * 0.02, w * 0.6, w * 0.22, "#1f1b18", rx=10)
 
 
 def handle_socket(cx, cy, w, fitted):
@@ -383,78 +201,21 @@ def handle_socket(cx, cy, w, fitted):
     return group(body, cx, cy, s)
 
 
-def device01_face(cx, cy, w):
-    s = w / 300
-    with scaled(s):
-        body = [rect(-150, -200, 300, 400, "brass_d", rx=18), rect(-120, -170, 240, 60, "#1f1b18", rx=8), handle(110, 130, 0.35)]
-        body += [rect(-110 + k * 58, -60, 48, 48, "paper", rx=8) + arrow(k, -86 + k * 58, -36, 18, "blue") for k in range(4)]
-        body.append(rect(-50, 40, 100, 40, "green", rx=10))
-    return group(body, cx, cy, s)
-
-
-MAIN["R04_Chest00_01"] = lambda cx, cy, w: place(chest, cx, cy, w * 0.7)
-MAIN["R04_Chest00_02"] = lambda cx, cy, w: place(chest, cx, cy, w * 0.85)
-MAIN["R04_Chest00_03"] = lambda cx, cy, w: place(chest, cx, cy, w * 0.85, "open")
-MAIN["R04_MusicalInstruments00_01"] = lambda cx, cy, w: place(instruments, cx, cy, w * 0.7)
 MAIN["R04_MusicalInstruments00_02"] = lambda cx, cy, w: sheet_music(cx, cy, w * 0.9, [0, 1, 2, 0, 1, 0])
-
-MAIN["R05_Box02_01"] = lambda cx, cy, w: place(dial_box, cx, cy, w * 0.8, "purple")
-MAIN["R05_Box02_02"] = lambda cx, cy, w: box02_face(cx, cy, w)
-MAIN["R05_Box02_03"] = lambda cx, cy, w: place(dial_box, cx, cy, w * 0.8, "purple", "open")
-MAIN["R05_Box02_04"] = lambda cx, cy, w: place(dial_box, cx, cy, w * 0.9, "purple", "open")
-
-
-def box02_face(cx, cy, w):
-    s = w / 300
-    with scaled(s):
-        body = [rect(-150, -200, 300, 400, "purple", rx=14), rect(-80, -70, 160, 130, "paper", opacity=0.35, rx=8)]
-        body += [rect(-120, 90, 240, 26, "#1f1b18", rx=8)]
-        body += [rect(-110 + k * 80, 130, 60, 60, "paper", rx=10) + shape_key(k, -80 + k * 80, 160, 22, "ink") for k in range(3)]
-    return group(body, cx, cy, s)
-
-
-MAIN["R05_SwordStand00_01"] = lambda cx, cy, w: sword_stand(cx, cy, w, sword_in=False)
-MAIN["R05_SwordStand00_02"] = lambda cx, cy, w: sword_stand_face(cx, cy, w)
-MAIN["R05_SwordStand00_03"] = lambda cx, cy, w: sword_stand(cx, cy, w, sword_in=True, open_=True)
-
-
-def sword_stand(cx, cy, w, sword_in=False, open_=False):
-    s = w / 300
-    with scaled(s):
-        body = [soft_shadow(0, 150, 140, 14), rect(-140, 40, 280, 110, "stone"), rect(-100, -20, 200, 60, "stone_d"), rect(-16, -30, 32, 20, "#1f1b18")]
-        body += [rect(-120 + k * 27, 70, 22, 34, "#1f1b18", rx=4) for k in range(9)]
-        if sword_in:
-            body.append(sword(0, -170, 0.55))
-        if open_:
-            body.append(rect(-60, 110, 120, 30, "#1f1b18"))
-    return group(body, cx, cy, s)
-
-
-def sword_stand_face(cx, cy, w):
-    s = w / 300
-    with scaled(s):
-        body = [rect(-150, -150, 300, 300, "stone", rx=10), sword(0, -220, 0.4)]
-        body += [rect(-140 + k * 31, -20, 27, 60, "#1f1b18", rx=4) for k in range(9)]
-        body.append(rect(-50, 80, 100, 36, "green", rx=10))
-    return group(body, cx, cy, s)
 
 
 MAIN["R05_Shield00_01"] = lambda cx, cy, w: place(shield, cx, cy, w * 0.6)
-MAIN["R05_Crown00_01"] = lambda cx, cy, w: place(crown, cx, cy, w * 0.7)
 MAIN["R05_Crown00_02"] = lambda cx, cy, w: place(crown, cx, cy, w * 0.9)
 MAIN["R05_ButterflySpecimen00_01"] = lambda cx, cy, w: place(specimen_case, cx, cy, w * 0.9, [BUTTERFLY_COLOURS[v] for v in [0, 2, 1, 0, 1, 1, 0]])
 
 MAIN["R06_Plate00_01"] = lambda cx, cy, w: place(plate, cx, cy, w * 0.7)
-MAIN["R06_Pot00_01"] = lambda cx, cy, w: place(pot, cx, cy, w * 0.55)
-MAIN["R06_Pot00_02"] = lambda cx, cy, w: place(pot, cx, cy, w * 0.65, band=True, open_=True)
 MAIN["R06_Pot00_03"] = lambda cx, cy, w: pot_mouth(cx, cy, w)
-MAIN["R06_Object00_01"] = lambda cx, cy, w: place(plate, cx, cy, w * 0.7, arrows=[2, 3, 1, 2, 0, 3])
+MAIN["R06_Object00_01"] = lambda cx, cy, w: place(plate, cx, cy, w * 0.95, arrows=[2, 3, 1, 2, 0, 3])
 MAIN["R06_Memo00_01"] = lambda cx, cy, w: place(memo, cx, cy, w * 0.6, symbols=[6, 1, 3, 4, 2])
 
 
 def pot_mouth(cx, cy, w):
     return ellipse(cx, cy, w * 0.45, w * 0.3, "amber") + ellipse(cx, cy, w * 0.36, w * 0.22, "#3a2412") + tag_key(cx + 40, cy + 10, w / 900, "green")
-
 
 
 # ---------------------------------------------------------------- placing objects on the layout's spots
@@ -548,7 +309,8 @@ def sword_stand_obj(sword_in=False, open_=False):
     else:
         body += [rect(-120 + k * 27, 70, 22, 34, "#1f1b18", rx=4) for k in range(9)]
     if sword_in:
-        body.append(sword(0, -170, 0.55))
+        # the blade's tip in the slot
+        body.append(sword(0, -80, 0.4))
     return "".join(body)
 
 
@@ -851,11 +613,14 @@ def _cabinet_near(view):
     return [obj(cabinet2, *CAB, open_index=2, bolt=False)], {}
 
 
-def drawer_face(bolt=False, lock=False):
-    """One drawer front seen close (900 wide at the view's centre)."""
+def drawer_face(bolt=False, lock=False, hole=False):
+    """One drawer front seen close (900 wide at the view's centre): the middle one with its eye bolt
+    (or the hole the bolt leaves), the bottom one with its handle and lock."""
     out = [rect(90, 412, 900, 496, shade(P("wood"), -0.12)), highlight(90, 412, 900, 496)]
     if bolt:
         out += [circle(540, 670, 30, "#1f1b18"), circle(540, 670, 80, None, stroke="steel", k=5), circle(540, 670, 80, None, stroke="steel_l", k=1.5)]
+    elif hole:
+        out.append(circle(540, 670, 30, "#1f1b18"))
     else:
         out += [rect(440, 640, 200, 40, "brass", rx=14)]
     if lock:
@@ -1085,7 +850,6 @@ def check_claims():
             if not inside(L + W / 2, T + H / 2, bx0, by0, w, h) or not inside(x, y, L, T, W, H):
                 problems.append(f"{view}: {n} at {bx0:.0f},{by0:.0f} {w:.0f}x{h:.0f} misses its object at {L:.0f},{T:.0f} {W:.0f}x{H:.0f}")
     return problems
-
 
 
 def room_screen(room, changed=False):

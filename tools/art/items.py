@@ -129,21 +129,24 @@ def movies(d):
     M["Door00_01"] = movie(d, 0, [keyhole_plate_big(540, 640, 520), spark(540, 560, 120), spark(360, 360, 50), spark(740, 900, 50)])
     M["Driver00_00"] = movie(d, 2, [place(slide_box, 540, 700, 820), screwdriver(760, 420, 1.3, rot=30)])
     M["Driver00_01"] = movie(d, 2, [place(slide_box, 540, 700, 820), rect(300, 1000, 180, 40, "teal", rx=8), circle(700, 1050, 10, "steel"), circle(760, 1060, 10, "steel")])
-    M["Handle00_00"] = movie(d, 4, [place(device, 540, 700, 860, "brass_d", "#1f1b18"), handle(760, 420, 1.0, rot=-30)])
-    M["Handle00_01"] = movie(d, 4, [place(device, 540, 700, 860, "brass_d", "#1f1b18"), circle(540, 700, 70, "#1f1b18")])
-    M["Handle00_02"] = movie(d, 4, [place(device, 540, 700, 860, "brass_d", "lcd"), handle(540, 700, 1.0), spark(300, 400, 50), spark(800, 420, 40)])
+    # The brass device as its close-up draws it, the crank going into the socket at its lower right.
+    socket = circle(852, 904, 52, "#3a3532") + circle(852, 904, 30, "#1f1b18")
+    M["Handle00_00"] = movie(d, 4, [d.obj(device, *d.DEV, "brass_d", "#1f1b18"), socket, handle(900, 640, 0.9, rot=-30)])
+    M["Handle00_01"] = movie(d, 4, [d.obj(device, *d.DEV, "brass_d", "#1f1b18"), socket, handle(852, 904, 0.8)])
+    M["Handle00_02"] = movie(d, 4, [d.obj(device, *d.DEV, "brass_d", "lcd"), socket, handle(852, 904, 0.8, rot=90), spark(300, 400, 50), spark(800, 420, 40)])
     M["Jar00_00"] = movie(d, 6, [place(pot, 540, 760, 560), caliper(540, 330, 1.3, "88888")])
     M["Jar00_01"] = movie(d, 6, [place(pot, 540, 820, 480, open_=True), tag_key(540, 420, 1.3, "green"), spark(700, 300, 40)])
     M["Necklace00_00"] = movie(d, 0, [place(necklace, 540, 640, 860, bolt=True, hung=True), pliers(760, 920, 1.2, rot=-30)])
     M["Necklace00_01"] = movie(d, 0, [place(necklace, 540, 640, 860, bolt=True, hung=True, cut=True), ring_shape(540, 1060, 80, "brass", gem="blue"), spark(660, 980, 40)])
-    M["NosePliers00_00"] = movie(d, 2, [drawer_plain(540, 600, 900, bolt=True), pliers(700, 760, 1.3, rot=-60)])
-    M["NosePliers00_01"] = movie(d, 2, [drawer_plain(540, 600, 900, bolt=False), eyebolt(640, 900, 1.4, rot=60), motion(820, 700, 900, 620)])
+    # The middle drawer as its close-up draws it: the pliers grip the eye bolt and pull it out.
+    M["NosePliers00_00"] = movie(d, 2, [d.drawer_face(bolt=True), pliers(640, 820, 1.3, rot=-30)])
+    M["NosePliers00_01"] = movie(d, 2, [d.drawer_face(hole=True), eyebolt(720, 980, 1.4, rot=60), motion(820, 760, 900, 680)])
     M["Pencil00_00"] = movie(d, 2, [pencil(500, 640, 2.2, sharp=False, rot=-30), sword(640, 640, 1.2, rot=40)])
     M["Pencil00_01"] = movie(d, 2, [pencil(540, 640, 2.2, sharp=True, rot=-30), spark(700, 860, 50)])
     M["RosettaStone00_00"] = movie(d, 4, [place(rosetta, 540, 720, 880, paper=True), pencil(720, 520, 1.6, rot=-40)])
     M["RosettaStone00_01"] = movie(d, 4, [place(rosetta, 540, 720, 880, rubbed=True), spark(820, 440, 40)])
-    M["SmallKey00_00"] = movie(d, 2, [drawer_plain(540, 640, 900, lock=True), key_shape(760, 560, 1.2, "steel", rot=-20)])
-    M["SmallKey00_01"] = movie(d, 2, [place(cabinet, 540, 700, 900, "wood", 3, 2), spark(540, 820, 50)])
+    M["SmallKey00_00"] = movie(d, 2, [d.drawer_face(lock=True), key_shape(800, 560, 1.2, "steel", rot=-20)])
+    M["SmallKey00_01"] = movie(d, 2, [d.obj(d.cabinet2, *d.CAB, open_index=2, bolt=False), spark(540, 1000, 50)])
     M["Statue00_00"] = movie(d, 3, [place(statue_stand, 540, 800, 420), statue_shape(540, 300, 3.0), motion(540, 420, 540, 520)])
     M["Statue00_01"] = movie(d, 3, [place(statue_stand, 540, 800, 420, statue=True, open_=True), spark(300, 420, 50), spark(780, 420, 50)])
     M["Sword00_00"] = movie(d, 4, [place(chest, 540, 760, 760), sword(700, 520, 1.2, rot=-60)])
@@ -155,19 +158,6 @@ def keyhole_plate_big(cx, cy, w):
     s = w / 200
     with scaled(s):
         body = [rect(-100, -150, 200, 300, "brass", rx=30), circle(0, -30, 40, "#1f1b18"), poly([(-22, -10), (22, -10), (34, 90), (-34, 90)], "#1f1b18")]
-    return group(body, cx, cy, s)
-
-
-def drawer_plain(cx, cy, w, bolt=False, lock=False):
-    s = w / 400
-    with scaled(s):
-        body = [rect(-200, -110, 400, 220, shade(P("wood"), -0.12))]
-        if bolt:
-            body.append(eyebolt(0, 0, 0.8, rot=90))
-        else:
-            body.append(circle(0, 0, 12, "#1f1b18"))
-        if lock:
-            body += [rect(40, -50, 100, 100, "brass", rx=12), circle(90, -12, 14, "#1f1b18"), rect(84, -10, 12, 36, "#1f1b18")]
     return group(body, cx, cy, s)
 
 

@@ -312,7 +312,7 @@ def specimen_case(colours):
         y = -60 + (i // 4) * 110 if n > 4 else 0
         out.append(butterfly(x + (0 if n <= 4 else 0), y, 30, c))
         # Small dots say the reading order: one dot for the first, two for the second...
-        out += [circle(x - 14 + j * 8, y + 40, 3, "ink", stroke=None) for j in range(i + 1)] if n > 4 else []
+        out += [circle(x - (i * 4.5) + j * 9, y + 42, 3.8, "ink", stroke=None) for j in range(i + 1)] if n > 4 else []
     return "".join(out)
 
 
@@ -324,7 +324,8 @@ def plate(arrows=None):
             a = math.radians(-90 + i * 60)
             x, y = 66 * math.cos(a), 66 * math.sin(a)
             out.append(arrow(v, x, y, 22, "blue"))
-            out += [circle(x - 12 + j * 5, y + 30, 2.2, "ink", stroke=None) for j in range(i + 1)]
+            # order dots big enough to count on a phone: one for the first arrow, two for the second...
+            out += [circle(x - (i * 4.5) + j * 9, y + 32, 3.6, "ink", stroke=None) for j in range(i + 1)]
     return "".join(out)
 
 

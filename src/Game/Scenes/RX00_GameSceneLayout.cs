@@ -138,7 +138,7 @@ public static class RX00_GameSceneLayout
         ["Btn_R00_Necklace00_02"] = S(250, 310, 580, 580),
         ["Btn_R00_Necklace00_03"] = S(218, 318, 140, 140),
         ["Btn_R00_Necklace00_04"] = S(260, 410, 560, 680),
-        ["Btn_R00_Get_Sword00_00"] = S(670, 360, 280, 280),
+        ["Btn_R00_Get_Sword00_00"] = S(492, 640, 300, 300),
         ["Btn_R00_Dog00_02"] = S(220, 480, 640, 680),
         ["Btn_R01_Box00_02"] = BoxFront,
         ["Btn_R01_Box00_03"] = S(320, 800, 440, 160),
