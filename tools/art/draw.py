@@ -578,8 +578,10 @@ def _dial_box_open(view):
 
 @scene("R01_Ceiling00_01", "R01_Ceiling00_02")
 def _hatch(view):
-    claims = {"Btn_R01_Ceiling00_02": (150, 210, 780, 780)} if view.endswith("_01") else {}
-    return [obj(hatch, 540, 600, 2.6)], claims
+    if view.endswith("_01"):
+        return [obj(hatch, 540, 600, 2.6)], {"Btn_R01_Ceiling00_02": (150, 210, 780, 780)}
+    # After the sword's cutscene: the hatch pried open, the sword (the placed picture) left in it.
+    return [obj(hatch, 540, 600, 2.6, open_=True)], {}
 
 
 @scene("R01_Pyramid00_01")
