@@ -4,26 +4,30 @@ using EscapeHall.Platform.Scenes;
 
 namespace EscapeHall.Platform.Ads.Simulation;
 
-/// <summary>A one-colour PNG, so a house ad shows something even before the content with its picture exists.</summary>
+/// <summary>Small PNGs drawn in code: one colour, or a colour per pixel.</summary>
 internal static class PlainPicture
 {
     private static readonly uint[] CrcTable = MakeCrcTable();
 
-    public static Sprite Create(string name, int width, int height, Color color)
+    public static Sprite Create(string name, int width, int height, Color color) => Draw(name, width, height, (_, _) => color);
+
+    /// <summary>A PNG whose pixel (x, y), y downwards, has the colour the function gives.</summary>
+    public static Sprite Draw(string name, int width, int height, Func<int, int, Color> pixel)
     {
         var row = new byte[1 + (width * 4)];
-        for (var x = 0; x < width; x++)
-        {
-            row[1 + (x * 4)] = ToByte(color.R);
-            row[2 + (x * 4)] = ToByte(color.G);
-            row[3 + (x * 4)] = ToByte(color.B);
-            row[4 + (x * 4)] = ToByte(color.A);
-        }
         using var pixels = new MemoryStream();
         using (var zlib = new ZLibStream(pixels, CompressionLevel.Fastest, leaveOpen: true))
         {
             for (var y = 0; y < height; y++)
             {
+                for (var x = 0; x < width; x++)
+                {
+                    var color = pixel(x, y);
+                    row[1 + (x * 4)] = ToByte(color.R);
+                    row[2 + (x * 4)] = ToByte(color.G);
+                    row[3 + (x * 4)] = ToByte(color.B);
+                    row[4 + (x * 4)] = ToByte(color.A);
+                }
                 zlib.Write(row);
             }
         }

@@ -205,7 +205,7 @@ public sealed class SimulatedAdNetwork : IPrimaryAdNetwork, IFallbackAdNetwork
         }
         if (!_placeholders.TryGetValue(ad, out var placeholder))
         {
-            placeholder = _placeholders[ad] = PlainPicture.Create(ad.Picture, 320, 320, ad.Color);
+            placeholder = _placeholders[ad] = HousePoster.For(ad);
         }
         return placeholder;
     }
