@@ -211,7 +211,7 @@ MAIN["R05_ButterflySpecimen00_01"] = lambda cx, cy, w: place(specimen_case, cx, 
 MAIN["R06_Plate00_01"] = lambda cx, cy, w: place(plate, cx, cy, w * 0.7)
 MAIN["R06_Pot00_03"] = lambda cx, cy, w: pot_mouth(cx, cy, w)
 MAIN["R06_Object00_01"] = lambda cx, cy, w: place(plate, cx, cy, w * 0.95, arrows=[2, 3, 1, 2, 0, 3])
-MAIN["R06_Memo00_01"] = lambda cx, cy, w: place(memo, cx, cy, w * 0.6, symbols=[6, 1, 3, 4, 2])
+MAIN["R06_Memo00_01"] = lambda cx, cy, w: place(memo, cx, cy - 20, w * 0.85, symbols=[6, 1, 3, 4, 2])
 
 
 def pot_mouth(cx, cy, w):

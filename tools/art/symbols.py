@@ -62,13 +62,22 @@ def painting_symbol(v, cx, cy, r):
                        for a in [i * math.pi / 4 for i in range(8)])
         return rays + circle(cx, cy, r * 0.5, "yellow")
     if v == 1:
-        return path(f"M{cx + r * 0.2:.1f},{cy - r * 0.85:.1f} A{r * 0.85:.1f},{r * 0.85:.1f} 0 1 0 {cx + r * 0.2:.1f},{cy + r * 0.85:.1f} "
-                    f"A{r * 0.65:.1f},{r * 0.65:.1f} 0 1 1 {cx + r * 0.2:.1f},{cy - r * 0.85:.1f} Z", "paper")
+        # a crescent: the outer arc round the left from tip to tip, the inner one back a little way in
+        tx, ty = cx + r * 0.4, r * 0.69
+        return path(f"M{tx:.1f},{cy - ty:.1f} A{r * 0.8:.1f},{r * 0.8:.1f} 0 1 0 {tx:.1f},{cy + ty:.1f} "
+                    f"A{r * 0.72:.1f},{r * 0.72:.1f} 0 0 1 {tx:.1f},{cy - ty:.1f} Z", "paper")
     if v == 2:
         return poly(star_points(cx, cy, r * 0.9), "yellow")
     if v == 3:
-        return (circle(cx - r * 0.4, cy + r * 0.1, r * 0.4, "white") + circle(cx + r * 0.4, cy + r * 0.1, r * 0.4, "white")
-                + circle(cx, cy - r * 0.2, r * 0.5, "white") + rect(cx - r * 0.4, cy + r * 0.1, r * 0.8, r * 0.4, "white", stroke=None))
+        # a cloud: three puffs on a flat base, drawn outlined and then filled again inside so only
+        # the outer edge keeps its line
+        puffs = [(cx - r * 0.45, cy + r * 0.08, r * 0.36), (cx + r * 0.42, cy + r * 0.05, r * 0.4), (cx - r * 0.02, cy - r * 0.22, r * 0.5)]
+        base = (cx - r * 0.82, cy + r * 0.02, r * 1.64, r * 0.46)
+        out = [rect(*base, "white", rx=r * 0.23)] + [circle(x, y, q, "white") for x, y, q in puffs]
+        inset = sw(0.5)
+        out += [rect(base[0] + inset, base[1] + inset, base[2] - 2 * inset, base[3] - 2 * inset, "white", rx=r * 0.2, stroke=None)]
+        out += [circle(x, y, q - inset, "white", stroke=None) for x, y, q in puffs]
+        return "".join(out)
     if v == 4:
         return path(f"M{cx:.1f},{cy - r * 0.9:.1f} C{cx + r * 0.2:.1f},{cy - r * 0.4:.1f} {cx + r * 0.7:.1f},{cy:.1f} {cx + r * 0.7:.1f},{cy + r * 0.35:.1f} "
                     f"A{r * 0.7:.1f},{r * 0.7:.1f} 0 0 1 {cx - r * 0.7:.1f},{cy + r * 0.35:.1f} C{cx - r * 0.7:.1f},{cy:.1f} {cx - r * 0.2:.1f},{cy - r * 0.4:.1f} {cx:.1f},{cy - r * 0.9:.1f} Z", "blue")
