@@ -36,7 +36,8 @@ internal sealed class GameProcess : IAsyncDisposable
         });
     }
 
-    public static GameProcess Start(string dataFolder, IReadOnlyDictionary<string, string>? environment = null)
+    /// <summary>Starts the game on the built content, or on the server at <paramref name="contentUrl"/> when one is given.</summary>
+    public static GameProcess Start(string dataFolder, IReadOnlyDictionary<string, string>? environment = null, Uri? contentUrl = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -48,7 +49,7 @@ internal sealed class GameProcess : IAsyncDisposable
         foreach (var arg in new[]
         {
             Repository.Program, "play", "--headless", "--script", "-", "--data-dir", dataFolder,
-            "--content-dir", Repository.BuiltContent, "--log-level", "info",
+            contentUrl is null ? "--content-dir" : "--content-url", contentUrl?.ToString() ?? Repository.BuiltContent, "--log-level", "info",
         })
         {
             start.ArgumentList.Add(arg);
