@@ -1,12 +1,15 @@
 using EscapeHall.Game.Ads;
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Puzzles;
 using EscapeHall.Game.Scenes;
 using EscapeHall.Game.Tests.Support;
 using EscapeHall.Platform.Ads;
 using EscapeHall.Platform.Ads.Simulation;
+using EscapeHall.Platform.Device;
 using EscapeHall.Platform.Diagnostics;
 using EscapeHall.Platform.Hosting;
 using EscapeHall.Platform.Scenes;
+using EscapeHall.Platform.Storage;
 
 namespace EscapeHall.Game.Tests.Ads;
 
@@ -138,6 +141,45 @@ public class NativeConnectManagerTests
 
         Until(scene, () => native.nativeAdHeadlines[0].Value.Length > 0, "slot 0 drawn again");
         Assert.Equal(1f, panel.FadeGroup.Alpha);
+    }
+
+    [Fact]
+    public void An_ad_arriving_under_the_item_close_up_shows_once_the_back_button_closes_it()
+    {
+        var store = new MemoryPrefsStore();
+        store.SetString(SaveKeys.InventorySlot(0), ItemNames.Item_Coin00_00);
+        store.SetInt(SaveKeys.Item(ItemNames.Item_Coin00_00), 1);
+        var scene = GameSceneHost.Ready(store, ads: AdSimulationPreset.House);
+        var game = scene.Game;
+        Assert.False(game.isNativePanel03);
+
+        scene.Tap(nameof(RX00_ItemManager.ItemListButton) + "_0");
+        scene.Tap(nameof(RX00_ItemManager.ItemListButton) + "_0");
+        Assert.True(scene.Inventory.getIsItemPanel());
+        Until(scene, () => game.isNativePanel03, "slot 3 drawn");
+        Assert.False(game.NativePanel03.ActiveSelf);
+
+        scene.TapAndSettle(nameof(RX00_GameObject.zoomDBtn));
+        Assert.False(scene.Inventory.getIsItemPanel());
+        Assert.True(game.NativePanel03.ActiveSelf);
+    }
+
+    [Fact]
+    public void On_android_with_the_first_slots_suppressed_slot_0_is_asked_for_once_and_never_drawn()
+    {
+        var scene = GameSceneHost.Load(platform: RuntimePlatform.Android, ads: AdSimulationPreset.House);
+        var native = Manager(scene);
+        native.isandroidNG = true;
+        native.ngIndex = 0;
+
+        Until(scene, () => scene.Game.isNativePanel01, "slot 1 drawn");
+        AdvanceTo(scene, (2 * native.timeOut) + 1);
+
+        Assert.False(scene.Game.NativePanel00.ActiveSelf);
+        Assert.Equal("", native.nativeAdHeadlines[0].Value);
+        Assert.Equal(1, RequestsOf(scene, scene.Ads!.Release.PrimaryUnits.NativeAndroid[0]));
+        Assert.True(RequestsOf(scene, scene.Ads.Release.PrimaryUnits.NativeAndroid[1]) >= 2);
+        Assert.True(scene.Game.NativePanel01.ActiveSelf);
     }
 
     [Fact]
