@@ -212,7 +212,10 @@ def write_all(write, d):
     for thing in GETS:
         write("get", "Get_" + thing, item_svg(thing, 160, bg=False))
     for thing in SETS:
-        write("set", "Set_" + thing, set_svg(thing))
+        # Outlines as thick on screen as the view's: the picture is drawn at its spot's size.
+        shown = [w for kids in d.CHILDREN.values() for n, x, y, w, h in kids if n == "Set_" + thing]
+        with scaled(shown[0] / 200 if shown else 1.0):
+            write("set", "Set_" + thing, set_svg(thing))
     for name, text in movies(d).items():
         write("movies", "Movie_" + name, text)
     write("buttons", "Button_Left", nav_button("left"))
@@ -236,7 +239,8 @@ def set_svg(thing):
     if thing == "CardKey00_00":
         return svg(200, 200, [card(100, 100, 0.7)])
     if thing == "SharpenedPencil00_00":
-        return svg(200, 200, [pencil(100, 80, 0.6, rot=90)])
+        # its tip in the sharpener's hole at the picture's centre, the pencil reaching out to the right
+        return svg(200, 200, [pencil(145.5, 100, 0.35, rot=90)])
     if thing.startswith("TagKey"):
         return svg(200, 200, [tag_key(100, 130, 0.5, TAG_COLOURS[thing])])
     if thing == "Paper01_00":

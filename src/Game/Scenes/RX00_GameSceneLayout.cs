@@ -198,14 +198,15 @@ public static class RX00_GameSceneLayout
         ["Btn_Item_Get_Ring03_00"] = S(320, 600, 160, 160),
     };
 
-    /// <summary>Placed items that do not sit at the view's centre, 200 x 200 unless given: the card
-    /// in the red box's slot and the rubbing on the purple box lie below the dials and keys.</summary>
+    /// <summary>Placed items that do not sit at the view's centre or are larger than 200 x 200: the card
+    /// in the red box's slot and the rubbing on the purple box lie below the dials and keys, the
+    /// pencil in the sharpener and the sword in the hatch are shown large.</summary>
     public static readonly IReadOnlyDictionary<string, Spot> SetSpots = new Dictionary<string, Spot>
     {
         ["Set_CardKey00_00"] = S(440, 780, 200, 200),
         ["Set_Paper01_00"] = S(440, 780, 200, 200),
-        ["Set_SharpenedPencil00_00"] = S(340, 475, 400, 400),
-        ["Set_Sword00_00"] = S(390, 525, 300, 300),
+        ["Set_SharpenedPencil00_00"] = S(240, 375, 600, 600),
+        ["Set_Sword00_00"] = S(240, 375, 600, 600),
     };
 
     /// <summary>The y of the pyramid's lights on its lit face, a row across the lower face.</summary>
