@@ -335,6 +335,11 @@ public sealed partial class RX00_HintCameraObject : Controller, IHintCamera
 
     protected override void Start()
     {
+        // The photo button's picture is downloaded content, which the scene file cannot name.
+        if (BtnCameraObject00.Image is { } button && StartAssetBundleManager.Instance?.GetRoomSprite(CameraMenuLayout.CameraPicture) is { } camera)
+        {
+            button.Sprite = camera;
+        }
         setStartSprite();
         if (Engine.Store.GetInt(SaveKeys.isCameraOK) != 0)
         {

@@ -75,6 +75,8 @@ public class CameraTests
         var scene = GameSceneHost.Ready(store);
         var camera = scene.HintCamera;
         WalkToDoor(scene);
+        // The button shows the downloaded camera picture; the scene file cannot name it.
+        Assert.Equal(CameraMenuLayout.CameraPicture, camera.BtnCameraObject00.Image!.Sprite?.Name);
 
         scene.Tap(Photo);
         scene.Host.Frame();
