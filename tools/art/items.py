@@ -93,10 +93,12 @@ def bracelet(cx, cy, r, n):
 
 
 def item_svg(thing, size, bg=True):
+    """An item in a square picture. Its drawings scale themselves, so their outlines are in their own
+    units (the look of the items, lying and in close-up, was made that way)."""
     body = []
     if bg:
         body.append(rect(6, 6, size - 12, size - 12, "paper", rx=size * 0.06, k=1.0))
-    with scaled(1.0 if size >= 400 else 400 / size * 0.5):
+    with scaled(1.0):
         body.append(item(thing, size / 2, size / 2, size * 0.82))
     return svg(size, size, body)
 

@@ -44,7 +44,7 @@ _sw = [6.0]
 
 
 def sw(k=1.0):
-    return _sw[0] * k
+    return _sw[-1] * k
 
 
 class scaled:
