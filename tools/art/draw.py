@@ -358,7 +358,7 @@ def wall_objects(room, changed=False):
             "R02_Amber00_01": lying(lambda x, y, s: amber_piece(x, y, s), 200, 150), "R02_Ammonite00_01": lying(lambda x, y, s: ammonite(x, y, s), 190, 190)},
         3: {"R03_Painting00_01": hanging(weathervanes), "R03_StatueStand00_01": standing(statue_stand, statue=changed), "R03_ShelfAll00_01": standing(shelf),
             "R03_Mirror00_01": hanging(mirror, reflect=statue_shape(0, 10, 1.6) if changed else None), "R03_Meteorite00_01": on_table(rock)},
-        4: {"R04_RosettaStone00_01": on_table(rosetta), "R04_Device01_01": on_table(device, "brass_d", "#1f1b18"),
+        4: {"R04_RosettaStone00_01": on_table(rosetta), "R04_Device01_01": on_table(device, "brass_d", "#1f1b18", socket=True),
             "R04_Chest00_01": standing(chest), "R04_MusicalInstruments00_01": standing(instruments), "R04_Gemstone00_01": on_table(rock, gem=True)},
         5: {"R05_Box02_01": on_table(dial_box, "purple"), "R05_SwordStand00_01": standing(sword_stand_obj, sword_in=changed),
             "R05_Shield00_01": hanging(shield), "R05_Crown00_01": on_table(crown), "R05_ButterflySpecimen00_01": hanging(specimen_case, [BUTTERFLY_COLOURS[v] for v in [0, 2, 1, 0, 1, 1, 0]])},
@@ -763,10 +763,9 @@ def _rosetta(view):
 
 @scene("R04_Device01_01", "R04_Device01_04")
 def _brass_device(view):
-    socket = [circle(852, 904, 52, "#3a3532"), circle(852, 904, 30, "#1f1b18")]
     if view.endswith("_01"):
-        return [obj(device, *DEV, "brass_d", "#1f1b18")] + socket, {"Btn_R04_Device01_02": (800, 852, 104, 104)}
-    return [obj(device, *DEV, "brass_d", "#1f1b18"), rect(228, 566, 624, 234, "#1f1b18", rx=16), handle(852, 904, 0.5)], {}
+        return [obj(device, *DEV, "brass_d", "#1f1b18", socket=True)], {"Btn_R04_Device01_02": part(*DEV, 100, 20, 140, 60)}
+    return [obj(device, *DEV, "brass_d", "#1f1b18", socket=True), rect(228, 566, 624, 234, "#1f1b18", rx=16), handle(852, 904, 0.5)], {}
 
 
 @scene("R04_Device01_02")
@@ -788,7 +787,7 @@ def _chest(view):
 
 @scene("R04_MusicalInstruments00_01")
 def _instruments(view):
-    return [obj(instruments, 480, 700, 2.4)], {"Btn_R04_MusicalInstruments00_02": part(480, 700, 2.4, 80, -200, 200, -50)}
+    return [obj(instruments, 480, 700, 2.4)], {"Btn_R04_MusicalInstruments00_02": part(480, 700, 2.4, 60, -193, 210, -88)}
 
 
 SWORD_STAND = (540, 730, 3.0)

@@ -132,10 +132,9 @@ def movies(d):
     M["Driver00_00"] = movie(d, 2, [place(slide_box, 540, 700, 820), screwdriver(760, 420, 1.3, rot=30)])
     M["Driver00_01"] = movie(d, 2, [place(slide_box, 540, 700, 820), rect(300, 1000, 180, 40, "teal", rx=8), circle(700, 1050, 10, "steel"), circle(760, 1060, 10, "steel")])
     # The brass device as its close-up draws it, the crank going into the socket at its lower right.
-    socket = circle(852, 904, 52, "#3a3532") + circle(852, 904, 30, "#1f1b18")
-    M["Handle00_00"] = movie(d, 4, [d.obj(device, *d.DEV, "brass_d", "#1f1b18"), socket, handle(900, 640, 0.9, rot=-30)])
-    M["Handle00_01"] = movie(d, 4, [d.obj(device, *d.DEV, "brass_d", "#1f1b18"), socket, handle(852, 904, 0.8)])
-    M["Handle00_02"] = movie(d, 4, [d.obj(device, *d.DEV, "brass_d", "lcd"), socket, handle(852, 904, 0.8, rot=90), spark(300, 400, 50), spark(800, 420, 40)])
+    M["Handle00_00"] = movie(d, 4, [d.obj(device, *d.DEV, "brass_d", "#1f1b18", socket=True), handle(900, 640, 0.9, rot=-30)])
+    M["Handle00_01"] = movie(d, 4, [d.obj(device, *d.DEV, "brass_d", "#1f1b18", socket=True), handle(852, 904, 0.8)])
+    M["Handle00_02"] = movie(d, 4, [d.obj(device, *d.DEV, "brass_d", "lcd", socket=True), handle(852, 904, 0.8, rot=90), spark(300, 400, 50), spark(800, 420, 40)])
     M["Jar00_00"] = movie(d, 6, [place(pot, 540, 760, 560), caliper(540, 330, 1.3, "88888")])
     M["Jar00_01"] = movie(d, 6, [place(pot, 540, 820, 480, open_=True), tag_key(540, 420, 1.3, "green"), spark(700, 300, 40)])
     M["Necklace00_00"] = movie(d, 0, [place(necklace, 540, 640, 860, bolt=True, hung=True), pliers(760, 920, 1.2, rot=-30)])

@@ -142,13 +142,16 @@ def cabinet(colour="wood", drawers=3, open_index=None, inner=None):
 
 
 @box(320, 260)
-def device(colour="steel", screen="lcd", slot=False):
+def device(colour="steel", screen="lcd", slot=False, socket=False):
     out = [soft_shadow(0, 130, 160, 12), rect(-160, -120, 320, 240, colour, rx=18), highlight(-160, -120, 320, 240),
            rect(-120, -90, 240, 90, "#2a2420", rx=8), rect(-110, -80, 220, 70, screen, rx=4)]
     out += [circle(-80 + i * 54, 60, 18, "brass_d") for i in range(4)]
     if slot:
         # the sharpener's hole in the side, where the pencil goes
         out += [circle(125, 10, 18, "steel_d"), circle(125, 10, 10, "#1f1b18")]
+    if socket:
+        # the crank's socket at the lower right, where the handle goes
+        out += [circle(120, 40, 20, "#3a3532"), circle(120, 40, 11.5, "#1f1b18")]
     return "".join(out)
 
 
@@ -278,7 +281,7 @@ def instruments():
     return (soft_shadow(0, 210, 160, 14) + ellipse(-40, 110, 100, 95, "wood") + ellipse(-40, 10, 70, 65, "wood") + circle(-40, 60, 26, "#2a2420")
             + rect(-50, -240, 20, 250, "wood_d") + rect(-60, -270, 40, 40, "wood_d", rx=6)
             + rect(60, -60, 110, 260, "brass", rx=20) + circle(115, -80, 50, "brass_d")
-            + rect(80, -200, 120, 150, "paper") + note(0, 110, -150, 24) + note(2, 170, -150, 24))
+            + sheet_music(135, -140, 150, [0, 1, 2, 0, 1, 0]))
 
 
 def sheet_music(cx, cy, w, notes):

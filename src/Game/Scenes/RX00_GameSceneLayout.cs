@@ -184,7 +184,7 @@ public static class RX00_GameSceneLayout
         ["Btn_R04_Get_Statue00_00"] = S(440, 520, 200, 240),
         ["Btn_R04_Chest00_02"] = S(130, 440, 820, 720),
         ["Btn_R04_Chest00_03"] = S(400, 520, 280, 300),
-        ["Btn_R04_MusicalInstruments00_02"] = S(660, 210, 300, 380),
+        ["Btn_R04_MusicalInstruments00_02"] = S(620, 230, 370, 270),
         ["Btn_R05_Box02_02"] = BoxFront,
         ["Btn_R05_Box02_04"] = S(180, 340, 720, 230),
         ["Btn_R05_Get_Ring04_00"] = S(450, 590, 180, 180),
