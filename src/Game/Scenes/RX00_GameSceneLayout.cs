@@ -37,7 +37,7 @@ public static class RX00_GameSceneLayout
 
     // The room screens show the left wall leaning in (x 0 to 300) and the back wall beyond it.
     private static readonly Spot LeftWall = S(20, 120, 270, 480);
-    private static readonly Spot BackWall = S(310, 150, 640, 460);
+    private static readonly Spot BackWall = S(310, 150, 640, 520);
     private static readonly Spot FloorItem = S(760, 950, 160, 160);
 
     // Close-ups that every side-room door shares: the lock plate on the door, the ring socket in the
