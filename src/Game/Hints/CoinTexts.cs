@@ -5,7 +5,12 @@ namespace EscapeHall.Game.Hints;
 /// <summary>The words of the coin hints: the dialogs' prompts, the paid hint's title, and the bonus game's hint.</summary>
 public static class CoinTexts
 {
+    /// <summary>The dialog's question before the layout fills it in.</summary>
     public static readonly string PayPrompt = $"Pay {RX00_MenuObject.HintPrice.ToString(CultureInfo.InvariantCulture)} coins for this hint?";
+
+    /// <summary>The question naming the hint the coins pay for.</summary>
+    public static string PayPromptFor(string title) =>
+        $"Pay {RX00_MenuObject.HintPrice.ToString(CultureInfo.InvariantCulture)} coins to see \"{title}\"?";
 
     public static readonly string TooFewCoins =
         $"A coin hint costs {RX00_MenuObject.HintPrice.ToString(CultureInfo.InvariantCulture)} coins. Each hint ad you watch to the end earns {HintCoins.PerAd.ToString(CultureInfo.InvariantCulture)}.";

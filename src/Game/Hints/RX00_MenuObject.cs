@@ -224,7 +224,7 @@ public sealed class RX00_MenuObject : Controller
         var hint = PaidHint(set.Index);
         set.Prompt.Value = hint is null ? CoinTexts.NoHint
             : balance < HintPrice ? CoinTexts.TooFewCoins
-            : CoinTexts.PayPrompt;
+            : CoinTexts.PayPromptFor(hint.Value.Title);
         set.Pay.SetActive(hint is not null && balance >= HintPrice);
         set.Choice.SetActive(true);
     }

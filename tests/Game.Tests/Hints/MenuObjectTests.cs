@@ -91,7 +91,7 @@ public class MenuObjectTests
         store.SetInt(SaveKeys.OneCoin, 2);
         var scene = MenuOpen(store);
         OpenDialog(scene, open);
-        Assert.Equal(CoinTexts.PayPrompt, scene.Host.Node(prefix + "CoinOrAdsText").Text!.Value);
+        Assert.Equal(CoinTexts.PayPromptFor(title), scene.Host.Node(prefix + "CoinOrAdsText").Text!.Value);
 
         scene.Tap(prefix + "Color_CoinHintButton");
         scene.Host.Advance(RX00_MenuObject.GrowTime + RX00_MenuObject.SettleTime + 0.1f);
