@@ -1,10 +1,10 @@
 using BenchmarkDotNet.Running;
 using EscapeHall.Game.Bench;
 
-// game-bench tour [SCREENSHOT_DIR] [TEXTURE_BUDGET_MB]
+// Game.Bench tour [SCREENSHOT_DIR] [TEXTURE_BUDGET_MB]
 //   the real window visits every view of the view registry and every item close-up, then prints the
 //   peak resident memory; with a folder (or -), a screenshot of each view goes there.
-// game-bench [BenchmarkDotNet arguments]
+// Game.Bench [BenchmarkDotNet arguments]
 //   frame steps of the game scene, headless.
 if (args.Length >= 1 && args[0] == "tour")
 {

@@ -31,6 +31,9 @@ public class CommandLineTests
     [InlineData("--no-such-option", "--no-such-option")]
     [InlineData("play --headless", "--script")]
     [InlineData("play --script /no/such/script.txt", "does not exist")]
+    [InlineData("play --headless --script - --stage-shots /tmp/shots", "needs a window")]
+    [InlineData("--stage-keys RX00_HintCt,,RX00_BonusEnd", "--stage-keys")]
+    [InlineData("--stage-keys RX00_HintCt;rm", "--stage-keys")]
     public void Bad_command_lines_exit_with_2_and_say_why(string commandLine, string named)
     {
         var (code, options, error) = Run(commandLine.Split(' '));

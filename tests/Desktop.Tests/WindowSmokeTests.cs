@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Raylib_cs;
 
 namespace EscapeHall.Desktop.Tests;
 
@@ -52,7 +51,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
         Assert.StartsWith("{\"ok\":true,\"scene\":null}", output);
         Assert.Contains("holds no scenes", error);
-        var pixels = ReadPixels(shot, out var width, out var height);
+        var pixels = Pngs.ReadPixels(shot, out var width, out var height);
         Assert.Equal((400, 500), (width, height));
         // Canvas 281 wide in the middle, neutral bars at the sides, and the message in between.
         Assert.NotEqual(pixels[(250 * width) + 5], pixels[(250 * width) + 200]);
@@ -75,34 +74,12 @@ public sealed class WindowSmokeTests : IDisposable
 
     private static void AssertDrawn(string png)
     {
-        var pixels = ReadPixels(png, out var width, out var height);
+        var pixels = Pngs.ReadPixels(png, out var width, out var height);
         Assert.True(width > 100 && height > 100, $"{width}x{height}");
         var colours = pixels.Distinct().Count();
         Assert.True(colours > 50, $"only {colours} colours: the window looks blank");
         // The fixture's background green fills the middle of the left edge of the canvas.
         var background = pixels[(height / 2 * width) + (width / 2) - (width / 3)];
         Assert.Equal((0x2E, 0x4A, 0x3A), ((byte)(background >> 24), (byte)(background >> 16), (byte)(background >> 8)));
-    }
-
-    private static unsafe uint[] ReadPixels(string png, out int width, out int height)
-    {
-        Assert.True(File.Exists(png), $"no screenshot at {png}");
-        var image = Raylib.LoadImage(png);
-        try
-        {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            (width, height) = (image.Width, image.Height);
-            var bytes = new ReadOnlySpan<byte>(image.Data, width * height * 4);
-            var pixels = new uint[width * height];
-            for (var i = 0; i < pixels.Length; i++)
-            {
-                pixels[i] = (uint)((bytes[i * 4] << 24) | (bytes[(i * 4) + 1] << 16) | (bytes[(i * 4) + 2] << 8) | bytes[(i * 4) + 3]);
-            }
-            return pixels;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 }

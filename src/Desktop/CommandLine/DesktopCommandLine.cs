@@ -113,6 +113,27 @@ public static class DesktopCommandLine
         };
         logLevel.AcceptOnlyFromAmong("info", "warning", "error");
 
+        var stageShots = new Option<string?>("--stage-shots")
+        {
+            Description = "In a window, save a screenshot into DIR whenever the scene or the hint stage changes (for looking over a whole play)",
+            HelpName = "DIR",
+            Recursive = true,
+        };
+        stageShots.AcceptLegalFilePathsOnly();
+        var stageKeys = new Option<string?>("--stage-keys")
+        {
+            Description = "The store keys whose changes count for --stage-shots, comma-separated (default: the hint stage, RX00_HintCt)",
+            HelpName = "KEY,...",
+            Recursive = true,
+        };
+        stageKeys.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } keys && keys.Split(',').Any(k => k.Length == 0 || !k.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.')))
+            {
+                r.AddError($"--stage-keys needs store keys separated by commas, such as RX00_HintCt,RX00_BonusEnd, not \"{keys}\"");
+            }
+        });
+
         var headless = new Option<bool>("--headless") { Description = "Run without a window: nothing is drawn, sounds are only recorded, game time moves only by wait" };
         var script = new Option<string?>("--script")
         {
@@ -143,6 +164,8 @@ public static class DesktopCommandLine
             },
             ScenesDirectory = r.GetValue(scenes)?.FullName,
             TextureBudgetMegabytes = r.GetValue(textureBudget),
+            StageShotsDirectory = r.GetValue(stageShots),
+            StageKeys = r.GetValue(stageKeys),
             ConsoleLogLevel = r.GetValue(logLevel) switch
             {
                 "info" => LogLevel.Info,
@@ -163,6 +186,10 @@ public static class DesktopCommandLine
             {
                 r.AddError("play --headless needs --script FILE or --script -");
             }
+            if (r.GetValue(headless) && r.GetValue(stageShots) is not null)
+            {
+                r.AddError("--stage-shots needs a window: leave out --headless");
+            }
             if (scriptPath is { } path && path != "-" && !File.Exists(path))
             {
                 r.AddError($"the script {path} does not exist");
@@ -182,6 +209,8 @@ public static class DesktopCommandLine
             ads,
             scenes,
             textureBudget,
+            stageShots,
+            stageKeys,
             logLevel,
             playCommand,
         };

@@ -47,6 +47,11 @@ public static class FrameFingerprint
             hash.Add(image.PreserveAspect);
             hash.Add(image.Blur);
         }
+        if (node.Slider is { } slider)
+        {
+            hash.Add(slider.Value);
+            hash.Add(slider.Interactable);
+        }
         if (node.Text is { } text)
         {
             hash.Add(text.Value);

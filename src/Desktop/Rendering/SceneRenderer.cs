@@ -81,6 +81,10 @@ public sealed class SceneRenderer : IDisposable
         {
             DrawImage(node, image, alpha, box);
         }
+        if (node.Slider is { } slider)
+        {
+            DrawSlider(node, slider, alpha, box);
+        }
         if (node.Text is { Value.Length: > 0 } text)
         {
             var color = ToRaylib(text.Color, alpha);
@@ -148,6 +152,49 @@ public sealed class SceneRenderer : IDisposable
         if (blurred)
         {
             _blur!.End();
+        }
+    }
+
+    /// <summary>
+    /// A slider is its node's picture or colour as the track, the part up to its value filled in a
+    /// lighter tone of the track, and a round handle at the value when the player may drag it.
+    /// </summary>
+    private static void DrawSlider(SceneObject node, Slider slider, float alpha, Letterbox box)
+    {
+        var track = node.Image?.Color ?? new Platform.Scenes.Color(0.23f, 0.26f, 0.34f, 1f);
+        var fill = new Platform.Scenes.Color(Lighter(track.R), Lighter(track.G), Lighter(track.B), track.A == 0f ? 1f : track.A);
+        var rect = node.LocalRect;
+        var world = node.WorldMatrix;
+        if (slider.Value > 0f)
+        {
+            var filled = new RectArea(rect.X, rect.Y, rect.Width * slider.Value, rect.Height);
+            var color = ToRaylib(fill, alpha);
+            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Corner(filled.X, filled.YMax);
+            Corner(filled.X, filled.Y);
+            Corner(filled.XMax, filled.Y);
+            Corner(filled.XMax, filled.YMax);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+        if (slider.Interactable)
+        {
+            var centre = box.ToWindow(Project(rect.X + (rect.Width * slider.Value), rect.CenterY, world));
+            var top = box.ToWindow(Project(rect.X + (rect.Width * slider.Value), rect.YMax, world));
+            var radius = Vector2.Distance(centre, top) * 1.3f;
+            Raylib.DrawCircleV(centre, radius, ToRaylib(new Platform.Scenes.Color(0.96f, 0.96f, 0.96f, 1f), alpha));
+            Raylib.DrawCircleLinesV(centre, radius, ToRaylib(track, alpha));
+        }
+
+        static float Lighter(float channel) => channel + ((1f - channel) * 0.55f);
+
+        void Corner(float x, float y)
+        {
+            var corner = box.ToWindow(Project(x, y, world));
+            Rlgl.TexCoord2f(0f, 0f);
+            Rlgl.Vertex2f(corner.X, corner.Y);
         }
     }
 

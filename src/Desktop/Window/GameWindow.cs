@@ -42,6 +42,7 @@ public sealed unsafe class GameWindow : IDisposable
     private bool _outlining;
     private bool _presentedFirstFrame;
     private bool _pointing;
+    private Slider? _dragged;
     private WindowSize _windowedSize;
 
     public GameWindow(GameHost host, SceneRenderer renderer, RaylibAudioSystem? audio, ILog log, string placementFolder, string picturesFolder)
@@ -61,6 +62,9 @@ public sealed unsafe class GameWindow : IDisposable
     public string? Message { get; set; }
 
     public bool IsClosed => Raylib.WindowShouldClose();
+
+    /// <summary>Screenshots at every change of stage, when asked for on the command line.</summary>
+    public StageShots? StageShots { get; set; }
 
     /// <summary>How many frames were drawn and how many only stepped, for the log and the bench.</summary>
     public long DrawnFrames { get; private set; }
@@ -135,13 +139,14 @@ public sealed unsafe class GameWindow : IDisposable
             }
         }
         UpdatePointer();
+        var stageShot = StageShots?.Observe(_host, _clock.Elapsed.TotalSeconds);
         var fingerprint = FrameFingerprint.Of(_host.LoadedScenes);
-        var draw = _forceDraw || _host.LastFrameWasBusy || fingerprint != _fingerprint || screenshotPath is not null;
+        var draw = _forceDraw || _host.LastFrameWasBusy || fingerprint != _fingerprint || screenshotPath is not null || stageShot is not null;
         _fingerprint = fingerprint;
         string? screenshotError = null;
         if (draw)
         {
-            screenshotError = Draw(screenshotPath);
+            screenshotError = Draw(screenshotPath, stageShot);
             _forceDraw = false;
             DrawnFrames++;
         }
@@ -153,6 +158,18 @@ public sealed unsafe class GameWindow : IDisposable
         _audio?.Update();
         Pace();
         return screenshotError;
+    }
+
+    /// <summary>
+    /// Draws the change of stage still settling: before a tap (which would change the picture) and at
+    /// the end of a run, so the last stage has its screenshot too.
+    /// </summary>
+    public void FinishStageShots()
+    {
+        if (StageShots?.Flush() is { } path && !IsClosed)
+        {
+            Draw(null, path);
+        }
     }
 
     /// <summary>Runs frames until the seconds of real time have passed or the window closes.</summary>
@@ -227,15 +244,34 @@ public sealed unsafe class GameWindow : IDisposable
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
             var point = Raylib.GetMousePosition();
+            _dragged = null;
             if (_box.IsOnCanvas(point))
             {
-                _host.QueueTap(_box.ToCanvas(point));
+                FinishStageShots();
+                var canvasPoint = _box.ToCanvas(point);
+                _dragged = _host.HitTest(canvasPoint) is { Reaches: true, Receiver: Slider slider } ? slider : null;
+                _host.QueueTap(canvasPoint);
             }
+        }
+        else if (_dragged is not null && Raylib.IsMouseButtonDown(MouseButton.Left))
+        {
+            // A slider follows the pointer while the button is held, as a finger drags it on a phone.
+            if (Raylib.GetMouseDelta().X != 0f)
+            {
+                var rect = _dragged.Owner.WorldBounds;
+                var x = Math.Clamp(_box.ToCanvas(Raylib.GetMousePosition()).X, rect.X, rect.XMax - 0.01f);
+                _host.QueueTap(new Vector2(x, rect.CenterY));
+            }
+        }
+        else
+        {
+            _dragged = null;
         }
         foreach (var (key, nodeName) in KeyBindings.Buttons)
         {
             if (Raylib.IsKeyPressed(key) && _host.Engine.Scenes.Find(nodeName) is { } node && HitTesting.IsTappable(_host.LoadedScenes, node))
             {
+                FinishStageShots();
                 _host.QueueTap(HitTesting.CenterOf(node));
             }
         }
@@ -258,7 +294,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    private string? Draw(string? screenshotPath)
+    private string? Draw(string? screenshotPath, string? stageShot = null)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColor);
@@ -290,6 +326,10 @@ public sealed unsafe class GameWindow : IDisposable
         if (screenshotPath is not null)
         {
             error = SaveScreen(screenshotPath);
+        }
+        if (stageShot is not null && SaveScreen(stageShot) is { } failed && _reportedFailures.Add(failed))
+        {
+            _log.Warning(failed);
         }
         Raylib.EndDrawing();
         if (!_presentedFirstFrame)

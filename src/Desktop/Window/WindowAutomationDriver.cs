@@ -28,6 +28,7 @@ public sealed class WindowAutomationDriver : IAutomationDriver
 
     public void Tap(Vector2 canvasPoint)
     {
+        _window.FinishStageShots();
         Host.QueueTap(canvasPoint);
         _window.RunFrame();
     }

@@ -3,7 +3,10 @@ using Svg.Skia;
 
 namespace EscapeHall.Tools.Art;
 
-/// <summary>Every SVG of a folder drawn with the content builder's renderer, in labelled grids, one sheet per subfolder.</summary>
+/// <summary>
+/// Every SVG of a folder drawn with the content builder's renderer, and every PNG (such as window
+/// screenshots) as it is, in labelled grids, one sheet per subfolder.
+/// </summary>
 internal static class ContactSheet
 {
     private const int SheetWidth = 1920;
@@ -21,12 +24,27 @@ internal static class ContactSheet
         return relative.Replace('/', '_');
     }
 
+    // A label wider than its cell would run into the next one, so it loses its end to an ellipsis.
+    private static string Fit(string label, SKFont font, float width)
+    {
+        if (font.MeasureText(label) <= width)
+        {
+            return label;
+        }
+        while (label.Length > 1 && font.MeasureText(label + "…") > width)
+        {
+            label = label[..^1];
+        }
+        return label + "…";
+    }
+
     public static int Write(string source, string outFolder, TextWriter output, TextWriter error, int cell = 240)
     {
         var Cell = Math.Clamp(cell, 80, SheetWidth);
         var Columns = Math.Max(1, SheetWidth / Cell);
         Directory.CreateDirectory(outFolder);
-        var groups = Directory.EnumerateFiles(source, "*.svg", SearchOption.AllDirectories)
+        var groups = Directory.EnumerateFiles(source, "*.*", SearchOption.AllDirectories)
+            .Where(f => f.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             .GroupBy(f => GroupName(source, Path.GetDirectoryName(f)!))
             .OrderBy(g => g.Key, StringComparer.Ordinal);
         var failed = 0;
@@ -49,6 +67,24 @@ internal static class ContactSheet
                     var x = i % Columns * Cell;
                     var y = i / Columns * (Cell + Label);
                     canvas.DrawRect(x + 4, y + 4, Cell - 8, Cell - 8, frame);
+                    var name = Fit(Path.GetFileNameWithoutExtension(chunk[i]), font, Cell - 10);
+                    if (chunk[i].EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    {
+                        using var bitmapIn = SKBitmap.Decode(chunk[i]);
+                        if (bitmapIn is null)
+                        {
+                            error.WriteLine($"sheet: {chunk[i]} cannot be read");
+                            failed++;
+                            continue;
+                        }
+                        var fit = Math.Min((Cell - 12f) / bitmapIn.Width, (Cell - 12f) / bitmapIn.Height);
+                        var (w, h) = (bitmapIn.Width * fit, bitmapIn.Height * fit);
+                        using var smooth = new SKPaint { IsAntialias = true };
+                        using var shot = SKImage.FromBitmap(bitmapIn);
+                        canvas.DrawImage(shot, SKRect.Create(x + ((Cell - w) / 2), y + ((Cell - h) / 2), w, h), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), smooth);
+                        canvas.DrawText(name, x + 6, y + Cell + 20, SKTextAlign.Left, font, ink);
+                        continue;
+                    }
                     using var svg = new SKSvg();
                     using var picture = svg.Load(chunk[i]);
                     if (picture is null)
@@ -65,7 +101,6 @@ internal static class ContactSheet
                     canvas.ClipRect(bounds);
                     canvas.DrawPicture(picture);
                     canvas.Restore();
-                    var name = Path.GetFileNameWithoutExtension(chunk[i]);
                     canvas.DrawText(name, x + 6, y + Cell + 20, SKTextAlign.Left, font, ink);
                 }
                 var file = Path.Combine(outFolder, $"{group.Key}-{page + 1}.png");
