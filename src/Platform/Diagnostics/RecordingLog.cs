@@ -19,6 +19,17 @@ public sealed class RecordingLog : ILog
         }
     }
 
+    /// <summary>Returns the lines so far and forgets them, so a long run can keep its memory flat.</summary>
+    public IReadOnlyList<(LogLevel Level, string Message)> TakeEntries()
+    {
+        lock (_entries)
+        {
+            var taken = _entries.ToArray();
+            _entries.Clear();
+            return taken;
+        }
+    }
+
     public IEnumerable<string> Messages(LogLevel level) =>
         Entries.Where(e => e.Level == level).Select(e => e.Message);
 
