@@ -14,10 +14,10 @@ namespace EscapeHall.Reliability.Tests;
 public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
 {
     /// <summary>
-    /// Growth allowed after warm-up. Half an hour of play adds about 4-5 MB, levelling off (pools and the
-    /// test's own records of log lines and ad requests); one leaked room picture or scene would be more.
+    /// Growth allowed after warm-up. Measured, the heap stays within about 1 MB over two and a half hours
+    /// of play; one leaked room picture, scene or hint table a minute would pass this within the half hour.
     /// </summary>
-    private const long ManagedGrowthLimit = 8L * 1024 * 1024;
+    private const long ManagedGrowthLimit = 4L * 1024 * 1024;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("escape-hall-monkey-").FullName;
 

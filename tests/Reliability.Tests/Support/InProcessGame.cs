@@ -25,7 +25,8 @@ internal sealed class InProcessGame : IDisposable
 
     public InProcessGame(string folder, IPrefsStore store)
     {
-        var log = new RecordingLog();
+        // The host keeps the engine's lines in its own recording log; the server and the fetcher say nothing the tests need.
+        var log = NullLog.Instance;
         (var content, _server) = ContentServing.Open(null, Repository.BuiltContent, log);
         _http = new HttpClientFetcher(log);
         Store = store;

@@ -233,9 +233,10 @@ internal sealed class Monkey
 
     private void Sample(double at)
     {
-        // The headless host records every sound played; taken here, the records do not count as the game's memory.
+        // The headless host records every sound played and every log line (the hint tables' whole text among
+        // them at each game scene start); taken here, the records do not count as the game's memory.
         Host.Sounds.TakePlayed();
-        _report.LogLines = Host.Log.Entries.Count;
+        _report.LogLines += Host.Log.TakeEntries().Count;
         _report.AdRequests = _game.Ads.Requests.Count;
         // Compacted, large objects too, so free space between live objects does not count as memory in use.
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;

@@ -25,7 +25,7 @@ internal sealed class MonkeyReport
 
     public List<MemorySample> Samples { get; } = [];
 
-    /// <summary>What the test's recording log and ad simulation keep in memory by the end: they grow with the play, not the game.</summary>
+    /// <summary>Log lines taken from the recording log along the way, and the ad requests the simulation keeps: they grow with the play, not the game.</summary>
     public int LogLines { get; set; }
 
     public int AdRequests { get; set; }
@@ -57,7 +57,7 @@ internal sealed class MonkeyReport
         if (warm.Count >= 2)
         {
             text.AppendLine(CultureInfo.InvariantCulture,
-                $"  managed MB by game minute: {string.Join(" ", Samples.Where((_, i) => i % 5 == 0 || i == Samples.Count - 1).Select(s => $"{s.At / 60:0}:{Mb(s.ManagedBytes)}"))}; kept by the test's recorders: {LogLines} log lines, {AdRequests} ad requests");
+                $"  managed MB by game minute: {string.Join(" ", Samples.Where((_, i) => i % 5 == 0 || i == Samples.Count - 1).Select(s => $"{s.At / 60:0}:{Mb(s.ManagedBytes)}"))}; {LogLines} log lines taken from the recording log, {AdRequests} ad request records kept");
         }
         else if (Samples.Count > 0)
         {
