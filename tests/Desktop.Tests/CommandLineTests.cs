@@ -34,6 +34,10 @@ public class CommandLineTests
     [InlineData("play --headless --script - --stage-shots /tmp/shots", "needs a window")]
     [InlineData("--stage-keys RX00_HintCt,,RX00_BonusEnd", "--stage-keys")]
     [InlineData("--stage-keys RX00_HintCt;rm", "--stage-keys")]
+    [InlineData("--texture-budget --log-level info", "--texture-budget")]
+    [InlineData("serve --port --bind", "--port")]
+    [InlineData("play --headless --script", "--script")]
+    [InlineData("@arguments.txt", "@arguments.txt")]
     public void Bad_command_lines_exit_with_2_and_say_why(string commandLine, string named)
     {
         var (code, options, error) = Run(commandLine.Split(' '));

@@ -19,12 +19,25 @@ public static class DesktopCommandLine
     public static int Run(string[] args, Func<DesktopOptions, int> play, TextWriter output, TextWriter error, Func<ServeOptions, int>? serve = null)
     {
         var root = Build(play, serve);
-        var result = root.Parse(args);
-        if (result.Errors.Count > 0)
+        ParseResult result;
+        IReadOnlyList<string> problems;
+        try
         {
-            foreach (var problem in result.Errors)
+            // No response files: an argument starting with '@' is an argument, not a file to read more arguments from.
+            result = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+            problems = [.. result.Errors.Select(e => e.Message)];
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            // A check that reads a value the parser could not convert, or a path the system refuses, throws instead of adding an error.
+            result = null!;
+            problems = [e.Message];
+        }
+        if (problems.Count > 0)
+        {
+            foreach (var problem in problems)
             {
-                error.WriteLine($"escape-hall: {problem.Message}");
+                error.WriteLine($"escape-hall: {problem}");
             }
             error.WriteLine("Try 'escape-hall --help'.");
             return BadUsage;
@@ -98,13 +111,7 @@ public static class DesktopCommandLine
             DefaultValueFactory = _ => DesktopOptions.DefaultTextureBudgetMegabytes,
             Recursive = true,
         };
-        textureBudget.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int>() is < 16 or > 8192)
-            {
-                r.AddError("--texture-budget must be between 16 and 8192 megabytes");
-            }
-        });
+        textureBudget.Validators.Add(r => InRange(r, 16, 8192, "--texture-budget must be between 16 and 8192 megabytes"));
         var logLevel = new Option<string>("--log-level")
         {
             Description = "The lowest level of log lines shown on standard error (the log file keeps all)",
@@ -243,13 +250,7 @@ public static class DesktopCommandLine
             HelpName = "N",
             DefaultValueFactory = _ => ServeOptions.DefaultPort,
         };
-        port.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int>() is < 0 or > 65535)
-            {
-                r.AddError("--port must be between 0 and 65535");
-            }
-        });
+        port.Validators.Add(r => InRange(r, 0, 65535, "--port must be between 0 and 65535"));
         var command = new Command("serve", "Serve an archive tree over HTTP, below /AssetBundle/, as the game's content server") { root, bind, port };
         command.SetAction(r => serve(new ServeOptions
         {
@@ -313,6 +314,27 @@ public static class DesktopCommandLine
             && (code.Length is 0 or > 35 || !code.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.' or '@')))
         {
             result.AddError($"--lang needs a language code such as en, ja or zh-Hant, not \"{code}\"");
+        }
+    }
+
+    /// <summary>
+    /// A number out of range is named here. A value that is no number at all (such as the next option's
+    /// name) is left to the parser, which reports it; reading it here would throw instead.
+    /// </summary>
+    private static void InRange(OptionResult result, int low, int high, string message)
+    {
+        int value;
+        try
+        {
+            value = result.GetValueOrDefault<int>();
+        }
+        catch (InvalidOperationException)
+        {
+            return;
+        }
+        if (value < low || value > high)
+        {
+            result.AddError(message);
         }
     }
 }
