@@ -8,7 +8,8 @@ using EscapeHall.Desktop.Bench;
 //   the minimal window on its own.
 // desktop-bench compare GAME_DLL SCENES_DIR PICTURE [RUNS]
 //   the baseline and the game's window side by side, one after the other, RUNS times each (default 3):
-//   start-up to the first presented frame, CPU while idle over 10 s, peak resident memory.
+//   start-up to the first presented frame, CPU while idle over 10 s, peak resident memory; then the
+//   game once more as a player starts it (its own boot scene and content, no --scenes).
 const double Settle = 2;
 const double Idle = 10;
 
@@ -41,6 +42,11 @@ for (var run = 0; run < runs; run++)
         ArgumentList = { game, "play", "--script", script, "--scenes", scenes, "--data-dir", Path.Combine(data, "game"), "--window", "518x921", "--log-level", "info" },
     };
     results.Add(Measurement.Take("game", ours, Settle, Idle));
+    var boot = new ProcessStartInfo("dotnet")
+    {
+        ArgumentList = { game, "play", "--script", script, "--data-dir", Path.Combine(data, "boot"), "--window", "518x921", "--log-level", "info" },
+    };
+    results.Add(Measurement.Take("game boot", boot, Settle, Idle));
 }
 foreach (var figures in results)
 {

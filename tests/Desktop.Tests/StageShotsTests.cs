@@ -24,6 +24,9 @@ public class StageShotsTests
         Assert.Null(shots.Observe(host, StageShots.SceneSettle - 0.1));
         Assert.Equal("001 First", Name(shots.Observe(host, StageShots.SceneSettle)));
         Assert.Null(shots.Observe(host, 10));
+        // Before the first tap in a scene its picture is taken once more.
+        Assert.Equal("001 First", Name(shots.Flush()));
+        Assert.Null(shots.Flush());
         host.Store.SetInt("Unwatched", 2);
         Assert.Null(shots.Observe(host, 11));
 
@@ -31,6 +34,7 @@ public class StageShotsTests
         Assert.Null(shots.Observe(host, 20));
         Assert.Null(shots.Observe(host, 20 + StageShots.KeySettle - 0.1));
         Assert.Equal("002 First HintCt=0", Name(shots.Observe(host, 20 + StageShots.KeySettle)));
+        Assert.Null(shots.Flush());
 
         // A change met while another settles takes the earlier one at once, then settles itself.
         host.Store.SetInt("RX00_HintCt", 1);
@@ -44,6 +48,10 @@ public class StageShotsTests
         host.Start("Second");
         Assert.Null(shots.Observe(host, 40));
         Assert.Equal("005 Second HintCt=-", Name(shots.Observe(host, 40 + StageShots.SceneSettle)));
-        Assert.Equal(5, shots.Count);
+        host.Store.SetInt("RX00_HintCt", 5);
+        Assert.Null(shots.Observe(host, 45));
+        Assert.Equal("006 Second HintCt=5", Name(shots.Flush()));
+        Assert.Null(shots.Flush());
+        Assert.Equal(6, shots.Count);
     }
 }

@@ -43,7 +43,8 @@ public sealed class WindowPlayTests : IDisposable
             var pixels = Pngs.ReadPixels(file, out var width, out var height);
             Assert.Equal((540, 960), (width, height));
             var colours = pixels.Distinct().Count();
-            Assert.True(colours > 50, $"{Path.GetFileName(file)} has only {colours} colours: the window looks blank");
+            // An empty canvas between its bars has two or three colours; the plainest screen, the loading one, has dozens.
+            Assert.True(colours > 20, $"{Path.GetFileName(file)} has only {colours} colours: the window looks blank");
             Assert.False(previous is not null && previous.AsSpan().SequenceEqual(pixels), $"{Path.GetFileName(file)} shows the same as the screenshot before it");
             previous = pixels;
         }

@@ -63,16 +63,21 @@ public static class Launcher
             log.Info($"content {options.ContentUrl?.ToString() ?? options.ContentDirectory ?? "built in"}, ads {options.Ads}");
         }
 
-        var (content, server) = ContentServing.Open(options.ContentUrl, options.ContentDirectory, log);
-        using var stopServer = new Disposer(server);
-        var (source, catalog, first, sprites, why) = ChooseScenes(options, log);
-        // The store opens while the window does; both take a while and neither needs the other.
+        // The content server, the game's scenes and the store get ready while the window opens: each
+        // takes a while (the server about 150 ms, the scenes about 50 ms, the window about 170 ms)
+        // and none needs another.
+        var serving = Task.Run(() => ContentServing.Open(options.ContentUrl, options.ContentDirectory, log));
+        using var stopServer = new Disposer(serving);
+        var choosing = Task.Run(() => ChooseScenes(options, log));
         var opening = Task.Run(() => new SqlitePrefsStore(device.DataFolder, log));
-        using var store = options.Headless ? opening.Result : null;
         using var http = new HttpClientFetcher(log);
-        return options.Headless
-            ? RunHeadless(options, source, catalog, first, sprites, store!, device, http, content, log)
-            : RunWindow(options, source, catalog, first, sprites, why, opening, device, http, content, log, drive);
+        if (options.Headless)
+        {
+            using var store = opening.Result;
+            var (source, catalog, first, sprites, _) = choosing.Result;
+            return RunHeadless(options, source, catalog, first, sprites, store, device, http, serving.Result.Settings, log);
+        }
+        return RunWindow(options, choosing, opening, device, http, serving, log, drive);
     }
 
     private static (ISceneSource Source, ControllerCatalog Catalog, string? First, Func<string, Sprite?>? Sprites, string? WhyNone) ChooseScenes(DesktopOptions options, ILog log)
@@ -121,8 +126,8 @@ public static class Launcher
         return RunScript(options.Script!, new AutomationRunner(new HeadlessAutomationDriver(host, () => StartAssetBundleManager.IsDownloading(host.Engine))));
     }
 
-    private static int RunWindow(DesktopOptions options, ISceneSource source, ControllerCatalog catalog, string? first, Func<string, Sprite?>? sprites, string? whyNone,
-        Task<SqlitePrefsStore> opening, IDevice device, IHttpFetcher http, ContentSettings content, ILog log, Func<GameWindow, int>? drive)
+    private static int RunWindow(DesktopOptions options, Task<(ISceneSource Source, ControllerCatalog Catalog, string? First, Func<string, Sprite?>? Sprites, string? WhyNone)> choosing,
+        Task<SqlitePrefsStore> opening, IDevice device, IHttpFetcher http, Task<(ContentSettings Settings, ContentServer? Server)> serving, ILog log, Func<GameWindow, int>? drive)
     {
         using var store = new StoreWhenOpen(opening);
         MallocTuning.Apply(log);
@@ -138,6 +143,8 @@ public static class Launcher
         IAudioSystem audio = raylibAudio is null ? new RecordingAudioSystem() : raylibAudio;
         try
         {
+            var (source, catalog, first, sprites, whyNone) = choosing.Result;
+            var content = serving.Result.Settings;
             var services = new EngineServices { Store = store.Value, Audio = audio, Http = http, Device = device, Log = log, Content = content };
             var host = new GameHost(services, new SystemClock(), source, catalog, new HostOptions { RethrowFaults = options.Script is not null });
             SaveReporting.Attach(store.Value, host.Engine, log);
@@ -177,9 +184,9 @@ public static class Launcher
         }
     }
 
-    private sealed class Disposer(ContentServer? server) : IDisposable
+    private sealed class Disposer(Task<(ContentSettings Settings, ContentServer? Server)> serving) : IDisposable
     {
-        public void Dispose() => server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        public void Dispose() => serving.Result.Server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 
     private static int RunScript(string script, AutomationRunner runner)

@@ -8,12 +8,14 @@ namespace EscapeHall.Desktop.Window;
 /// Screenshots at every change of stage: whenever the running scene changes or one of the watched
 /// store keys takes a new value, a numbered picture goes into the folder once the change has had time
 /// to show (a fade in, the view that opened), or just before the next tap, whichever comes first.
-/// Made for looking over a whole play.
+/// A scene's picture is taken again just before the first tap in it, unless something else changed
+/// first, since a title or credits scene may still be fading in or blurred when it has "settled",
+/// while a loading scene may be gone before its first tap. Made for looking over a whole play.
 /// </summary>
 public sealed class StageShots
 {
-    /// <summary>A new scene fades in for a second or two before it looks like itself.</summary>
-    public const double SceneSettle = 2.5;
+    /// <summary>A new scene has faded in after about a second.</summary>
+    public const double SceneSettle = 1.2;
 
     /// <summary>Most changes of stage open a view or show an item, a fade of a few frames.</summary>
     public const double KeySettle = 1;
@@ -23,6 +25,8 @@ public sealed class StageShots
     private readonly Dictionary<string, string> _values = [];
     private string? _scene = "";
     private double? _dueAt;
+    private bool _sceneShot;
+    private string? _retake;
     private string _label = "";
     private int _count;
 
@@ -62,22 +66,38 @@ public sealed class StageShots
             {
                 shot = Next();
             }
+            _retake = null;
             _label = string.Join(' ', [Short(scene ?? "no scene"), .. changes ?? []]);
             _dueAt = now + (sceneChanged ? SceneSettle : KeySettle);
+            _sceneShot = sceneChanged;
             return shot;
         }
         return _dueAt is { } due && now >= due ? Next() : null;
     }
 
-    /// <summary>The change still waiting to settle, taken now (before a tap, at the end of a run).</summary>
-    public string? Flush() => _dueAt is null ? null : Next();
+    /// <summary>
+    /// Before a tap or at the end of a run: the change still waiting to settle, taken now, or else the
+    /// last scene's picture once more if nothing changed since it was taken.
+    /// </summary>
+    public string? Flush()
+    {
+        if (_dueAt is not null)
+        {
+            return Next();
+        }
+        var again = _retake;
+        _retake = null;
+        return again;
+    }
 
     private string Next()
     {
         _dueAt = null;
         _count++;
         var name = $"{_count.ToString("000", CultureInfo.InvariantCulture)} {_label}";
-        return Path.Combine(_folder, FileSafe(name) + ".png");
+        var path = Path.Combine(_folder, FileSafe(name) + ".png");
+        _retake = _sceneShot ? path : null;
+        return path;
     }
 
     private static string ValueOf(IPrefsStore store, string key) =>
