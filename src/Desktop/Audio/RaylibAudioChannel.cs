@@ -118,7 +118,12 @@ public sealed unsafe class RaylibAudioChannel : IAudioChannel, IDisposable
         IsPlaying = true;
     }
 
-    public void Dispose() => Unload();
+    public void Dispose()
+    {
+        Stop();
+        Unload();
+        _system.Forget(this);
+    }
 
     internal void Update()
     {

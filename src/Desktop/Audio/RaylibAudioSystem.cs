@@ -56,13 +56,15 @@ public sealed class RaylibAudioSystem : IAudioSystem, IDisposable
 
     public void Dispose()
     {
-        foreach (var channel in _channels)
+        foreach (var channel in _channels.ToArray())
         {
             channel.Dispose();
         }
         _channels.Clear();
         Raylib.CloseAudioDevice();
     }
+
+    internal void Forget(RaylibAudioChannel channel) => _channels.Remove(channel);
 
     internal void Record(string clip)
     {

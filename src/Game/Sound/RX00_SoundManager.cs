@@ -132,6 +132,14 @@ public sealed class RX00_SoundManager : Controller
 
     protected override void Start() => initSoundVol();
 
+    // The channels go with the scene: left playing, the game's music would go on over the title, and
+    // every visit would leave two more channels holding their clips.
+    protected override void OnDestroy()
+    {
+        audioSource?.Dispose();
+        bgmSource?.Dispose();
+    }
+
     protected override void Update()
     {
         if (slider is not null && slider.Value != level)

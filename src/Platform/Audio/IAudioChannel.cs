@@ -3,8 +3,10 @@ namespace EscapeHall.Platform.Audio;
 /// <summary>
 /// One voice: a clip, a volume and a play state. Called from the frame thread only.
 /// Setting a different clip stops the channel, so a stale sound never keeps running under a new name.
+/// Disposing stops it for good and lets the audio system forget it: the owner of a channel disposes it
+/// when it goes, or its music would play on and its clip stay in memory.
 /// </summary>
-public interface IAudioChannel
+public interface IAudioChannel : IDisposable
 {
     string Name { get; }
 

@@ -9,6 +9,7 @@ public sealed class RecordingAudioChannel : IAudioChannel
     private readonly RecordingAudioSystem _system;
     private AudioClip? _clip;
     private float _volume = 1f;
+    private bool _disposed;
 
     internal RecordingAudioChannel(string name, RecordingAudioSystem system)
     {
@@ -45,7 +46,7 @@ public sealed class RecordingAudioChannel : IAudioChannel
 
     public void Play()
     {
-        if (_clip is null)
+        if (_clip is null || _disposed)
         {
             return;
         }
@@ -53,6 +54,13 @@ public sealed class RecordingAudioChannel : IAudioChannel
         IsPlaying = true;
         IsPaused = false;
         _system.Record(new PlayedSound(Name, _clip.Name, _volume));
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        _disposed = true;
+        _system.Forget(this);
     }
 
     public void Stop()

@@ -21,6 +21,7 @@ public sealed class RecordingAudioSystem : IAudioSystem
         }
     }
 
+    /// <summary>The channels made and not yet disposed.</summary>
     public IReadOnlyList<RecordingAudioChannel> Channels
     {
         get
@@ -53,6 +54,14 @@ public sealed class RecordingAudioSystem : IAudioSystem
             var taken = _played.ToArray();
             _played.Clear();
             return taken;
+        }
+    }
+
+    internal void Forget(RecordingAudioChannel channel)
+    {
+        lock (_gate)
+        {
+            _channels.Remove(channel);
         }
     }
 

@@ -117,6 +117,25 @@ public class SoundManagerTests
         Assert.Null(sound.ClipOf(SoundEffects.getItemAudio));
     }
 
+    [Fact]
+    public void Leaving_the_scene_stops_its_music_and_lets_its_two_channels_go()
+    {
+        var (host, sound) = Start(new MemoryPrefsStore());
+        sound.loadSoundFile();
+        sound.PlayBgm();
+        var music = (RecordingAudioChannel)sound.bgmSource;
+        Assert.True(music.IsPlaying);
+        Assert.Equal(2, host.Sounds.Channels.Count);
+
+        host.Engine.Scenes.LoadScene("Second");
+        host.Frame();
+
+        Assert.False(music.IsPlaying);
+        Assert.Empty(host.Sounds.Channels);
+        music.Play();
+        Assert.False(music.IsPlaying);
+    }
+
     private static (HeadlessHost Host, RX00_SoundManager Sound) Start(IPrefsStore store)
     {
         var host = TestHost.Start(Scene, store: store);
