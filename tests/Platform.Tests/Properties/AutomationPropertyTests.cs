@@ -56,9 +56,10 @@ public sealed class AutomationPropertyTests
     [Property(MaxTest = 500, Arbitrary = [typeof(AutomationPropertyTests)])]
     public void Any_command_is_answered_with_one_line_of_json_saying_whether_it_worked(string line)
     {
-        if (!AutomationCommand.TryParse(line, out var command, out _) || command is null || command.Verb == AutomationCommand.Dump)
+        if (!AutomationCommand.TryParse(line, out var command, out _) || command is null || command.Verb == AutomationCommand.Dump
+            || command is { Verb: AutomationCommand.Wait, Seconds: > 60 })
         {
-            // dump writes wherever it is told: not a thing to aim at random paths.
+            // dump writes wherever it is told: not a thing to aim at random paths. A long wait only takes long.
             return;
         }
         var host = TestScenes.Host(TestScenes.Button("Lamp"));
