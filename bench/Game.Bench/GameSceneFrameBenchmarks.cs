@@ -15,6 +15,7 @@ namespace EscapeHall.Game.Bench;
 /// downloaded from the built-in content server, reached from an empty save as a player reaches it.
 /// </summary>
 [Config(typeof(PerOperationConfig))]
+[MemoryDiagnoser]
 public class GameSceneFrameBenchmarks
 {
     // Half a second between turns: each turn's 0.4 s slide and fade runs in the frames measured.

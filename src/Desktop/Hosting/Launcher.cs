@@ -70,14 +70,15 @@ public static class Launcher
         using var stopServer = new Disposer(serving);
         var choosing = Task.Run(() => ChooseScenes(options, log));
         var opening = Task.Run(() => new SqlitePrefsStore(device.DataFolder, log));
-        using var http = new HttpClientFetcher(log);
+        var fetching = Task.Run(() => new HttpClientFetcher(log));
+        using var http = new Disposer<HttpClientFetcher>(fetching);
         if (options.Headless)
         {
             using var store = opening.Result;
             var (source, catalog, first, sprites, _) = choosing.Result;
-            return RunHeadless(options, source, catalog, first, sprites, store, device, http, serving.Result.Settings, log);
+            return RunHeadless(options, source, catalog, first, sprites, store, device, fetching.Result, serving.Result.Settings, log);
         }
-        return RunWindow(options, choosing, opening, device, http, serving, log, drive);
+        return RunWindow(options, choosing, opening, device, fetching, serving, log, drive);
     }
 
     private static (ISceneSource Source, ControllerCatalog Catalog, string? First, Func<string, Sprite?>? Sprites, string? WhyNone) ChooseScenes(DesktopOptions options, ILog log)
@@ -127,9 +128,11 @@ public static class Launcher
     }
 
     private static int RunWindow(DesktopOptions options, Task<(ISceneSource Source, ControllerCatalog Catalog, string? First, Func<string, Sprite?>? Sprites, string? WhyNone)> choosing,
-        Task<SqlitePrefsStore> opening, IDevice device, IHttpFetcher http, Task<(ContentSettings Settings, ContentServer? Server)> serving, ILog log, Func<GameWindow, int>? drive)
+        Task<SqlitePrefsStore> opening, IDevice device, Task<HttpClientFetcher> fetching, Task<(ContentSettings Settings, ContentServer? Server)> serving, ILog log, Func<GameWindow, int>? drive)
     {
         using var store = new StoreWhenOpen(opening);
+        // The font is read out of the program while the window opens.
+        var font = Task.Run(FontFile.Packaged);
         MallocTuning.Apply(log);
         RaylibLogBridge.Install(log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);
@@ -145,12 +148,13 @@ public static class Launcher
         {
             var (source, catalog, first, sprites, whyNone) = choosing.Result;
             var content = serving.Result.Settings;
+            var http = fetching.Result;
             var services = new EngineServices { Store = store.Value, Audio = audio, Http = http, Device = device, Log = log, Content = content };
             var host = new GameHost(services, new SystemClock(), source, catalog, new HostOptions { RethrowFaults = options.Script is not null });
             SaveReporting.Attach(store.Value, host.Engine, log);
             host.Engine.Scenes.SpriteLookup = sprites;
             AdsSetup.Install(host.Engine, options.Ads);
-            using var renderer = new SceneRenderer(new GlyphFonts(FontFile.Packaged(), log), options.TextureBudgetMegabytes * 1024L * 1024L, log);
+            using var renderer = new SceneRenderer(new GlyphFonts(font.Result, log), options.TextureBudgetMegabytes * 1024L * 1024L, log);
             var pictures = PicturesFolder.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
             using var window = new GameWindow(host, renderer, raylibAudio, log, device.DataFolder, pictures);
             if (options.StageShotsDirectory is { } shots)
@@ -182,6 +186,12 @@ public static class Launcher
             raylibAudio?.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    private sealed class Disposer<T>(Task<T> making) : IDisposable
+        where T : IDisposable
+    {
+        public void Dispose() => making.Result.Dispose();
     }
 
     private sealed class Disposer(Task<(ContentSettings Settings, ContentServer? Server)> serving) : IDisposable
