@@ -42,6 +42,8 @@ public class AutomationCommandTests
     [InlineData("wait soon", "not \"soon\"")]
     [InlineData("wait -1", "not \"-1\"")]
     [InlineData("wait NaN", "not \"NaN\"")]
+    [InlineData("wait 86401", "at most 86400 seconds")]
+    [InlineData("wait 1e9", "at most 86400 seconds")]
     [InlineData("set Key int", "set needs a key, a type")]
     [InlineData("set Key bool true", "unknown type \"bool\"")]
     [InlineData("set Key int 1.5", "\"1.5\" is no int")]

@@ -35,6 +35,9 @@ public sealed record AutomationCommand(string Verb, string? Argument = null, str
     private static readonly string[] NoArgument = [Scene, Tree, Sounds, Quit];
     private static readonly string[] OneArgument = [Tap, SelectItem, Wait, Get, Delete, Shown, Text, ExpectAbsent, ExpectScene, ExpectShown, ExpectHidden, Dump, Screenshot];
 
+    /// <summary>The longest <c>wait</c>: a day.</summary>
+    public const int MaxWaitSeconds = 86_400;
+
     /// <summary>The seconds of a <c>wait</c>.</summary>
     public float Seconds { get; private init; }
 
@@ -77,6 +80,12 @@ public sealed record AutomationCommand(string Verb, string? Argument = null, str
                 if (!float.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !float.IsFinite(seconds) || seconds < 0)
                 {
                     error = $"wait needs a number of seconds, not \"{rest}\"";
+                    return false;
+                }
+                // Headless, a wait is stepped frame by frame: a slip such as "wait 1e9" would run for days.
+                if (seconds > MaxWaitSeconds)
+                {
+                    error = $"wait takes at most {MaxWaitSeconds} seconds, not {rest}";
                     return false;
                 }
                 command = new AutomationCommand(verb, rest) { Seconds = seconds };
