@@ -121,7 +121,7 @@ public sealed partial class RX00_GameObject
         }
         for (var i = 0; i < NativePanelCount; i++)
         {
-            if (NativeShown(i))
+            if (NativeOnScreen(i))
             {
                 NativePanel(i).SetActive(false);
                 NativePutAway(i) = true;
@@ -196,15 +196,6 @@ public sealed partial class RX00_GameObject
 
     /// <summary>A panel whose ad arrived while the menu was open comes back when it closes.</summary>
     public void SetNativePanelPutAway(int number) => NativePutAway(number) = true;
-
-    private bool NativeShown(int i) => i switch
-    {
-        0 => isNativePanel00,
-        1 => isNativePanel01,
-        2 => isNativePanel02,
-        3 => isNativePanel03,
-        _ => isNativePanel04,
-    };
 
     private ref bool NativeOnScreen(int i)
     {
