@@ -11,7 +11,7 @@ from style import *
 from symbols import *
 from objects import *
 
-from items import bracelet  # noqa: E402
+from items import bracelet, item_svg  # noqa: E402
 
 
 def sparkle(cx, cy, r, colour="white"):
@@ -98,12 +98,13 @@ def star_mark(cx, cy, r, colour="#8f8c86"):
 def credit_buttons():
     g = "#8f8c86"
     B = {}
-    # The wide buttons of the credits (480 x 120): next game, play again, title.
-    B["Button_NextGame"] = plate(480, 120, [star_mark(50, 60, 26, g), star_mark(430, 60, 26, g)])
-    B["Button_Start"] = plate(480, 120, [play_mark(52, 60, 26, g), play_mark(428, 60, 26, g)])
-    B["Button_Title"] = plate(480, 120, [path("M28,66 L52,42 L76,66 M34,62 L34,84 L70,84 L70,62", None, stroke=g, k=0.9),
-                                         path("M404,66 L428,42 L452,66 M410,62 L410,84 L446,84 L446,62", None, stroke=g, k=0.9)])
-    # The small buttons (240 x 100, the review one also 120 x 120): their mark in a corner.
+    # The wide buttons of the credits (480 x 120): next game, play again, title. One mark at the left
+    # end, the way the small buttons carry theirs; the scene keeps the label to the right of it.
+    B["Button_NextGame"] = plate(480, 120, [star_mark(56, 60, 26, g)])
+    B["Button_Start"] = plate(480, 120, [play_mark(56, 60, 26, g)])
+    B["Button_Title"] = plate(480, 120, [path("M32,66 L56,42 L80,66 M38,62 L38,84 L74,84 L74,62", None, stroke=g, k=0.9)])
+    # The small buttons (240 x 100, the review one also 104 x 104): their mark at the right end or, on
+    # the review one, along the bottom; the scene keeps each label clear of its mark.
     B["Button_ReviewGame"] = plate(200, 140, [star_mark(100 + (i - 1) * 26, 118, 10, g) for i in range(3)])
     B["Button_SNS"] = plate(240, 100, [circle(206, 32, 6, g, stroke=None), circle(218, 50, 6, g, stroke=None), circle(206, 68, 6, g, stroke=None),
                                        line(206, 32, 218, 50, g, 0.4), line(218, 50, 206, 68, g, 0.4)])
@@ -139,6 +140,9 @@ def hint_buttons():
     return H
 
 
+LOADING_PICTURES = ["LastKey00_00", "Coin00_00", "Ring00_00"]
+
+
 def icon():
     """The app icon: the entrance hall's red door ajar with warm light and a key, on the hall's wall colour."""
     S = 512
@@ -162,3 +166,7 @@ def write_all(write):
     for name, text in hint_buttons().items():
         write("ui", name, text)
     write("packaged", "Icon_Android", icon())
+    # The loading scene turns one of these while the content downloads; they are packaged, since
+    # nothing is downloaded yet.
+    for i, thing in enumerate(LOADING_PICTURES):
+        write("packaged", f"Loading_{i}", item_svg(thing, 160, bg=False))
