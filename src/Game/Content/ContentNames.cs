@@ -42,7 +42,6 @@ public static class ContentNames
         .. PictureTable.Rows.Select(r => r.Picture),
         .. PictureTable.Anime_Light00,
         .. PictureTable.DialPictures,
-        .. SpriteManager.SubPictureNames,
         .. ItemNames.All,
         .. ViewNames.RoomScreens.Select((_, room) => PictureTable.RoomPicture(room)),
         .. ChangedRoomFields.Select(f => f["sp_".Length..]),

@@ -6,8 +6,9 @@ namespace EscapeHall.Game.Content;
 
 /// <summary>
 /// The few pictures that travel inside the game's assembly because they are shown before any content
-/// has been downloaded (the title's) or belong to the app itself (its icon). Found by content name;
-/// everything else comes from the archives.
+/// has been downloaded (the title's, the loading scene's), belong to the app itself (its icon) or are
+/// one sheet the dial locks draw from ("Common/Button_Common00"). Found by content name, or by sheet
+/// path and sub-picture name; everything else comes from the archives.
 /// </summary>
 public static class PackagedSprites
 {
@@ -18,10 +19,19 @@ public static class PackagedSprites
 
     private static readonly Lazy<IReadOnlyDictionary<string, Sprite>> All = new(Load);
 
-    public static IEnumerable<string> Names => All.Value.Keys;
+    /// <summary>The pictures found by name alone; a sheet's sub-pictures are not among them.</summary>
+    public static IEnumerable<string> Names => All.Value.Keys.Where(name => !name.Contains('/', StringComparison.Ordinal));
 
     /// <summary>The packaged picture of that name, or null when the assembly holds none.</summary>
-    public static Sprite? Find(string name) => All.Value.GetValueOrDefault(name);
+    public static Sprite? Find(string name) => name.Contains('/', StringComparison.Ordinal) ? null : All.Value.GetValueOrDefault(name);
+
+    /// <summary>The sub-pictures of a packaged sheet such as "Common/Button_Common00", by their own names; none for an unknown sheet.</summary>
+    public static IReadOnlyList<Sprite> Sheet(string path)
+    {
+        var prefix = path + "/";
+        return [.. All.Value.Where(p => p.Key.StartsWith(prefix, StringComparison.Ordinal) && p.Key.IndexOf('/', prefix.Length) < 0)
+            .Select(p => new Sprite(p.Key[prefix.Length..], p.Value.Width, p.Value.Height, p.Value.Encoded))];
+    }
 
     private static Dictionary<string, Sprite> Load()
     {
@@ -33,7 +43,8 @@ public static class PackagedSprites
             {
                 continue;
             }
-            var name = resource[ResourcePrefix.Length..^".png".Length];
+            // A sheet's sub-picture is named "Folder.Sheet.Sub" as a resource: kept as "Folder/Sheet/Sub".
+            var name = resource[ResourcePrefix.Length..^".png".Length].Replace('.', '/');
             var bytes = Read(assembly, resource);
             var (width, height) = PngSize(bytes) ?? throw new InvalidDataException($"the packaged picture {name} is no PNG");
             found[name] = new Sprite(name, width, height, bytes);

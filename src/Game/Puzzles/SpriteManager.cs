@@ -30,11 +30,18 @@ public static class SpriteManager
     [ThreadStatic]
     private static Engine? filledFor;
 
+    [ThreadStatic]
+    private static Func<string, IReadOnlyList<Sprite>>? sheetOverride;
+
     /// <summary>
-    /// Where a packaged sheet's sub-pictures come from. The app has no packaged pictures of its own
-    /// yet, so by default they are the sprite archive's pictures of the same names.
+    /// Where a packaged sheet's sub-pictures come from: the game's own assembly, so the locks never
+    /// wait for a download. A test may set another source for its own thread; null restores the default.
     /// </summary>
-    public static Func<string, IReadOnlyList<Sprite>> PackagedSheet { get; set; } = FromSpriteArchive;
+    public static Func<string, IReadOnlyList<Sprite>>? PackagedSheet
+    {
+        get => sheetOverride ?? PackagedSprites.Sheet;
+        set => sheetOverride = value;
+    }
 
     /// <summary>The 36 sub-pictures of the sheet: the letters A to Z first, then the digits 0 to 9.</summary>
     public static IReadOnlyList<string> SubPictureNames { get; } =
@@ -181,25 +188,7 @@ public static class SpriteManager
     }
 
     private static Sprite? Load(string sheet, string name) =>
-        PackagedSheet(sheet).FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.Ordinal));
-
-    // The archive names its pictures by lower-cased file name; the sheet's sub-pictures keep their own names.
-    private static IReadOnlyList<Sprite> FromSpriteArchive(string sheet)
-    {
-        if (sheet != SheetPath || StartAssetBundleManager.Instance is not { } assets)
-        {
-            return [];
-        }
-        var found = new List<Sprite>();
-        foreach (var name in SubPictureNames)
-        {
-            if (assets.roomSpriteList.TryGetValue(ContentNames.PictureFile(name), out var picture))
-            {
-                found.Add(new Sprite(name, picture.Width, picture.Height, picture.Encoded));
-            }
-        }
-        return found;
-    }
+        PackagedSheet!(sheet).FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.Ordinal));
 
     private static void Warn(string message) => Engine.Current?.Log.Warning(message);
 }

@@ -7,17 +7,8 @@ namespace EscapeHall.Game.Tests.Puzzles;
 
 public class SpriteManagerTests
 {
-    // A loaded game scene makes its engine the current one, with every sub-picture in its sprite archive.
-    private static GameSceneHost Scene(params string[] missing)
-    {
-        var scene = GameSceneHost.Load();
-        var assets = scene.Host.Node("AssetBundleManager").GetComponent<StartAssetBundleManager>()!;
-        foreach (var name in missing)
-        {
-            assets.roomSpriteList.Remove(ContentNames.PictureFile(name));
-        }
-        return scene;
-    }
+    // A loaded game scene makes its engine the current one; the sub-pictures come from the game itself.
+    private static GameSceneHost Scene() => GameSceneHost.Load();
 
     private static IEnumerable<string> Warnings(GameSceneHost scene) => scene.Host.Log.Messages(LogLevel.Warning);
 
@@ -108,13 +99,31 @@ public class SpriteManagerTests
     }
 
     [Fact]
+    public void The_sheet_travels_in_the_game_with_every_sub_picture_as_a_png()
+    {
+        var sheet = PackagedSprites.Sheet(SpriteManager.SheetPath);
+
+        Assert.Equal(SpriteManager.SubPictureNames.Order(StringComparer.Ordinal), sheet.Select(s => s.Name).Order(StringComparer.Ordinal));
+        Assert.All(sheet, s => Assert.Equal((byte)0x89, s.Encoded.Span[0]));
+        Assert.Empty(PackagedSprites.Sheet("Common/NoSuchSheet"));
+    }
+
+    [Fact]
     public void A_missing_sub_picture_is_reported_once_when_the_sets_are_filled()
     {
-        var scene = Scene("Button_Common00_30");
+        SpriteManager.PackagedSheet = path => [.. PackagedSprites.Sheet(path).Where(s => s.Name != "Button_Common00_30")];
+        try
+        {
+            var scene = Scene();
 
-        Assert.Null(SpriteManager.GetNumSprite(4));
-        Assert.NotNull(SpriteManager.GetNumSprite(5));
+            Assert.Null(SpriteManager.GetNumSprite(4));
+            Assert.NotNull(SpriteManager.GetNumSprite(5));
 
-        Assert.Single(Warnings(scene), "Sprite 'Button_Common00_30' が見つかりませんでした。");
+            Assert.Single(Warnings(scene), "Sprite 'Button_Common00_30' が見つかりませんでした。");
+        }
+        finally
+        {
+            SpriteManager.PackagedSheet = null;
+        }
     }
 }

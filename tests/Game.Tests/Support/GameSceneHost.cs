@@ -64,7 +64,6 @@ public sealed class GameSceneHost
         var pictures = PictureTable.Rows.Select(r => r.Picture)
             .Concat(PictureTable.Anime_Light00)
             .Concat(PictureTable.DialPictures)
-            .Concat(SpriteManager.SubPictureNames)
             .Concat(Enumerable.Range(0, 7).SelectMany(r => new[] { PictureTable.RoomPicture(r), PictureTable.ChangedRoomPicture(r) }));
         foreach (var name in pictures)
         {
