@@ -365,6 +365,27 @@ public sealed class TitleSceneTests
     }
 
     [Fact]
+    public void A_later_start_from_the_boot_scene_through_the_title_panels_and_continue_to_the_loading_logs_no_error()
+    {
+        // Every start reaches the title before the asset manager exists, a saved game's too.
+        var title = new Title(SavedGame());
+
+        title.Host.Start(GameScenes.FirstScene!);
+        title.Host.Advance(2.7f);
+        Assert.Equal(SceneNames.RX00_TitleScene, title.Scene);
+        title.Revealed();
+        foreach (var button in new[] { "openVolCanvas", "closeVolCanvas", "CashcofirmVisible", "CashcofirmNoBtn", "loadbtn" })
+        {
+            title.Host.Tap(button);
+            title.Host.Advance(0.5f);
+        }
+        title.Host.Advance(1f);
+
+        Assert.Equal(SceneNames.LoadOstrelScene, title.Scene);
+        Assert.Empty(title.Host.Log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
     public void Back_at_the_title_with_the_sounds_downloaded_its_buttons_play_the_decision_clip()
     {
         // The asset manager outlives the loading scene, so a later title finds it among the loaded scenes.
