@@ -3,6 +3,7 @@ using EscapeHall.Game.Puzzles;
 using EscapeHall.Game.Scenes;
 using EscapeHall.Game.Tests.Support;
 using EscapeHall.Platform.Device;
+using EscapeHall.Platform.Scenes;
 using EscapeHall.Platform.Storage;
 
 namespace EscapeHall.Game.Tests.Puzzles;
@@ -117,4 +118,33 @@ public class InventoryTests
         Assert.Contains("SE:button06", scene.Host.Sounds.TakePlayed().Select(p => p.ToString()));
         Assert.True(scene.Shown(ViewNames.Room00));
     }
+
+    [Theory]
+    [InlineData(ItemNames.Item_CardKey00_00)]
+    [InlineData(ItemNames.Item_TagKey01_00)]
+    public void The_close_up_caption_lies_between_the_card_and_the_back_button_and_nothing_white_frames_the_card(string item)
+    {
+        var scene = GameSceneHost.Ready(Holding(item));
+        var inventory = scene.Inventory;
+        scene.Tap(Slot(0));
+        scene.Tap(Slot(0));
+        Assert.True(scene.Shown(nameof(RX00_ItemManager.TextBox)));
+
+        var caption = inventory.TextBox.WorldBounds;
+        var back = scene.Host.Node(nameof(RX00_GameObject.zoomDBtn)).WorldBounds;
+        var card = scene.Host.Node(item).WorldBounds;
+        Assert.False(Overlap(caption, back), $"the back button {back} covers the caption {caption}");
+        Assert.False(Overlap(caption, card), $"the caption {caption} covers the card {card}");
+        Assert.True(caption.Y > back.YMax || caption.YMax < back.Y);
+        // The panel behind the card draws nothing but still keeps taps from the room behind it.
+        Assert.Equal(0f, inventory.ItemImagePanel.Image!.Color.A);
+        Assert.True(inventory.ItemImagePanel.Image.RaycastTarget);
+        Assert.True(scene.Shown(nameof(RX00_ItemManager.ItemImagePanel)));
+
+        scene.TapAndSettle(nameof(RX00_GameObject.zoomDBtn));
+        Assert.False(inventory.getIsItemPanel());
+    }
+
+    private static bool Overlap(RectArea a, RectArea b) =>
+        a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }
