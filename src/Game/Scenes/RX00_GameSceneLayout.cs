@@ -405,7 +405,7 @@ public static class RX00_GameSceneLayout
         nodes.Add(MoviePanel());
         nodes.Add(NavButton(nameof(RX00_GameObject.turnLBtn), nameof(RX00_GameObject.img_turnLBtn), nameof(RX00_GameObject.turnL), -480, 0));
         nodes.Add(NavButton(nameof(RX00_GameObject.turnRBtn), nameof(RX00_GameObject.img_turnRBtn), nameof(RX00_GameObject.turnR), 480, 0));
-        nodes.Add(NavButton(nameof(RX00_GameObject.zoomDBtn), nameof(RX00_GameObject.img_zoomDBtn), nameof(RX00_GameObject.zoomDown), 0, -600));
+        nodes.Add(NavButton(nameof(RX00_GameObject.zoomDBtn), nameof(RX00_GameObject.img_zoomDBtn), nameof(RX00_GameObject.zoomDown), 0, BackButtonY));
         nodes.Add(Bar(nameof(RX00_GameObject.HeaderPanel), (ViewHeight + BarHeight) / 2f,
         [
             Button(nameof(RX00_GameObject.MenuBtn), nameof(RX00_GameObject.menuOpen), BarButtonSize, BarButtonSize, "#FFFFFF", x: -420, y: -BarButtonOffset),
@@ -541,6 +541,12 @@ public static class RX00_GameSceneLayout
     private const float ItemSlotSize = BarButtonSize;
     private const float CloseUpSize = 800f;
 
+    // The caption sits in the gap between the card and the back button, so the button covers no word of it.
+    private const float BackButtonY = -600f;
+    private const float NavButtonSize = 120f;
+    private const float CaptionHeight = 100f;
+    private const float CaptionY = (-(CloseUpSize / 2f) + (BackButtonY + (NavButtonSize / 2f))) / 2f;
+
     // A tap target drawn by nothing: the picture under it shows the object.
     private const string HitArea = "#FFFFFF00";
 
@@ -604,7 +610,8 @@ public static class RX00_GameSceneLayout
     // The close-up: one object per item, named as the item; those with a tap of their own call it.
     private static JsonObject ItemPanel(IReadOnlyDictionary<string, List<JsonObject>> onCloseUps)
     {
-        var children = new JsonArray { Picture(nameof(RX00_ItemManager.ItemImagePanel), null, CloseUpSize, CloseUpSize) };
+        // Clear, so the rounded corners of the item's card show the dimmed room; it still takes the taps around the card.
+        var children = new JsonArray { Picture(nameof(RX00_ItemManager.ItemImagePanel), null, CloseUpSize, CloseUpSize, HitArea, raycast: true) };
         foreach (var item in ItemNames.All)
         {
             var closeUp = Button(item, ItemChain.CloseUpHandlerOf(item), CloseUpSize, CloseUpSize, "#FFFFFF");
@@ -616,8 +623,8 @@ public static class RX00_GameSceneLayout
             }
             children.Add(closeUp);
         }
-        var caption = Node(nameof(RX00_ItemManager.Text), 0, 0, 860, 100, new JsonObject { ["kind"] = "Text", ["text"] = "", ["color"] = "#FFFFFF", ["size"] = 48 });
-        var box = Picture(nameof(RX00_ItemManager.TextBox), null, 900, 120, "#000000A0", y: -540);
+        var caption = Node(nameof(RX00_ItemManager.Text), 0, 0, 860, CaptionHeight, new JsonObject { ["kind"] = "Text", ["text"] = "", ["color"] = "#FFFFFF", ["size"] = 48 });
+        var box = Picture(nameof(RX00_ItemManager.TextBox), null, 900, CaptionHeight, "#000000A0", y: CaptionY);
         box["children"] = new JsonArray(caption);
         box["active"] = false;
         children.Add(box);
@@ -685,7 +692,7 @@ public static class RX00_GameSceneLayout
 
     private static JsonObject NavButton(string name, string picture, string handler, float x, float y)
     {
-        var button = Button(name, handler, 120, 120, HitArea, x, y);
+        var button = Button(name, handler, NavButtonSize, NavButtonSize, HitArea, x, y);
         var image = Picture(picture, null, 340, 340);
         image["scale"] = new JsonArray(0.35f, 0.35f, 0f);
         button["children"] = new JsonArray(image);
