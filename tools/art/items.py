@@ -133,8 +133,9 @@ def movies(d):
     M["Driver00_01"] = movie(d, 2, [place(slide_box, 540, 700, 820), rect(300, 1000, 180, 40, "teal", rx=8), circle(700, 1050, 10, "steel"), circle(760, 1060, 10, "steel")])
     # The brass device as its close-up draws it, the crank going into the socket at its lower right.
     M["Handle00_00"] = movie(d, 4, [d.obj(device, *d.DEV, "brass_d", "#1f1b18", socket=True), handle(900, 640, 0.9, rot=-30)])
-    M["Handle00_01"] = movie(d, 4, [d.obj(device, *d.DEV, "brass_d", "#1f1b18", socket=True), handle(852, 904, 0.8)])
-    M["Handle00_02"] = movie(d, 4, [d.obj(device, *d.DEV, "brass_d", "lcd", socket=True), handle(852, 904, 0.8, rot=90), spark(300, 400, 50), spark(800, 420, 40)])
+    # Frame _01 leaves the socket empty: the game lays the turning crank (Anime_Handle00_00) over it.
+    M["Handle00_01"] = movie(d, 4, [d.obj(device, *d.DEV, "brass_d", "#1f1b18", socket=True)])
+    M["Handle00_02"] = movie(d, 4, [d.obj(device, *d.DEV, "brass_d", "lcd", socket=True), handle(852, 904, 0.8), spark(300, 400, 50), spark(800, 420, 40)])
     M["Jar00_00"] = movie(d, 6, [place(pot, 540, 760, 560), caliper(540, 330, 1.3, "88888")])
     M["Jar00_01"] = movie(d, 6, [place(pot, 540, 820, 480, open_=True), tag_key(540, 420, 1.3, "green"), spark(700, 300, 40)])
     M["Necklace00_00"] = movie(d, 0, [place(necklace, 540, 640, 860, bolt=True, hung=True), pliers(760, 920, 1.2, rot=-30)])
@@ -187,7 +188,8 @@ def ui_pictures():
     P_["Button_Password"] = svg(60, 60, [circle(30, 30, 22, "yellow")])
     for i, c in enumerate(LIGHT_COLOURS):
         P_[f"Anime_Light00_0{i}"] = svg(120, 120, [circle(60, 60, 56, c, stroke=None, opacity=0.35), circle(60, 60, 40, shade(P(c), 0.3)), circle(48, 46, 12, "white", stroke=None, opacity=0.7)])
-    P_["Anime_Handle00_00"] = svg(300, 300, [circle(150, 150, 40, "steel_d"), rect(138, 150, 24, 130, "steel"), rect(138, 138, 130, 24, "steel"), rect(250, 120, 36, 70, "red", rx=14)])
+    # The crank as the frames draw it, its hub at the centre it turns about; shown at 240 it matches handle(..., 0.8).
+    P_["Anime_Handle00_00"] = svg(300, 300, [handle(150, 150, 1.0)])
     return P_
 
 

@@ -710,11 +710,22 @@ public static class RX00_GameSceneLayout
 
     private static JsonObject MoviePanel()
     {
-        var frames = MovieFrames.All.Select(f => (JsonNode)Panel(f, f, shown: false, [])).ToList();
-        frames.Add(Picture(MovieFrames.Anime_Handle00_00, MovieFrames.Anime_Handle00_00, 300, 300));
+        var frames = MovieFrames.All.Select(f => (JsonNode)Panel(f, f, shown: false, f == HandleTurnFrame ? [HandleTurning()] : [])).ToList();
         var panel = Picture(MovieFrames.Movie_Panel, null, ViewWidth, CanvasHeight, "#000000", raycast: true);
         panel["children"] = new JsonArray([.. frames]);
         return panel;
+    }
+
+    /// <summary>The frame the crank turns on: it lies on that frame alone, so no other cutscene shows it.</summary>
+    public const string HandleTurnFrame = "Movie_Handle00_01";
+
+    // The crank's hub on the device's socket, in the frame picture's pixels: the last frame draws the turned crank there too.
+    private static readonly Spot HandleHub = S(852 - 120, 904 - 120, 240, 240);
+
+    private static JsonObject HandleTurning()
+    {
+        var (x, y) = HandleHub.Centre();
+        return Picture(MovieFrames.Anime_Handle00_00, MovieFrames.Anime_Handle00_00, HandleHub.Width, HandleHub.Height, x: x, y: y);
     }
 
     private static JsonObject Bar(string name, float y, JsonNode[] children)

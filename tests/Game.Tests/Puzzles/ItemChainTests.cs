@@ -238,6 +238,50 @@ public class ItemChainTests
     }
 
     [Fact]
+    public void The_turning_crank_shows_on_the_handle_cutscene_frame_it_turns_on_and_not_before_or_after()
+    {
+        var (scene, player, _) = Start([ItemNames.Item_Handle00_00], SaveKeys.CheckRoom04Door00);
+        Assert.False(scene.Shown(MovieFrames.Anime_Handle00_00));
+
+        player.Use(ItemNames.Item_Handle00_00, ViewNames.HotspotButton(ViewNames.R04_Device01_03), ViewNames.R04_Device01_02);
+        Assert.True(scene.Shown("Movie_Handle00_00"));
+        Assert.False(scene.Shown(MovieFrames.Anime_Handle00_00));
+
+        scene.Host.Advance(2f);
+        Assert.True(scene.Shown(RX00_GameSceneLayout.HandleTurnFrame));
+        Assert.True(scene.Shown(MovieFrames.Anime_Handle00_00));
+        scene.Host.Advance(4.5f);
+        Assert.True(scene.Shown(MovieFrames.Anime_Handle00_00));
+        Assert.InRange(scene.Game.Anime_Handle00_00.LocalEulerAngles.Z, -1079f, -1f);
+
+        scene.Host.Advance(CutsceneEnd);
+        Assert.Equal(45, scene.Game.getHintCt());
+        Assert.False(scene.Shown(MovieFrames.Movie_Panel));
+        Assert.False(scene.Shown(MovieFrames.Anime_Handle00_00));
+    }
+
+    [Fact]
+    public void Another_cutscene_never_shows_the_crank()
+    {
+        var (scene, player, _) = Start([ItemNames.Item_Sword00_00, ItemNames.Item_Pencil00_00]);
+        var slot = InventoryTests.Slot(0);
+        scene.Tap(slot);
+        scene.Tap(slot);
+        player.Select(ItemNames.Item_Pencil00_00);
+        scene.Tap(ItemNames.Item_Sword00_00);
+
+        var seen = false;
+        for (var t = 0f; t < CutsceneEnd; t += 0.25f)
+        {
+            scene.Host.Advance(0.25f);
+            seen |= scene.Shown(MovieFrames.Movie_Panel);
+            Assert.False(scene.Shown(MovieFrames.Anime_Handle00_00), $"the crank shows {t + 0.25f} s into the pencil's cutscene");
+        }
+        Assert.True(seen);
+        Assert.Equal(9, scene.Game.getHintCt());
+    }
+
+    [Fact]
     public void Showing_the_sword_to_the_mirror_keeps_the_sword_writes_nothing_and_can_be_repeated()
     {
         var (scene, player, store) = Start([ItemNames.Item_Sword00_00], SaveKeys.CheckRoom03Door00);
