@@ -1,4 +1,5 @@
 using EscapeHall.Content.Tests.Support;
+using EscapeHall.Game.Content;
 using EscapeHall.Platform.Content;
 using EscapeHall.Platform.Diagnostics;
 using EscapeHall.Platform.Net;
@@ -96,6 +97,20 @@ public sealed class BuilderTests
         var said = strict ? result.Problems : result.Warnings;
         Assert.Single(said, p => p.Contains("button_hint00.png"));
         Assert.DoesNotContain(result.Problems.Concat(result.Warnings), p => p.Contains("decision1") || p.Contains("rx00_hints00"));
+    }
+
+    [Fact]
+    public void A_source_named_otherwise_than_its_lookup_becomes_the_entry_the_game_looks_up()
+    {
+        var (lookedUp, source) = ContentNames.SourceNames.First();
+        using var tree = new SourceTree().Add($"sprites/views/{source}.svg", Samples.Svg("#123456"));
+
+        var result = tree.Build(strict: true, new LookedUpNames([lookedUp], [], []));
+
+        Assert.True(result.Succeeded, string.Join("\n", result.Problems));
+        Assert.Equal(["views/" + ContentNames.PictureFile(lookedUp)], result.Entries[ContentNames.SpriteArchive]);
+        Assert.False(File.Exists(Path.Combine(Repository.Root, "content", "sprites", "views", lookedUp + ".svg")), "the picture is drawn under its own file name");
+        Assert.True(File.Exists(Path.Combine(Repository.Root, "content", "sprites", "views", source + ".svg")), "the art script writes the file the builder reads");
     }
 
     [Fact]

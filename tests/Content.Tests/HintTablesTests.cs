@@ -1,4 +1,5 @@
 using System.Globalization;
+using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Hints;
 
@@ -21,7 +22,7 @@ public sealed class HintTablesTests
     {
         var rows = Rows(Path.Combine(ContentRoot(), "tables", file));
         var pictures = Directory.EnumerateFiles(Path.Combine(ContentRoot(), "sprites"), "*", SearchOption.AllDirectories)
-            .Select(f => Path.GetFileNameWithoutExtension(f).ToLower(CultureInfo.GetCultureInfo("en-US")))
+            .Select(f => ContentNames.LookedUpName(Path.GetFileNameWithoutExtension(f)).ToLower(CultureInfo.GetCultureInfo("en-US")))
             .ToHashSet();
         for (var stage = 0; stage <= LastStage; stage++)
         {

@@ -85,7 +85,7 @@ public static class ContentBuild
             }
             var inside = source[(kind.Folder.Length + 1)..];
             var slash = inside.LastIndexOf('/');
-            var fileName = Path.GetFileNameWithoutExtension(inside).ToLower(LookupCulture) + entryExtension;
+            var fileName = ContentNames.LookedUpName(Path.GetFileNameWithoutExtension(inside)).ToLower(LookupCulture) + entryExtension;
             var entryPath = slash < 0 ? fileName : inside[..(slash + 1)] + fileName;
             if (AssetArchive.CheckEntryPath(entryPath) is { } badPath)
             {

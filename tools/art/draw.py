@@ -886,6 +886,12 @@ CHANGED_WALLS = {"R00_R00Wall01_00": "R00_R00Wall01_01", "R01_R01Wall00_00": "R0
                  "R03_R03Wall00_00": "R03_R03Wall00_01", "R03_R03Wall01_00": "R03_R03Wall01_01", "R05_R05Wall00_00": "R05_R05Wall00_01"}
 
 
+# Pictures whose source file is named otherwise than the view the game looks them up by; the same
+# table is ContentNames.SourceNames, from which the builder names their entries (a content test
+# checks the two agree).
+SOURCE_NAMES = {"R05_ButterflySpecimen00_01": "R05_ButterflyCase00_01"}
+
+
 def write(folder, name, text):
     d = os.path.join(OUT_DIR, folder)
     os.makedirs(d, exist_ok=True)
@@ -900,15 +906,16 @@ OUT_DIR = os.path.join(ROOT, "content", "sprites")
 
 def views():
     for view in VIEWS:
+        file = SOURCE_NAMES.get(view, view)
         if view.endswith("_00") and "Wall" in view:
-            write("views", view, wall_view(view))
+            write("views", file, wall_view(view))
         elif view in CHANGED_WALLS.values():
             base = [k for k, v in CHANGED_WALLS.items() if v == view][0]
             # The changed wall keeps the original wall's buttons: the game shows it in the same node.
             CHILDREN[view] = CHILDREN.get(base, [])
-            write("views", view, wall_view(view, changed=True))
+            write("views", file, wall_view(view, changed=True))
         else:
-            write("views", view, closeup_view(view))
+            write("views", file, closeup_view(view))
     for room in range(7):
         write("rooms", f"room0{room}_00", room_screen(room))
     for room in (0, 1, 2, 3, 5):
@@ -925,7 +932,7 @@ def write_previews(folder):
         return text[text.index(">") + 1:text.rindex("</svg>")]
     for view in VIEWS + ViewRoom:
         folder_of = "rooms" if view in ViewRoom else "views"
-        name = PictureRoom.get(view, view)
+        name = PictureRoom.get(view, SOURCE_NAMES.get(view, view))
         src = os.path.join(OUT_DIR, folder_of, name + ".svg")
         if not os.path.exists(src):
             continue

@@ -72,6 +72,22 @@ public static class ContentNames
     /// <summary>The archive file name a lookup of this name finds, by the lookups' own lower-casing rule.</summary>
     public static string FileName(string name, string extension) => name.ToLower(LookupCulture) + extension;
 
+    /// <summary>
+    /// Source files in content/ whose file name is not the name the game looks up, by looked-up name.
+    /// The builder gives their archive entries the looked-up name, so the game reads them unchanged.
+    /// </summary>
+    public static IReadOnlyDictionary<string, string> SourceNames { get; } = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        // The butterfly case's close-up: its file is named for what it shows.
+        [ViewNames.R05_ButterflySpecimen00_01] = "R05_ButterflyCase00_01",
+    };
+
+    private static readonly Dictionary<string, string> LookedUpBySource =
+        SourceNames.ToDictionary(p => p.Value.ToLower(LookupCulture), p => p.Key, StringComparer.Ordinal);
+
+    /// <summary>The name a source file's content is looked up by: its own name, unless <see cref="SourceNames"/> says otherwise.</summary>
+    public static string LookedUpName(string sourceName) => LookedUpBySource.GetValueOrDefault(sourceName.ToLower(LookupCulture), sourceName);
+
     private static IReadOnlyList<string> Distinct(IEnumerable<string> names)
     {
         // Two names that differ only in case find the same file, so they count once.
