@@ -1,4 +1,5 @@
 using EscapeHall.Desktop.CommandLine;
+using EscapeHall.Game.Content;
 using EscapeHall.Platform.Ads.Simulation;
 using EscapeHall.Platform.Hosting;
 
@@ -15,6 +16,10 @@ public static class AdsSetup
         _ => AdSimulationPreset.House,
     };
 
-    public static SimulatedAdNetwork Install(Engine engine, AdSimulation choice) =>
-        SimulatedAdNetwork.Install(engine, PresetFor(choice));
+    public static SimulatedAdNetwork Install(Engine engine, AdSimulation choice)
+    {
+        var network = SimulatedAdNetwork.Install(engine, PresetFor(choice));
+        network.CountdownWords = (rewarded, seconds) => LabelTable.Format(rewarded ? "ads.rewardIn" : "ads.endsIn", engine.Device.Language, seconds);
+        return network;
+    }
 }

@@ -33,6 +33,21 @@ public static class Launcher
 
     public static int Run(DesktopOptions options) => Run(options, drive: null);
 
+    /// <summary>The language the player gets, for the log: its name, the labels' column, and where it came from.</summary>
+    internal static string LanguageName(SystemLanguage language, string? option)
+    {
+        var name = language switch
+        {
+            SystemLanguage.ChineseSimplified => "Chinese (Simplified)",
+            SystemLanguage.ChineseTraditional => "Chinese (Traditional)",
+            SystemLanguage.Chinese => "Chinese (no script given)",
+            SystemLanguage.Other => "not one the game has",
+            _ => language.ToString(),
+        };
+        var from = option is null ? "the system's" : $"--lang {option}";
+        return $"{name}, labels \"{LabelTable.Column(language)}\", from {from}";
+    }
+
     /// <summary>
     /// Runs the program; in a window, <paramref name="drive"/> (when given) takes over from the script
     /// or the player once the first scene has started and returns the exit code. Benches use it.
@@ -57,7 +72,8 @@ public static class Launcher
             log.Error($"the game's folders cannot be used: {e.Message}");
             return 1;
         }
-        log.Info($"Escape Hall {Version} starting as {options.Platform}, language {device.Language}; save in {device.DataFolder}, log in {log.FilePath}");
+        device.ShareNotice = LabelTable.Text("notice.copied", device.Language);
+        log.Info($"Escape Hall {Version} starting as {options.Platform}, language {LanguageName(device.Language, options.Language)}; save in {device.DataFolder}, log in {log.FilePath}");
         if (options.ContentUrl is not null || options.ContentDirectory is not null || options.Ads != AdSimulation.House)
         {
             log.Info($"content {options.ContentUrl?.ToString() ?? options.ContentDirectory ?? "built in"}, ads {options.Ads}");

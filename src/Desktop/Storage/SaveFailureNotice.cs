@@ -1,4 +1,5 @@
 using System.Numerics;
+using EscapeHall.Game.Content;
 using EscapeHall.Platform.Hosting;
 using EscapeHall.Platform.Scenes;
 
@@ -24,7 +25,7 @@ public sealed class SaveFailureNotice : Controller
         var holder = new SceneObject(nameof(SaveFailureNotice));
         holder.SetParent(root);
         var notice = holder.AddComponent(new SaveFailureNotice());
-        notice._notice = BuildStrip(holder);
+        notice._notice = BuildStrip(holder, LabelTable.Text("notice.saveFailed", engine.Device.Language));
         engine.Store.SaveFailed += _ => notice.OnSaveFailed();
         engine.Store.Saved += _ => notice._failing = false;
         return notice;
@@ -44,14 +45,14 @@ public sealed class SaveFailureNotice : Controller
         DelayedCall(nameof(Hide), ShownSeconds);
     }
 
-    private static SceneObject BuildStrip(SceneObject parent)
+    private static SceneObject BuildStrip(SceneObject parent, string message)
     {
         var strip = new SceneObject(NodeName);
         strip.SetParent(parent);
         strip.SizeDelta = new Vector2(900f, 120f);
         strip.AnchoredPosition = new Vector2(0f, 700f);
         strip.AddComponent(new Image { Color = new Color(0.12f, 0.12f, 0.14f, 0.9f), RaycastTarget = false });
-        strip.AddComponent(new Text { Value = Message, Color = Color.White, FontSize = 48f });
+        strip.AddComponent(new Text { Value = message, Color = Color.White, FontSize = 48f });
         strip.SetActive(false);
         return strip;
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using EscapeHall.Game.Content;
 
 namespace EscapeHall.Game.Ads;
 
@@ -42,7 +43,7 @@ public static class NativeNodes
         var textWidth = (innerWidth / 2f) - Inset - textLeft;
         var mat = Node(Entry(Mat, number), 0, 0, innerWidth, innerHeight, Image(MatColor));
         var tag = Node(Entry(Tag, number), left + Inset + 24, top - Inset - (LogoSize / 2f), 48, LogoSize, Image(TagColor));
-        tag["children"] = new JsonArray { Node(Entry(Tag, number) + "Text", 0, 0, 48, LogoSize, Label("Ad", 22, "MiddleCenter")) };
+        tag["children"] = new JsonArray { LabelText.Of("common.ad").Apply(Node(Entry(Tag, number) + "Text", 0, 0, 48, LogoSize, Label("", 22, "MiddleCenter"))) };
         mat["children"] = new JsonArray
         {
             tag,

@@ -146,7 +146,7 @@ public sealed partial class StartAssetBundleManager
     private IEnumerable<Wait?> LoadSprites(DownloadCache cache)
     {
         var url = Address("/spritebundle.bundle");
-        SetStatus(SpriteStatus);
+        SetStatus(LabelTable.Text("loading.images", Engine.Device.Language));
         var request = url is null ? null : cache.Request(url, ProJectName, SpriteVersionTag, RefusePicturesThatAreNot, Manifest());
         foreach (var wait in Track(request))
         {
@@ -174,7 +174,7 @@ public sealed partial class StartAssetBundleManager
     private IEnumerable<Wait?> LoadSounds(DownloadCache cache)
     {
         var url = Address("/soundbundle.bundle");
-        SetStatus(SoundStatus);
+        SetStatus(LabelTable.Text("loading.sounds", Engine.Device.Language));
         var request = url is null ? null : cache.Request(url, ProJectName, SoundVersionTag, manifestUrl: Manifest());
         foreach (var wait in Track(request))
         {

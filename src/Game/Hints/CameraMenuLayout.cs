@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Scenes;
 
@@ -97,7 +98,7 @@ public static class CameraMenuLayout
         count["children"] = new JsonArray(Label(nameof(RX00_HintCameraObject.CountText), "0", 220, 100, 56));
         yield return count;
         var complete = Picture(nameof(RX00_HintCameraObject.CompletePanel), 240, 120, "#C8A000", x: -380, y: 800);
-        complete["children"] = new JsonArray(Label("CompletePanelText", "Complete!", 220, 100, 40));
+        complete["children"] = new JsonArray(Label("CompletePanelText", LabelText.Of("camera.complete"), 220, 100, 40));
         complete["active"] = false;
         yield return complete;
         var completeButton = Button(nameof(RX00_HintCameraObject.CompleteButton), nameof(RX00_HintCameraObject.pushCompleteBtn), null, 160, 160, "#FFFFFF", -150, 800);
@@ -105,7 +106,7 @@ public static class CameraMenuLayout
         yield return completeButton;
 
         var noImage = Picture(nameof(RX00_HintCameraObject.NoImagePanel), 800, 160, "#303030", y: -420);
-        noImage["children"] = new JsonArray(Label("NoImageText", "No photos yet: tap the camera on a close-up", 760, 140, 36));
+        noImage["children"] = new JsonArray(Label("NoImageText", LabelText.Of("camera.noPhotos"), 760, 140, 36));
         yield return noImage;
 
         for (var k = 0; k < Rows; k++)
@@ -122,7 +123,7 @@ public static class CameraMenuLayout
             }
             var blind = Picture(Blind(k), 1000, 104, "#000000D8", raycast: true);
             var unlock = Button(UnlockControl(k), nameof(RX00_HintCameraObject.Color_AdHint_Btn), k, 560, 88, "#C8A000");
-            unlock["children"] = new JsonArray(Label(UnlockControl(k) + "_Text", "Watch an ad to open row " + (k + 1).ToString(CultureInfo.InvariantCulture), 540, 80, 36));
+            unlock["children"] = new JsonArray(Label(UnlockControl(k) + "_Text", LabelText.Of("camera.unlockRow", k + 1), 540, 80, 36));
             blind["children"] = new JsonArray(unlock);
             children.Add(blind);
             row["children"] = children;
@@ -141,19 +142,19 @@ public static class CameraMenuLayout
 
         var reward = Picture(nameof(RX00_HintCameraObject.RewardPanel), 900, 600, "#303030", raycast: true);
         reward["children"] = new JsonArray(
-            Label("RewardPanelText", "Photograph the close-ups you have found.\nEach row of ten opens after an ad.", 860, 300, 40, y: 80),
-            Captioned(Button(nameof(RX00_HintCameraObject.pushCloseRewardPanelBtn), nameof(RX00_HintCameraObject.pushCloseRewardPanelBtn), null, 300, 120, "#C8A000", 0, -180), "OK"));
+            Label("RewardPanelText", LabelText.Of("camera.intro"), 860, 300, 40, y: 80),
+            Captioned(Button(nameof(RX00_HintCameraObject.pushCloseRewardPanelBtn), nameof(RX00_HintCameraObject.pushCloseRewardPanelBtn), null, 300, 120, "#C8A000", 0, -180), LabelText.Of("common.ok")));
         yield return reward;
 
         var ng = Picture(InternetNGNode, 900, 500, "#402020", raycast: true);
         ng["children"] = new JsonArray(
-            Label("CameraInternetNGText", "No ad could be loaded.\nCheck the connection and try again.", 860, 260, 40, y: 60),
-            Captioned(Button(NgCloseNode, nameof(RX00_HintCameraObject.ngCloseBtn), null, 300, 120, "#C8A000", 0, -160), "Close"));
+            Label("CameraInternetNGText", LabelText.Of("camera.noAd"), 860, 260, 40, y: 60),
+            Captioned(Button(NgCloseNode, nameof(RX00_HintCameraObject.ngCloseBtn), null, 300, 120, "#C8A000", 0, -160), LabelText.Of("common.close")));
         ng["active"] = false;
         yield return ng;
 
         var loading = Picture(nameof(RX00_HintCameraObject.NowLoadingCameraPanel), RX00_GameSceneLayout.ViewWidth, 1920, "#000000E8", raycast: true, y: RX00_HintCameraObject.PanelAwayY);
-        loading["children"] = new JsonArray(Label("NowLoadingCameraText", "Now loading...", 800, 120, 56));
+        loading["children"] = new JsonArray(Label("NowLoadingCameraText", LabelText.Of("camera.loading"), 800, 120, 56));
         loading["active"] = false;
         yield return loading;
     }
@@ -170,7 +171,7 @@ public static class CameraMenuLayout
         return Node(name, x, y, width, height, new JsonObject { ["kind"] = "Image", ["color"] = color }, new JsonObject { ["kind"] = "Button", ["onTap"] = tap });
     }
 
-    private static JsonObject Captioned(JsonObject button, string caption)
+    private static JsonObject Captioned(JsonObject button, LabelText caption)
     {
         button["children"] = new JsonArray(Label(button["name"]!.GetValue<string>() + "_Text", caption, 280, 100, 44));
         return button;
@@ -186,8 +187,8 @@ public static class CameraMenuLayout
         return Node(name, x, y, width, height, image);
     }
 
-    private static JsonObject Label(string name, string text, float width, float height, float size, float y = 0) =>
-        Node(name, 0, y, width, height, new JsonObject { ["kind"] = "Text", ["text"] = text, ["color"] = "#FFFFFF", ["size"] = size });
+    private static JsonObject Label(string name, LabelText text, float width, float height, float size, float y = 0) =>
+        text.Apply(Node(name, 0, y, width, height, new JsonObject { ["kind"] = "Text", ["text"] = text.Literal, ["color"] = "#FFFFFF", ["size"] = size }));
 
     private static JsonObject Node(string name, float x, float y, float width, float height, params JsonObject[] components) => new()
     {

@@ -1,46 +1,42 @@
-using System.Globalization;
+using EscapeHall.Game.Content;
+using EscapeHall.Platform.Device;
 
 namespace EscapeHall.Game.Hints;
 
-/// <summary>The words of the coin hints: the dialogs' prompts, the paid hint's title, and the bonus game's hint.</summary>
+/// <summary>The words of the coin hints: the dialogs' prompts, the paid hint's title, and the bonus game's hint, from the label table.</summary>
 public static class CoinTexts
 {
     /// <summary>The dialog's question before the layout fills it in.</summary>
-    public static readonly string PayPrompt = $"Pay {RX00_MenuObject.HintPrice.ToString(CultureInfo.InvariantCulture)} coins for this hint?";
+    public static LabelText PayPrompt() => LabelText.Of("coin.payPrompt", RX00_MenuObject.HintPrice);
+
+    public static LabelText MenuNote() => LabelText.Of("coin.menuNote", RX00_MenuObject.HintPrice, HintCoins.PerAd);
 
     /// <summary>The question naming the hint the coins pay for.</summary>
-    public static string PayPromptFor(string title) =>
-        $"Pay {RX00_MenuObject.HintPrice.ToString(CultureInfo.InvariantCulture)} coins to see \"{title}\"?";
+    public static string PayPromptFor(string title, SystemLanguage language) =>
+        LabelTable.Format("coin.payPromptFor", language, RX00_MenuObject.HintPrice, title);
 
-    public static readonly string TooFewCoins =
-        $"A coin hint costs {RX00_MenuObject.HintPrice.ToString(CultureInfo.InvariantCulture)} coins. Each hint ad you watch to the end earns {HintCoins.PerAd.ToString(CultureInfo.InvariantCulture)}.";
+    public static string TooFewCoins(SystemLanguage language) =>
+        LabelTable.Format("coin.tooFew", language, RX00_MenuObject.HintPrice, HintCoins.PerAd);
 
-    public const string NoHint = "This step has no hint of this kind.";
-
-    public static readonly string MenuNote =
-        $"Coin hints cost {RX00_MenuObject.HintPrice.ToString(CultureInfo.InvariantCulture)} coins; a hint ad watched to its end earns {HintCoins.PerAd.ToString(CultureInfo.InvariantCulture)}.";
+    public static string NoHint(SystemLanguage language) => LabelTable.Text("coin.noHint", language);
 
     /// <summary>The paid hint's title by set: the first hint, the place of the answer, the answer.</summary>
-    public static readonly IReadOnlyList<string> Titles = ["First hint", "Where to look", "The answer"];
+    public static string Title(int set, SystemLanguage language) =>
+        LabelTable.Text(set switch { 0 => "coin.titleFirst", 1 => "coin.titleWhere", _ => "coin.titleAnswer" }, language);
 
     /// <summary>The side rooms by bonus item: the extra item i lies in side room i + 2, named by its door.</summary>
-    public static readonly IReadOnlyList<string> Rooms = ["red room", "blue room", "green room", "purple room", "teal room"];
-
-    public static readonly IReadOnlyList<string> RoomsJapanese = ["赤い部屋", "青い部屋", "緑の部屋", "紫の部屋", "青緑の部屋"];
+    private static readonly string[] Rooms = ["bonus.roomRed", "bonus.roomBlue", "bonus.roomGreen", "bonus.roomPurple", "bonus.roomTeal"];
 
     /// <summary>Where the extra items still to be found lie, by their numbers.</summary>
-    public static string BonusHint(IReadOnlyList<int> left, bool japanese)
+    public static string BonusHint(IReadOnlyList<int> left, SystemLanguage language)
     {
         if (left.Count == 0)
         {
-            return japanese ? "五つの特別なアイテムはすべて見つけた。" : "All five extra items are found.";
+            return LabelTable.Text("bonus.allFound", language);
         }
-        if (japanese)
-        {
-            return "部屋全体の眺めをよく見よう。まだ見つけていない物は: " + string.Join("、", left.Select(i => RoomsJapanese[i])) + "。";
-        }
-        var rooms = left.Select(i => "the " + Rooms[i]).ToList();
-        var list = rooms.Count == 1 ? rooms[0] : string.Join(", ", rooms.Take(rooms.Count - 1)) + " and " + rooms[^1];
-        return "Look over each side room's whole view. An extra item is still hidden in " + list + ".";
+        var rooms = left.Select(i => LabelTable.Text(Rooms[i], language)).ToList();
+        var list = rooms.Count == 1 ? rooms[0]
+            : string.Join(LabelTable.Text("bonus.listSeparator", language), rooms.Take(rooms.Count - 1)) + LabelTable.Text("bonus.listLast", language) + rooms[^1];
+        return LabelTable.Format("bonus.hint", language, list);
     }
 }

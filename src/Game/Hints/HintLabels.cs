@@ -1,8 +1,10 @@
 using System.Text;
+using EscapeHall.Game.Content;
+using EscapeHall.Platform.Device;
 
 namespace EscapeHall.Game.Hints;
 
-/// <summary>The hint buttons' labels by button index, in Japanese (wrapped) and in every other language.</summary>
+/// <summary>The hint buttons' labels by button index, in Japanese (wrapped) and in every other language of the label table.</summary>
 public static class HintLabels
 {
     /// <summary>Japanese has no spaces to wrap at, so the button breaks its label every four characters.</summary>
@@ -24,11 +26,11 @@ public static class HintLabels
         _ => "ボタン",
     };
 
-    public static string English(int buttonIndex) => buttonIndex switch
+    public static string Of(int buttonIndex, SystemLanguage language) => LabelTable.Text(buttonIndex switch
     {
-        0 => "First hint",
-        1 => "Where to look",
-        2 => "Answer",
-        _ => "Hint",
-    };
+        0 => "hint.first",
+        1 => "hint.where",
+        2 => "hint.answer",
+        _ => "menu.hint",
+    }, language);
 }

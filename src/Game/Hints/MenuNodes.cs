@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using EscapeHall.Game.Content;
 
 namespace EscapeHall.Game.Hints;
 
@@ -41,7 +42,7 @@ public static class MenuNodes
         template["children"] = new JsonArray
         {
             Label(RX00_HintImageManger.LabelNode, "", 170, 150, 34, y: 30),
-            Badge(RX00_HintImageManger.PlayMark, "Ad", y: -80),
+            Badge(RX00_HintImageManger.PlayMark, LabelText.Of("common.ad"), y: -80),
         };
         var back = Node(HintImageBackPanel, 0, 0, 1000, 800);
         back["children"] = new JsonArray
@@ -60,15 +61,15 @@ public static class MenuNodes
 
         var loading = Picture(nameof(RX00_HintImageManger.nowLoadingPanel), 1080, 1920, "#000000D0", raycast: true, y: RX00_HintImageManger.LoadingPanelAway);
         loading["active"] = false;
-        loading["children"] = new JsonArray { Label("nowLoadingText", "Now Loading...", 900, 160, 64) };
+        loading["children"] = new JsonArray { Label("nowLoadingText", LabelText.Of("hints.loading"), 900, 160, 64) };
         yield return loading;
 
         var noNetwork = Picture(nameof(RX00_HintImageManger.HintImageInterneNG), 900, 600, "#402020", raycast: true);
         noNetwork["active"] = false;
         noNetwork["children"] = new JsonArray
         {
-            Label("InterneNGText", "No ad could be loaded. Check your connection and try again.", 820, 300, 44, y: 80),
-            Captioned(Button(nameof(RX00_HintImageManger.Color_NGCloseBtn), null, 300, 120, y: -200), "Close"),
+            Label("InterneNGText", LabelText.Of("ads.noAd"), 820, 300, 44, y: 80),
+            Captioned(Button(nameof(RX00_HintImageManger.Color_NGCloseBtn), null, 300, 120, y: -200), LabelText.Of("common.close")),
         };
         yield return noNetwork;
     }
@@ -82,7 +83,7 @@ public static class MenuNodes
         enlarged["children"] = new JsonArray
         {
             Picture(nameof(RX00_HintImageManger.animatedImage), 100, 100, "#FFFFFF"),
-            Captioned(Button(nameof(RX00_HintImageManger.animatedCloseButton), nameof(RX00_HintImageManger.CloseanimatedPanel), 50, 15), "Close"),
+            Captioned(Button(nameof(RX00_HintImageManger.animatedCloseButton), nameof(RX00_HintImageManger.CloseanimatedPanel), 50, 15), LabelText.Of("common.close")),
         };
         var detail = Picture(nameof(RX00_HintImageManger.HintImageCSVBackPanel), 1000, 800, "#182028", raycast: true);
         detail["active"] = false;
@@ -90,29 +91,29 @@ public static class MenuNodes
         {
             Label("csvText", "", 900, 220, 40, y: 260),
             picture,
-            Captioned(Button(DetailClose, null, 240, 100, y: -320), "Close"),
+            Captioned(Button(DetailClose, null, 240, 100, y: -320), LabelText.Of("common.close")),
             enlarged,
         };
         return detail;
     }
 
     // The caption stays the size of a full button, so a button that grows into place reads the same all the way.
-    private static JsonObject Captioned(JsonObject button, string caption)
+    private static JsonObject Captioned(JsonObject button, LabelText caption)
     {
         button["children"] = new JsonArray { Label(button["name"]!.GetValue<string>() + "Text", caption, 230, 90, 36) };
         return button;
     }
 
     // The mark that a tap plays an ad: a small tag, as on the native panels.
-    private static JsonObject Badge(string name, string text, float y)
+    private static JsonObject Badge(string name, LabelText text, float y)
     {
         var badge = Picture(name, 70, 40, "#E2B43C", y: y);
-        badge["children"] = new JsonArray { Node(name + "Text", 0, 0, 70, 40, new JsonObject { ["kind"] = "Text", ["text"] = text, ["color"] = "#2B2118", ["size"] = 28, ["alignment"] = "MiddleCenter" }) };
+        badge["children"] = new JsonArray { text.Apply(Node(name + "Text", 0, 0, 70, 40, new JsonObject { ["kind"] = "Text", ["text"] = text.Literal, ["color"] = "#2B2118", ["size"] = 28, ["alignment"] = "MiddleCenter" })) };
         return badge;
     }
 
-    private static JsonObject Label(string name, string text, float width, float height, float size, float y = 0) =>
-        Node(name, 0, y, width, height, new JsonObject { ["kind"] = "Text", ["text"] = text, ["color"] = "#FFFFFF", ["size"] = size });
+    private static JsonObject Label(string name, LabelText text, float width, float height, float size, float y = 0) =>
+        text.Apply(Node(name, 0, y, width, height, new JsonObject { ["kind"] = "Text", ["text"] = text.Literal, ["color"] = "#FFFFFF", ["size"] = size }));
 
     private static JsonObject Button(string name, string? handler, float width, float height, string color = "#FFFFFF40", float y = 0)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using EscapeHall.Game.Content;
 using EscapeHall.Game.Sound;
 
 namespace EscapeHall.Game.Hints;
@@ -43,17 +44,17 @@ public static class MenuObjectNodes
         }
         yield return Node(Controller, 0, 0, 0, 0, settings);
 
-        yield return Button(nameof(RX00_MenuObject.CloseHintImagePanel), nameof(RX00_MenuObject.CloseHintImagePanel), "Hide hints", 240, 90, -380, 700);
-        yield return Button(nameof(RX00_MenuObject.Hint00BtnObj), nameof(RX00_MenuObject.OpenHintConfirm), "Coin hint 1", 280, 110, -300, -250);
-        yield return Button(nameof(RX00_MenuObject.Hint01Btn), nameof(RX00_MenuObject.Hint01Btn), "Coin hint 2", 280, 110, 0, -250);
-        yield return Button(nameof(RX00_MenuObject.Hint02BtnObj), nameof(RX00_MenuObject.AnswerBtn), "Coin answer", 280, 110, 300, -250);
-        yield return Label(nameof(RX00_MenuObject.normalTextObj00), CoinTexts.MenuNote, 1000, 80, 32, y: -360);
-        var bonus = Label(nameof(RX00_MenuObject.BonusTextObj00), "The bonus game has one coin hint", 900, 80, 40, y: -360);
+        yield return Button(nameof(RX00_MenuObject.CloseHintImagePanel), nameof(RX00_MenuObject.CloseHintImagePanel), LabelText.Of("menu.hideHints"), 240, 90, -380, 700);
+        yield return Button(nameof(RX00_MenuObject.Hint00BtnObj), nameof(RX00_MenuObject.OpenHintConfirm), LabelText.Of("menu.coinHint1"), 280, 110, -300, -250);
+        yield return Button(nameof(RX00_MenuObject.Hint01Btn), nameof(RX00_MenuObject.Hint01Btn), LabelText.Of("menu.coinHint2"), 280, 110, 0, -250);
+        yield return Button(nameof(RX00_MenuObject.Hint02BtnObj), nameof(RX00_MenuObject.AnswerBtn), LabelText.Of("menu.coinAnswer"), 280, 110, 300, -250);
+        yield return Label(nameof(RX00_MenuObject.normalTextObj00), CoinTexts.MenuNote(), 1000, 80, 32, y: -360);
+        var bonus = Label(nameof(RX00_MenuObject.BonusTextObj00), LabelText.Of("menu.bonusNote"), 900, 80, 40, y: -360);
         bonus["active"] = false;
         yield return bonus;
         string[] row = [nameof(RX00_MenuObject.OpenHintImagePanel), nameof(RX00_MenuObject.openVolCanvas), nameof(RX00_MenuObject.goReviewBtn),
             nameof(RX00_MenuObject.shareBtn), nameof(RX00_MenuObject.LINEBtn)];
-        string[] captions = ["Hints", "Sound", "Review", "Share", "Messages"];
+        LabelText[] captions = [LabelText.Of("menu.hints"), LabelText.Of("common.sound"), LabelText.Of("common.review"), LabelText.Of("common.share"), LabelText.Of("common.messages")];
         for (var i = 0; i < row.Length; i++)
         {
             yield return Button(row[i], row[i], captions[i], 190, 110, -420 + (i * 210), -480);
@@ -69,9 +70,9 @@ public static class MenuObjectNodes
         var confirm = Panel(nameof(RX00_MenuObject.HintConfirm), 800, 500);
         confirm["children"] = new JsonArray
         {
-            Label("HintConfirmText", "Use a hint?", 700, 120, 48, y: 120),
-            Button(nameof(RX00_MenuObject.HintYesBtn), nameof(RX00_MenuObject.HintYesBtn), "Yes", 260, 110, -170, -120),
-            Button(nameof(RX00_MenuObject.HintNoBtn), nameof(RX00_MenuObject.HintNoBtn), "No", 260, 110, 170, -120),
+            Label("HintConfirmText", LabelText.Of("menu.useHint"), 700, 120, 48, y: 120),
+            Button(nameof(RX00_MenuObject.HintYesBtn), nameof(RX00_MenuObject.HintYesBtn), LabelText.Of("common.yes"), 260, 110, -170, -120),
+            Button(nameof(RX00_MenuObject.HintNoBtn), nameof(RX00_MenuObject.HintNoBtn), LabelText.Of("common.no"), 260, 110, 170, -120),
         };
         yield return confirm;
         yield return CoinSet("", "Color_CoinHint_Btn", "Color_CoinCloseButton", "Color_CoinUsedCloseButton");
@@ -81,20 +82,20 @@ public static class MenuObjectNodes
         var hint = Panel(nameof(RX00_MenuObject.hintCanvas), 900, 700);
         hint["children"] = new JsonArray
         {
-            Label(nameof(RX00_MenuObject.hintCanvasTitle), "Hint", 800, 90, 52, y: 260),
+            Label(nameof(RX00_MenuObject.hintCanvasTitle), LabelText.Of("menu.hint"), 800, 90, 52, y: 260),
             Label(nameof(RX00_MenuObject.hintCanvasText), "", 800, 360, 40, y: 20),
-            Button(nameof(RX00_MenuObject.hintCloseBtn), nameof(RX00_MenuObject.hintCloseBtn), "Close", 260, 110, 0, -250),
+            Button(nameof(RX00_MenuObject.hintCloseBtn), nameof(RX00_MenuObject.hintCloseBtn), LabelText.Of("common.close"), 260, 110, 0, -250),
         };
         yield return hint;
 
         var volume = Panel(nameof(RX00_MenuObject.volumeCanvas), 1000, 700);
         volume["children"] = new JsonArray
         {
-            Label("BgmLabel", "Music", 800, 60, 40, y: 230),
+            Label("BgmLabel", LabelText.Of("common.music"), 800, 60, 40, y: 230),
             Slider(nameof(RX00_SoundManager.BgmSlider), 150),
-            Label("SeLabel", "Effects", 800, 60, 40, y: 30),
+            Label("SeLabel", LabelText.Of("common.effects"), 800, 60, 40, y: 30),
             Slider(nameof(RX00_SoundManager.slider), -50),
-            Button(nameof(RX00_MenuObject.closeVolCanvas), nameof(RX00_MenuObject.closeVolCanvas), "Close", 260, 110, 0, -250),
+            Button(nameof(RX00_MenuObject.closeVolCanvas), nameof(RX00_MenuObject.closeVolCanvas), LabelText.Of("common.close"), 260, 110, 0, -250),
         };
         yield return volume;
     }
@@ -106,16 +107,16 @@ public static class MenuObjectNodes
         choice["active"] = false;
         choice["children"] = new JsonArray
         {
-            Label(prefix + "CoinOrAdsText", CoinTexts.PayPrompt, 760, 150, 36, y: 90),
-            Button(prefix + "Color_CoinHintButton", pay, "Pay", 260, 110, -170, -70),
-            Button(close, close, "Cancel", 260, 110, 170, -70),
+            Label(prefix + "CoinOrAdsText", CoinTexts.PayPrompt(), 760, 150, 36, y: 90),
+            Button(prefix + "Color_CoinHintButton", pay, LabelText.Of("coin.pay"), 260, 110, -170, -70),
+            Button(close, close, LabelText.Of("common.cancel"), 260, 110, 170, -70),
         };
         var used = Node(prefix + "CoinUsedPanel", 0, -40, 800, 360, Image(Dialog));
         used["active"] = false;
         used["children"] = new JsonArray
         {
-            Label(prefix + "CoinUsedText", $"{RX00_MenuObject.HintPrice} coins used", 760, 100, 40, y: 80),
-            Button(usedClose, usedClose, "OK", 260, 110, 0, -90),
+            Label(prefix + "CoinUsedText", LabelText.Of("coin.used", RX00_MenuObject.HintPrice), 760, 100, 40, y: 80),
+            Button(usedClose, usedClose, LabelText.Of("common.ok"), 260, 110, 0, -90),
         };
         var confirm = Panel(prefix + "CoinConfirmPanel", 900, 800);
         confirm["children"] = new JsonArray
@@ -137,10 +138,10 @@ public static class MenuObjectNodes
     private static JsonObject Slider(string name, float y) =>
         Node(name, 0, y, 800, 60, Image("#606060"), new JsonObject { ["kind"] = "Slider", ["value"] = 1 });
 
-    private static JsonObject Label(string name, string text, float width, float height, float size, float y = 0) =>
-        Node(name, 0, y, width, height, new JsonObject { ["kind"] = "Text", ["text"] = text, ["color"] = "#FFFFFF", ["size"] = size, ["alignment"] = "MiddleCenter" });
+    private static JsonObject Label(string name, LabelText text, float width, float height, float size, float y = 0) =>
+        text.Apply(Node(name, 0, y, width, height, new JsonObject { ["kind"] = "Text", ["text"] = text.Literal, ["color"] = "#FFFFFF", ["size"] = size, ["alignment"] = "MiddleCenter" }));
 
-    private static JsonObject Button(string name, string handler, string caption, float width, float height, float x, float y)
+    private static JsonObject Button(string name, string handler, LabelText caption, float width, float height, float x, float y)
     {
         var button = Node(name, x, y, width, height, Image(Face), new JsonObject
         {

@@ -224,7 +224,7 @@ public sealed partial class RX00_HintImageManger : Controller, IHintBoard
     // A button names the kind of hint it holds; its caption is the hint itself, shown only once the
     // hint is unlocked, in the detail panel.
     private string Label(int index) =>
-        Japanese ? HintLabels.JapaneseLineFeeds(HintLabels.Default(index)) : HintLabels.English(index);
+        Japanese ? HintLabels.JapaneseLineFeeds(HintLabels.Default(index)) : HintLabels.Of(index, Engine.Device.Language);
 
     private void SettleLooks(int condition)
     {

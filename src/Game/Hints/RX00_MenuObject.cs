@@ -222,9 +222,10 @@ public sealed class RX00_MenuObject : Controller
         var balance = Balance;
         set.Ownership.Value = CoinLabels.Of(Engine.Device.Language) + balance.ToString(CultureInfo.InvariantCulture);
         var hint = PaidHint(set.Index);
-        set.Prompt.Value = hint is null ? CoinTexts.NoHint
-            : balance < HintPrice ? CoinTexts.TooFewCoins
-            : CoinTexts.PayPromptFor(hint.Value.Title);
+        var language = Engine.Device.Language;
+        set.Prompt.Value = hint is null ? CoinTexts.NoHint(language)
+            : balance < HintPrice ? CoinTexts.TooFewCoins(language)
+            : CoinTexts.PayPromptFor(hint.Value.Title, language);
         set.Pay.SetActive(hint is not null && balance >= HintPrice);
         set.Choice.SetActive(true);
     }
@@ -295,17 +296,17 @@ public sealed class RX00_MenuObject : Controller
     /// </summary>
     private (string Title, string Text)? PaidHint(int index)
     {
-        var japanese = Engine.Device.Language == SystemLanguage.Japanese;
+        var language = Engine.Device.Language;
         if (InBonusGame)
         {
             var left = ItemNames.Bonus.Select((item, i) => (item, i)).Where(e => Engine.Store.GetInt(SaveKeys.Item(e.item)) != 1).Select(e => e.i).ToList();
-            return (CoinTexts.Titles[1], CoinTexts.BonusHint(left, japanese));
+            return (CoinTexts.Title(1, language), CoinTexts.BonusHint(left, language));
         }
         if (Board is not { } board || board.RowOf(index) is not { } row || board.CaptionOf(row) is not { Length: > 0 } text)
         {
             return null;
         }
-        return (CoinTexts.Titles[index], text);
+        return (CoinTexts.Title(index, language), text);
     }
 
     private sealed record CoinSet(int Index, SceneObject Confirm, SceneObject Choice, SceneObject Used, Text Ownership, Text Prompt, SceneObject Pay);

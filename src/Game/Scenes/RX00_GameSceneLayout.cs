@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using EscapeHall.Game.Ads;
+using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Hints;
 using EscapeHall.Game.Puzzles;
@@ -742,7 +743,7 @@ public static class RX00_GameSceneLayout
         canvas["children"] = new JsonArray
         {
             Captioned(Button(nameof(RX00_GameObject.menuClose), nameof(RX00_GameObject.menuClose), 160, 160, x: 420, y: 800), "X"),
-            Captioned(Button(nameof(RX00_GameObject.goTitleBtn), nameof(RX00_GameObject.goTitleBtn), 400, 160, y: -700), "Title"),
+            Captioned(Button(nameof(RX00_GameObject.goTitleBtn), nameof(RX00_GameObject.goTitleBtn), 400, 160, y: -700), LabelText.Of("common.title")),
         };
         foreach (var node in MenuObjectNodes.BelowBoard("GameObject", nameof(RX00_GameObject.MenuCanvas))
             .Concat(MenuNodes.HintBoard())
@@ -764,11 +765,11 @@ public static class RX00_GameSceneLayout
         return canvas;
     }
 
-    private static JsonObject Captioned(JsonObject button, string caption)
+    private static JsonObject Captioned(JsonObject button, LabelText caption)
     {
         var size = button["rect"]!["size"]!;
-        button["children"] = new JsonArray(Node(button["name"]!.GetValue<string>() + "Text", 0, 0, size[0]!.GetValue<float>(), size[1]!.GetValue<float>(),
-            new JsonObject { ["kind"] = "Text", ["text"] = caption, ["color"] = "#FFFFFF", ["size"] = 56, ["alignment"] = "MiddleCenter" }));
+        button["children"] = new JsonArray(caption.Apply(Node(button["name"]!.GetValue<string>() + "Text", 0, 0, size[0]!.GetValue<float>(), size[1]!.GetValue<float>(),
+            new JsonObject { ["kind"] = "Text", ["text"] = caption.Literal, ["color"] = "#FFFFFF", ["size"] = 56, ["alignment"] = "MiddleCenter" })));
         return button;
     }
 

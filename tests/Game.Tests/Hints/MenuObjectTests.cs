@@ -91,7 +91,7 @@ public class MenuObjectTests
         store.SetInt(SaveKeys.OneCoin, 2);
         var scene = MenuOpen(store);
         OpenDialog(scene, open);
-        Assert.Equal(CoinTexts.PayPromptFor(title), scene.Host.Node(prefix + "CoinOrAdsText").Text!.Value);
+        Assert.Equal(CoinTexts.PayPromptFor(title, SystemLanguage.Other), scene.Host.Node(prefix + "CoinOrAdsText").Text!.Value);
 
         scene.Tap(prefix + "Color_CoinHintButton");
         scene.Host.Advance(RX00_MenuObject.GrowTime + RX00_MenuObject.SettleTime + 0.1f);
@@ -118,7 +118,7 @@ public class MenuObjectTests
         bed.OpenMenu();
         OpenDialog(bed.Scene, nameof(RX00_MenuObject.AnswerBtn));
         Assert.False(bed.Scene.Shown("AnserColor_CoinHintButton"));
-        Assert.Equal(CoinTexts.TooFewCoins, bed.Host.Node("AnserCoinOrAdsText").Text!.Value);
+        Assert.Equal(CoinTexts.TooFewCoins(SystemLanguage.Other), bed.Host.Node("AnserCoinOrAdsText").Text!.Value);
         bed.Scene.Tap(nameof(RX00_MenuObject.AnserColor_CoinCloseButton));
 
         // Two hints unlocked by ads watched to their end: two coins.

@@ -70,6 +70,9 @@ public sealed class SimulatedAdNetwork : IPrimaryAdNetwork, IFallbackAdNetwork
 
     public bool NonPersonalized { get; set; }
 
+    /// <summary>The full-screen ad's countdown by whether it rewards and the whole seconds left; the game gives it the player's language.</summary>
+    public Func<bool, int, string> CountdownWords { get; set; } = (rewarded, seconds) => rewarded ? $"Reward in {seconds}" : $"Ad ends in {seconds}";
+
     internal Engine Engine => _engine;
 
     internal SceneObject KeptRoot => _engine.Scenes.Persistent.Root;
@@ -326,10 +329,10 @@ public sealed class SimulatedAdNetwork : IPrimaryAdNetwork, IFallbackAdNetwork
         }
     }
 
-    private static string CountdownText(bool rewarded, double secondsLeft)
+    private string CountdownText(bool rewarded, double secondsLeft)
     {
         var whole = Math.Max(0, (int)Math.Ceiling(secondsLeft - 1e-6));
-        return rewarded ? $"Reward in {whole}" : $"Ad ends in {whole}";
+        return CountdownWords(rewarded, whole);
     }
 
     private static AdError? LoadError(AdNetworkRole role, AdNetworkSettings network, AdFormatSettings settings)

@@ -1,0 +1,32 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace EscapeHall.Game.Content;
+
+/// <summary>
+/// What a code-written text node shows: a row of the label table, which the node then shows in the
+/// player's language through <see cref="mbLocalize"/>, or a literal (empty, a digit) that a controller
+/// fills in. A string converts to a literal, so the node writers take either.
+/// </summary>
+public readonly record struct LabelText(string Literal, string? Key, IReadOnlyList<string> Args)
+{
+    public static LabelText Of(string key, params object[] args) =>
+        new("", key, [.. args.Select(a => Convert.ToString(a, CultureInfo.InvariantCulture) ?? "")]);
+
+    public static implicit operator LabelText(string literal) => new(literal, null, []);
+
+    /// <summary>Adds the label's component to a node that already has its Text; a literal adds nothing.</summary>
+    public JsonObject Apply(JsonObject node)
+    {
+        if (Key is { } key)
+        {
+            var component = new JsonObject { ["kind"] = nameof(mbLocalize), [nameof(mbLocalize.Key)] = key };
+            if (Args.Count > 0)
+            {
+                component[nameof(mbLocalize.Args)] = new JsonArray([.. Args.Select(a => (JsonNode)a)]);
+            }
+            ((JsonArray)node["components"]!).Add(component);
+        }
+        return node;
+    }
+}
