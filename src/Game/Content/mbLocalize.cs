@@ -19,18 +19,22 @@ public sealed class mbLocalize : Controller
     /// <summary>What the row's {0}, {1} ... stand for.</summary>
     public string[] Args = [];
 
+    // A table label is written as the scene comes into being, so a panel that opens later, or a
+    // template a controller copies, already reads in the player's language.
+    protected override void Awake()
+    {
+        if (Key.Length > 0 && Owner.Text is { } text)
+        {
+            var language = Engine.Device.Language;
+            text.Value = Args.Length == 0 ? LabelTable.Text(Key, language) : LabelTable.Format(Key, language, Args);
+        }
+    }
+
     protected override void Start()
     {
-        if (Owner.Text is not { } text)
+        if (Key.Length == 0 && Owner.Text is { } text)
         {
-            return;
+            text.Value = Engine.Device.Language == SystemLanguage.Japanese ? m_text_jp : m_text_en;
         }
-        var language = Engine.Device.Language;
-        if (Key.Length > 0)
-        {
-            text.Value = Args.Length == 0 ? LabelTable.Text(Key, language) : LabelTable.Format(Key, language, Args);
-            return;
-        }
-        text.Value = language == SystemLanguage.Japanese ? m_text_jp : m_text_en;
     }
 }
