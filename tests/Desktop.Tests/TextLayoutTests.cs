@@ -50,4 +50,26 @@ public class TextLayoutTests
         Assert.Equal(firstTop, origins[0].Y);
         Assert.Equal(firstTop - 10f, origins[1].Y);
     }
+
+    [Theory]
+    [InlineData("short", 100f, 20f, 10f, new[] { "short" }, true)]
+    [InlineData("one two", 40f, 25f, 10f, new[] { "one two" }, true)]
+    [InlineData("one two three", 40f, 25f, 10f, new[] { "one two", "three" }, true)]
+    [InlineData("one two three", 40f, 10f, 6.15f, new[] { "one two three" }, true)]
+    [InlineData("abcdefgh", 25f, 100f, 6.25f, new[] { "abcdefgh" }, true)]
+    [InlineData("abcdefghij", 25f, 100f, 5.2f, new[] { "abcdefghi", "j" }, false)]
+    [InlineData("脱出ゲームです", 20f, 20f, 10f, new[] { "脱出ゲー", "ムです" }, true)]
+    [InlineData("脱出ゲームです", 20f, 15f, 7.5f, new[] { "脱出ゲーム", "です" }, true)]
+    public void A_text_too_big_for_its_box_shrinks_until_it_fits_without_breaking_a_word(string text, float width, float height, float largestSize, string[] lines, bool fits)
+    {
+        var fit = TextLayout.Fit(text, 10f, 0f, width, height, HalfWide);
+
+        Assert.Equal(fits, fit.Fits);
+        Assert.Equal(lines, fit.Lines.Select(l => l.Text));
+        Assert.InRange(fit.Size, Math.Min(largestSize * 0.95f, 10f * TextLayout.MinimumScale), largestSize);
+        if (fits)
+        {
+            Assert.True(fit.Lines.Count * fit.Size <= height + 0.01f && fit.Lines.All(l => l.Width <= width + 0.01f));
+        }
+    }
 }

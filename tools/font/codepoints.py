@@ -4,6 +4,10 @@ Blocks are listed by range; the CJK ideographs and Hangul syllables come from th
 character sets that Python's codecs know (all of GB 2312, level 1 of Big5 and of JIS X 0208, the Hangul of KS X 1001), which
 together hold the characters in everyday use in Simplified and Traditional Chinese, Japanese and
 Korean. Extra text files given on the command line add every character they contain.
+
+With --used-only, the national sets and the wider blocks are left out: only ASCII, Latin-1, the
+punctuation of Latin and CJK text, the full-width forms and the characters of the text files, for a
+face that only has to draw the game's own texts.
 """
 
 import sys
@@ -53,11 +57,23 @@ def national_sets():
     return chars
 
 
-def main(extra_files):
+USED_ONLY_RANGES = [
+    (0x0020, 0x007E),  # ASCII
+    (0x00A0, 0x00FF),  # Latin-1
+    (0x2000, 0x206F),  # general punctuation
+    (0x3000, 0x303F),  # CJK punctuation
+    (0xFF00, 0xFFEF),  # full-width and half-width forms
+]
+
+
+def main(args):
+    used_only = "--used-only" in args
+    extra_files = [a for a in args if a != "--used-only"]
     codepoints = set()
-    for low, high in RANGES:
+    for low, high in USED_ONLY_RANGES if used_only else RANGES:
         codepoints.update(range(low, high + 1))
-    codepoints |= national_sets()
+    if not used_only:
+        codepoints |= national_sets()
     for path in extra_files:
         with open(path, encoding="utf-8") as f:
             codepoints.update(ord(c) for c in f.read() if ord(c) >= 0x20)

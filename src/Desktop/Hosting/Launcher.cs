@@ -148,7 +148,7 @@ public static class Launcher
     {
         using var store = new StoreWhenOpen(opening);
         // The font is read out of the program while the window opens.
-        var font = Task.Run(FontFile.Packaged);
+        var font = Task.Run(() => FontFile.Packaged(device.Language));
         MallocTuning.Apply(log);
         RaylibLogBridge.Install(log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);

@@ -1,12 +1,26 @@
 using System.Buffers.Binary;
 using System.Reflection;
+using EscapeHall.Platform.Device;
 
 namespace EscapeHall.Desktop.Rendering;
 
-/// <summary>The packaged font's bytes, and the one metric the renderer needs from its tables.</summary>
+/// <summary>A packaged font's bytes, and the one metric the renderer needs from its tables.</summary>
 public sealed class FontFile
 {
     public const string ResourceName = "EscapeHall.Desktop.Fonts.NotoSansCJK-Subset.otf";
+
+    /// <summary>
+    /// The face a language is drawn with. Chinese and Korean write many ideographs and punctuation marks
+    /// differently from Japanese, so each has its own face; every other language takes the Japanese one,
+    /// which holds Latin, Cyrillic and the common ideographs of all three.
+    /// </summary>
+    public static string ResourceFor(SystemLanguage language) => language switch
+    {
+        SystemLanguage.Korean => "EscapeHall.Desktop.Fonts.NotoSansCJKkr-Subset.otf",
+        SystemLanguage.ChineseSimplified or SystemLanguage.Chinese => "EscapeHall.Desktop.Fonts.NotoSansCJKsc-Subset.otf",
+        SystemLanguage.ChineseTraditional => "EscapeHall.Desktop.Fonts.NotoSansCJKtc-Subset.otf",
+        _ => ResourceName,
+    };
 
     private FontFile(byte[] bytes, float lineHeightPerEm)
     {
@@ -22,10 +36,13 @@ public sealed class FontFile
     /// </summary>
     public float LineHeightPerEm { get; }
 
-    public static FontFile Packaged()
+    public static FontFile Packaged() => Packaged(SystemLanguage.Other);
+
+    public static FontFile Packaged(SystemLanguage language)
     {
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(ResourceName)
-            ?? throw new InvalidOperationException($"The program lacks its font ({ResourceName}).");
+        var name = ResourceFor(language);
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(name)
+            ?? throw new InvalidOperationException($"The program lacks its font ({name}).");
         using var memory = new MemoryStream();
         stream.CopyTo(memory);
         return FromBytes(memory.ToArray());

@@ -26,10 +26,13 @@ public sealed unsafe class GlyphFonts : IDisposable
 
     public float LineHeightPerEm => _file.LineHeightPerEm;
 
+    /// <summary>The size of the atlas a text drawn at a pixel size takes its glyphs from.</summary>
+    public static int AtlasSize(float pixelSize) => Sizes.FirstOrDefault(s => s >= pixelSize, Sizes[^1]);
+
     /// <summary>The rasterised font to draw a text at a pixel size with; every character of the text is in it.</summary>
     public FontAtlas For(float pixelSize, string text)
     {
-        var size = Sizes.FirstOrDefault(s => s >= pixelSize, Sizes[^1]);
+        var size = AtlasSize(pixelSize);
         if (!_atlases.TryGetValue(size, out var atlas))
         {
             atlas = new FontAtlas(size);

@@ -214,6 +214,12 @@ public sealed class SceneRenderer : IDisposable
         {
             return;
         }
+        var fit = TextLayout.Fit(value, size, letterSpacing, rect.Width, rect.Height, Fonts.For(pixelSize, value).Advance);
+        if (fit.Size < size)
+        {
+            pixelSize *= fit.Size / size;
+            size = fit.Size;
+        }
         var atlas = Fonts.For(pixelSize, value);
         var lines = TextLayout.Wrap(value, size, letterSpacing, rect.Width, atlas.Advance);
         var origins = TextLayout.Place(lines, rect, alignment, size);

@@ -12,6 +12,67 @@ namespace EscapeHall.Desktop.Rendering;
 /// </summary>
 public static class TextLayout
 {
+    /// <summary>The smallest part of its own size a text shrinks to before it is drawn too large for its rect.</summary>
+    public const float MinimumScale = 0.5f;
+
+    private const float ShrinkStep = 0.95f;
+
+    /// <summary>
+    /// The largest line height, at most <paramref name="size"/>, at which the text fits the rect: its lines
+    /// no taller than the rect together and no word broken. A text that is longer in one language than
+    /// in another then shrinks inside its box instead of spilling over. Below
+    /// <see cref="MinimumScale"/> it stops shrinking and reports that it does not fit.
+    /// </summary>
+    public static TextFit Fit(string text, float size, float letterSpacing, float width, float height, Func<int, float> advance)
+    {
+        var floor = size * MinimumScale;
+        for (var s = size; ; s *= ShrinkStep)
+        {
+            var fits = FitsAt(text, s, letterSpacing, width, height, advance, out var lines);
+            if (fits || s * ShrinkStep < floor)
+            {
+                return new TextFit(s, lines, fits);
+            }
+        }
+    }
+
+    private static bool FitsAt(string text, float size, float letterSpacing, float width, float height, Func<int, float> advance, out IReadOnlyList<TextLine> lines)
+    {
+        lines = Wrap(text, size, letterSpacing, width, advance);
+        // Rounding of the glyph advances is allowed for: a hundredth of a line.
+        var slack = size * 0.01f;
+        if (height > 0 && lines.Count * size > height + slack)
+        {
+            return false;
+        }
+        return width <= 0 || WidestWord(text, size, letterSpacing, advance) <= width + slack;
+    }
+
+    /// <summary>The widest run that may not break: a word between spaces, or a single Chinese or Japanese character.</summary>
+    private static float WidestWord(string text, float size, float letterSpacing, Func<int, float> advance)
+    {
+        var widest = 0f;
+        var run = 0f;
+        var count = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (Rune.IsWhiteSpace(rune) || BreaksAnywhere(rune))
+            {
+                widest = Math.Max(widest, run);
+                run = 0f;
+                count = 0;
+                if (BreaksAnywhere(rune))
+                {
+                    widest = Math.Max(widest, advance(rune.Value) * size);
+                }
+                continue;
+            }
+            run += (advance(rune.Value) * size) + (count > 0 ? letterSpacing : 0f);
+            count++;
+        }
+        return Math.Max(widest, run);
+    }
+
     /// <param name="advance">A character's advance at line height 1.</param>
     public static IReadOnlyList<TextLine> Wrap(string text, float size, float letterSpacing, float maxWidth, Func<int, float> advance)
     {

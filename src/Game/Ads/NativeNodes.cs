@@ -42,8 +42,9 @@ public static class NativeNodes
         var textLeft = left + (2 * Inset) + pictureSize;
         var textWidth = (innerWidth / 2f) - Inset - textLeft;
         var mat = Node(Entry(Mat, number), 0, 0, innerWidth, innerHeight, Image(MatColor));
-        var tag = Node(Entry(Tag, number), left + Inset + 24, top - Inset - (LogoSize / 2f), 48, LogoSize, Image(TagColor));
-        tag["children"] = new JsonArray { LabelText.Of("common.ad").Apply(Node(Entry(Tag, number) + "Text", 0, 0, 48, LogoSize, Label("", 22, "MiddleCenter"))) };
+        // Wide enough for "Реклама" or "Anúncio", and still within the picture's column below it.
+        var tag = Node(Entry(Tag, number), left + Inset + 48, top - Inset - (LogoSize / 2f), 96, LogoSize, Image(TagColor));
+        tag["children"] = new JsonArray { LabelText.Of("common.ad").Apply(Node(Entry(Tag, number) + "Text", 0, 0, 96, LogoSize, Label("", 22, "MiddleCenter"))) };
         mat["children"] = new JsonArray
         {
             tag,

@@ -107,8 +107,9 @@ public static class MenuNodes
     // The mark that a tap plays an ad: a small tag, as on the native panels.
     private static JsonObject Badge(string name, LabelText text, float y)
     {
-        var badge = Picture(name, 70, 40, "#E2B43C", y: y);
-        badge["children"] = new JsonArray { text.Apply(Node(name + "Text", 0, 0, 70, 40, new JsonObject { ["kind"] = "Text", ["text"] = text.Literal, ["color"] = "#2B2118", ["size"] = 28, ["alignment"] = "MiddleCenter" })) };
+        // Wide enough for the word in every language ("Реклама", "Anúncio"), still inside the button.
+        var badge = Picture(name, 120, 40, "#E2B43C", y: y);
+        badge["children"] = new JsonArray { text.Apply(Node(name + "Text", 0, 0, 120, 40, new JsonObject { ["kind"] = "Text", ["text"] = text.Literal, ["color"] = "#2B2118", ["size"] = 28, ["alignment"] = "MiddleCenter" })) };
         return badge;
     }
 
