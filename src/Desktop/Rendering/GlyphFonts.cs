@@ -11,6 +11,10 @@ namespace EscapeHall.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class GlyphFonts : IDisposable
 {
+    internal const int GlyphPadding = 4;
+
+    internal const int SkylinePacking = 1;
+
     private static readonly int[] Sizes = [16, 24, 32, 48, 64, 96, 128];
 
     private readonly FontFile _file;
@@ -70,7 +74,7 @@ public sealed unsafe class GlyphFonts : IDisposable
         atlas.Unload();
         atlas.Codepoints.Add('?');
         var codepoints = atlas.Codepoints.Order().ToArray();
-        var font = Raylib.LoadFontFromMemory(".otf", _file.Bytes, atlas.Size, codepoints, codepoints.Length);
+        var font = Rasterise(atlas.Size, codepoints);
         if (font.GlyphCount == 0 || font.Texture.Id == 0)
         {
             _log.Error($"the font could not be rasterised at {atlas.Size} px; texts fall back to the built-in font");
@@ -81,6 +85,49 @@ public sealed unsafe class GlyphFonts : IDisposable
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         atlas.Set(font, owned: true);
         ReportMissing(font);
+    }
+
+    private Font Rasterise(int size, int[] codepoints)
+    {
+        var image = Pack(_file, size, codepoints, SkylinePacking, out var recs, out var glyphs);
+        if (glyphs is null)
+        {
+            return default;
+        }
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        return new Font
+        {
+            BaseSize = size,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+    }
+
+    /// <summary>
+    /// The glyphs of a size laid out in one picture, as LoadFontFromMemory does it but, by default, with
+    /// stb's skyline packer: raylib's simple row packer put some glyphs of a small atlas in the wrong
+    /// place ("お知らせ" drew 知 as pieces of other glyphs). No window is needed.
+    /// </summary>
+    internal static Image Pack(FontFile file, int size, int[] codepoints, int packMethod, out Rectangle* recs, out GlyphInfo* glyphs)
+    {
+        fixed (byte* bytes = file.Bytes)
+        fixed (int* points = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(bytes, file.Bytes.Length, size, points, codepoints.Length, FontType.Default);
+        }
+        recs = null;
+        if (glyphs is null)
+        {
+            return default;
+        }
+        Rectangle* packed = null;
+        var image = Raylib.GenImageFontAtlas(glyphs, &packed, codepoints.Length, size, GlyphPadding, packMethod);
+        recs = packed;
+        return image;
     }
 
     private void ReportMissing(Font font)
