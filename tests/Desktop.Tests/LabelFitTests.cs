@@ -40,17 +40,20 @@ public sealed class LabelFitTests
 
         var codepoints = boxes.SelectMany(b => b.Text.EnumerateRunes().Select(r => r.Value)).Where(c => c >= 32).ToHashSet();
         var metrics = new Dictionary<int, IReadOnlyDictionary<int, float>>();
-        var faults = new List<string>();
-        foreach (var box in boxes)
+        Func<int, float> AdvancesAt(float pixelSize)
         {
-            var size = box.FontSize * font.LineHeightPerEm;
-            var atlas = GlyphFonts.AtlasSize(size);
+            var atlas = GlyphFonts.AtlasSize(pixelSize);
             if (!metrics.TryGetValue(atlas, out var advances))
             {
                 advances = FontMetrics.Advances(font, atlas, codepoints);
                 metrics[atlas] = advances;
             }
-            var missing = box.Text.EnumerateRunes().Where(r => r.Value >= 32 && !advances.ContainsKey(r.Value)).Select(r => $"U+{r.Value:X4}").Distinct().ToList();
+            return c => advances.TryGetValue(c, out var a) ? a : float.NaN;
+        }
+        var faults = new List<string>();
+        foreach (var box in boxes)
+        {
+            var missing = box.Text.EnumerateRunes().Where(r => r.Value >= 32 && float.IsNaN(AdvancesAt(box.FontSize)(r.Value))).Select(r => $"U+{r.Value:X4}").Distinct().ToList();
             if (missing.Count > 0)
             {
                 faults.Add($"{box.Where}: the font has no glyph for {string.Join(' ', missing)}");
@@ -61,14 +64,36 @@ public sealed class LabelFitTests
                 faults.Add($"{box.Where}: no box to fit in ({box.Width} x {box.Height})");
                 continue;
             }
-            var fit = TextLayout.Fit(box.Text, size, box.LetterSpacing, box.Width, box.Height, c => advances[c]);
-            if (!fit.Fits || fit.Size < size * LeastScale)
+            var size = box.FontSize * font.LineHeightPerEm;
+            foreach (var scale in WindowScales)
             {
-                faults.Add($"{box.Where}: \"{box.Text.Replace("\n", "\\n", StringComparison.Ordinal)}\" needs more than {box.FontSize * (1f - LeastScale):F0} of its size {box.FontSize} taken off to fit {box.Width} x {box.Height}");
+                var fit = TextLayout.FitDrawn(box.Text, size, scale, box.LetterSpacing, box.Width, box.Height, AdvancesAt);
+                var shown = $"{box.Where} at {scale:0.##} px per unit: \"{box.Text.Replace("\n", "\\n", StringComparison.Ordinal)}\"";
+                if (!fit.Fits || fit.Size < size * LeastScale)
+                {
+                    faults.Add($"{shown} needs more than {box.FontSize * (1f - LeastScale):F0} of its size {box.FontSize} taken off to fit {box.Width} x {box.Height}");
+                    continue;
+                }
+                // Measured again with the atlas it is drawn from: every line inside the box, every word whole on one line.
+                var advance = AdvancesAt(fit.Size * scale);
+                var slack = fit.Size * 0.01f;
+                var widest = fit.Lines.Max(l => l.Text.EnumerateRunes().Sum(r => advance(r.Value) * fit.Size) + (box.LetterSpacing * Math.Max(0, l.Text.Length - 1)));
+                var broken = Words(box.Text).Where(w => !fit.Lines.Any(l => l.Text.Contains(w, StringComparison.Ordinal))).ToList();
+                if (widest > box.Width + slack || fit.Lines.Count * fit.Size > box.Height + slack || broken.Count > 0)
+                {
+                    faults.Add($"{shown} is drawn as \"{string.Join(" / ", fit.Lines.Select(l => l.Text))}\", {widest:F0} wide in {box.Width}{(broken.Count > 0 ? ", breaking " + string.Join(", ", broken) : "")}");
+                }
             }
         }
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    // The design canvas, and windows of 720 x 1280 and 540 x 960, whose texts draw from smaller atlases.
+    private static readonly float[] WindowScales = [1f, 2f / 3f, 0.5f];
+
+    // The words of a text that may not be broken: those written with spaces between them.
+    private static IEnumerable<string> Words(string text) =>
+        text.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries).Where(w => !w.EnumerateRunes().Any(r => r.Value >= 0x2E80));
 
     private sealed record Box(string Where, string Text, float Width, float Height, float FontSize, float LetterSpacing);
 

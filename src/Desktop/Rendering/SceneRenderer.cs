@@ -214,14 +214,12 @@ public sealed class SceneRenderer : IDisposable
         {
             return;
         }
-        var fit = TextLayout.Fit(value, size, letterSpacing, rect.Width, rect.Height, Fonts.For(pixelSize, value).Advance);
-        if (fit.Size < size)
-        {
-            pixelSize *= fit.Size / size;
-            size = fit.Size;
-        }
+        var pixelsPerUnit = pixelSize / size;
+        var fit = TextLayout.FitDrawn(value, size, pixelsPerUnit, letterSpacing, rect.Width, rect.Height, p => Fonts.For(p, value).Advance);
+        size = fit.Size;
+        pixelSize = size * pixelsPerUnit;
         var atlas = Fonts.For(pixelSize, value);
-        var lines = TextLayout.Wrap(value, size, letterSpacing, rect.Width, atlas.Advance);
+        var lines = fit.Lines;
         var origins = TextLayout.Place(lines, rect, alignment, size);
         var degrees = -MathF.Atan2(xAxis.Y, xAxis.X) * 180f / MathF.PI;
         var spacing = letterSpacing * worldScale * box.Scale;

@@ -36,6 +36,29 @@ public static class TextLayout
         }
     }
 
+    /// <summary>
+    /// <see cref="Fit"/> for a text drawn at <paramref name="pixelsPerUnit"/> window pixels per canvas
+    /// unit, where each pixel size draws from its own atlas: a smaller size may take a smaller atlas,
+    /// whose rounded advances differ a little, so the text is fitted again with that atlas's advances.
+    /// </summary>
+    public static TextFit FitDrawn(string text, float size, float pixelsPerUnit, float letterSpacing, float width, float height, Func<float, Func<int, float>> advancesAt)
+    {
+        var advance = advancesAt(size * pixelsPerUnit);
+        var fit = Fit(text, size, letterSpacing, width, height, advance);
+        while (fit.Size < size)
+        {
+            size = fit.Size;
+            var smaller = advancesAt(size * pixelsPerUnit);
+            if (smaller == advance)
+            {
+                break;
+            }
+            advance = smaller;
+            fit = Fit(text, size, letterSpacing, width, height, advance);
+        }
+        return fit;
+    }
+
     private static bool FitsAt(string text, float size, float letterSpacing, float width, float height, Func<int, float> advance, out IReadOnlyList<TextLine> lines)
     {
         lines = Wrap(text, size, letterSpacing, width, advance);
@@ -45,7 +68,8 @@ public static class TextLayout
         {
             return false;
         }
-        return width <= 0 || WidestWord(text, size, letterSpacing, advance) <= width + slack;
+        // No slack here: a word even a little too wide would be broken by the wrap.
+        return width <= 0 || WidestWord(text, size, letterSpacing, advance) <= width;
     }
 
     /// <summary>The widest run that may not break: a word between spaces, or a single Chinese or Japanese character.</summary>
