@@ -80,7 +80,7 @@ public sealed partial class RX00_GameObject
     public void nextDoor()
     {
         MovieFrame(Movie_Door00_00).SetActive(false);
-        Movie_Panel.SetActive(false);
+        invisibleMoviePanel();
         Sound?.Play(SoundEffects.openDoorAudio);
     }
 

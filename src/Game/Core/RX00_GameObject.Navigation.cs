@@ -50,6 +50,12 @@ public sealed partial class RX00_GameObject
     public void visibleBtn()
     {
         Engine.ReleaseUnusedAssets();
+        if (isMovieLock)
+        {
+            // Nothing brings a button back over a running movie; its end does.
+            inVisibleBtn();
+            return;
+        }
         var back = itemManager.getIsItemPanel() || isZoomUp || InSideRoom;
         turnLBtn.SetActive(!back);
         turnRBtn.SetActive(!back);
@@ -146,7 +152,7 @@ public sealed partial class RX00_GameObject
                 isZoomUp = true;
                 fadeInObj03 = view;
                 nowZoomState = zoomState.ZOOM3;
-                inVisibleBtn();
+                StartLightShowLock(view);
                 DelayedCall(rule.Step!, rule.Delay ?? float_movieT);
                 break;
             case FadeInEffect.Delayed:
@@ -164,7 +170,7 @@ public sealed partial class RX00_GameObject
     /// <summary>The back button: closes the item close-up, or pops one zoom level, or leaves a side room.</summary>
     public void zoomDown()
     {
-        if (!isMove)
+        if (!isMove || isMovieLock)
         {
             return;
         }

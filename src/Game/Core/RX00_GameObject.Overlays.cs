@@ -49,6 +49,10 @@ public sealed partial class RX00_GameObject
 
     public void menuOpen()
     {
+        if (isMovieLock)
+        {
+            return;
+        }
         Sound?.Play(SoundEffects.decisionAudio);
         Banners.BannaerInvisible();
         OpenMenuCanvas();
@@ -86,6 +90,10 @@ public sealed partial class RX00_GameObject
 
     public void CameramenuOpen()
     {
+        if (isMovieLock)
+        {
+            return;
+        }
         Sound?.Play(SoundEffects.decisionAudio);
         CameraMenuCanvas.SetActive(true);
         isOpenMenuCanvas = true;
@@ -146,18 +154,49 @@ public sealed partial class RX00_GameObject
         }
     }
 
+    /// <summary>The movie layer comes up: header and footer go away, so nothing but the movie takes a tap.</summary>
     public void visibleMoviePanel()
     {
         Movie_Panel.SetActive(true);
+        PutBarsAway();
+    }
+
+    /// <summary>The movie layer goes away and header and footer come back as they were.</summary>
+    public void invisibleMoviePanel()
+    {
+        Movie_Panel.SetActive(false);
+        BringBarsBack();
+    }
+
+    /// <summary>A cutscene or the pyramid's light show runs: no input reaches the game until it ends.</summary>
+    public bool isMovieLock => _barsPutAway;
+
+    private bool _barsPutAway;
+    private bool _headerBeforeMovie;
+    private bool _footerBeforeMovie;
+
+    private void PutBarsAway()
+    {
+        if (!_barsPutAway)
+        {
+            _headerBeforeMovie = HeaderPanel.ActiveSelf;
+            _footerBeforeMovie = FooterPanel.ActiveSelf;
+            _barsPutAway = true;
+        }
+        inVisibleBtn();
         FooterPanel.SetActive(false);
         HeaderPanel.SetActive(false);
     }
 
-    public void invisibleMoviePanel()
+    private void BringBarsBack()
     {
-        Movie_Panel.SetActive(false);
-        FooterPanel.SetActive(true);
-        HeaderPanel.SetActive(true);
+        if (!_barsPutAway)
+        {
+            return;
+        }
+        _barsPutAway = false;
+        HeaderPanel.SetActive(_headerBeforeMovie);
+        FooterPanel.SetActive(_footerBeforeMovie);
     }
 
     // The inventory calls these when its close-up opens and closes; the panels there look after themselves.

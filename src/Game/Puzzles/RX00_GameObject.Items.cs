@@ -195,7 +195,7 @@ public sealed partial class RX00_GameObject
 
     private void StartCutscene(string firstFrame)
     {
-        Movie_Panel.SetActive(true);
+        visibleMoviePanel();
         fadeInModule00(MovieFrame(firstFrame), firstFrame);
     }
 
@@ -237,7 +237,7 @@ public sealed partial class RX00_GameObject
         {
             MovieFrame(rule.Frame(k)).SetActive(false);
         }
-        Movie_Panel.SetActive(false);
+        invisibleMoviePanel();
         if (rule.ChangesRoomFirst && rule.ChangedRoom is { } first)
         {
             ShowChangedRoom(first);

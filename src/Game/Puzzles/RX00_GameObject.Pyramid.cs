@@ -69,6 +69,28 @@ public sealed partial class RX00_GameObject
     {
         isPyramid = false;
         DarkenLights();
+        EndLightShowLock();
+    }
+
+    private SceneObject? _lightShowView;
+
+    // The show is watched like a cutscene: header, footer and the view's own buttons take no taps until it ends.
+    private void StartLightShowLock(SceneObject view)
+    {
+        PutBarsAway();
+        _lightShowView = view;
+        FadeGroupOf(view).Interactable = false;
+    }
+
+    private void EndLightShowLock()
+    {
+        if (_lightShowView is not { } view)
+        {
+            return;
+        }
+        _lightShowView = null;
+        FadeGroupOf(view).Interactable = true;
+        BringBarsBack();
     }
 
     private FadeGroup LightOf(int n) => FadeGroupOf(Anime_Light00[intPyramidAarray[n]]);

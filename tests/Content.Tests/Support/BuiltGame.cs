@@ -1,0 +1,113 @@
+using EscapeHall.Desktop.CommandLine;
+using EscapeHall.Desktop.Content;
+using EscapeHall.Desktop.Hosting;
+using EscapeHall.Game.Content;
+using EscapeHall.Game.Core;
+using EscapeHall.Game.Puzzles;
+using EscapeHall.Game.Scenes;
+using EscapeHall.Platform.Device;
+using EscapeHall.Platform.Diagnostics;
+using EscapeHall.Platform.Hosting;
+using EscapeHall.Platform.Hosting.Automation;
+using EscapeHall.Platform.Net;
+using EscapeHall.Platform.Storage;
+
+namespace EscapeHall.Content.Tests.Support;
+
+/// <summary>
+/// The game as `escape-hall play --headless` runs it: its scenes from the boot scene on, the built
+/// content from the built-in server (the archive's own lower-cased picture names), the SQLite store in
+/// a fresh data folder. Scripts drive it as the automation protocol does; taps that must be refused
+/// go through the host's hit test.
+/// </summary>
+public sealed class BuiltGame : IDisposable
+{
+    /// <summary>From the boot scene to a new game in the hall, input accepted.</summary>
+    public const string NewGame = """
+        wait 1.5
+        tap OnUserClickAccept
+        wait 1.5
+        expect-scene RX00_TitleScene
+        wait 8
+        tap startbtn
+        wait 1
+        wait 3
+        expect-scene RX00_GameScene
+        wait 2.5
+        """;
+
+    private readonly string _data;
+    private readonly IAsyncDisposable? _server;
+    private readonly SqlitePrefsStore _store;
+    private readonly HttpClientFetcher _http;
+    private readonly AutomationRunner _runner;
+
+    private BuiltGame(AdSimulation ads)
+    {
+        _data = Directory.CreateTempSubdirectory("escape-hall-built-").FullName;
+        var (content, server) = ContentServing.Open(null, Repository.BuiltContent, Log);
+        _server = server;
+        var device = new FakeDevice(_data);
+        _store = new SqlitePrefsStore(device.DataFolder, Log);
+        _http = new HttpClientFetcher(Log);
+        Host = HeadlessHost.Create(GameScenes.Source, GameScenes.Controllers, _store, device, _http, Log, content: content);
+        Host.Engine.Scenes.SpriteLookup = GameScenes.Sprites;
+        AdsSetup.Install(Host.Engine, ads);
+        Host.Start(GameScenes.FirstScene!);
+        _runner = new AutomationRunner(new HeadlessAutomationDriver(Host, () => StartAssetBundleManager.IsDownloading(Host.Engine)));
+    }
+
+    public RecordingLog Log { get; } = new();
+
+    public HeadlessHost Host { get; }
+
+    public IPrefsStore Store => _store;
+
+    public RX00_GameObject Game => Host.Engine.Scenes.FindComponent<RX00_GameObject>()!;
+
+    public RX00_ItemManager Inventory => Game.itemManager;
+
+    /// <summary>A new game in the hall, played on from there by <paramref name="script"/>.</summary>
+    public static BuiltGame Play(string script = "", AdSimulation ads = AdSimulation.House)
+    {
+        var game = new BuiltGame(ads);
+        game.Run(NewGame);
+        game.Run(script);
+        return game;
+    }
+
+    /// <summary>Runs script lines; the first that fails fails the test, with the runner's words.</summary>
+    public void Run(string script)
+    {
+        using var input = new ScriptInput(new StringReader(script));
+        var replies = new StringWriter();
+        var errors = new StringWriter();
+        var code = _runner.Run(input, replies, errors, stopAtFailure: true);
+        var faults = string.Join("\n", Host.Engine.Faults.Select(f => f.Exception.Message));
+        Assert.True(code == 0, $"{errors}{faults}");
+    }
+
+    /// <summary>Whether a tap at the node's centre would reach it, as a player's would.</summary>
+    public bool Takes(string node)
+    {
+        try
+        {
+            Host.Tap(node);
+            return true;
+        }
+        catch (TapRefusedException)
+        {
+            return false;
+        }
+    }
+
+    public string Slot(string item) => Inventory.SlotButtonOf(item) ?? throw new InvalidOperationException($"no slot holds {item}");
+
+    public void Dispose()
+    {
+        _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _http.Dispose();
+        _store.Dispose();
+        Directory.Delete(_data, recursive: true);
+    }
+}
