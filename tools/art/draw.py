@@ -580,7 +580,7 @@ def _dial_box_open(view):
 def _hatch(view):
     if view.endswith("_01"):
         return [obj(hatch, 540, 600, 2.6)], {"Btn_R01_Ceiling00_02": (150, 210, 780, 780)}
-    # After the sword's cutscene: the hatch pried open, the sword (the placed picture) left in it.
+    # After the sword's cutscene: the hatch pried open and empty; the sword went back to the player.
     return [obj(hatch, 540, 600, 2.6, open_=True)], {}
 
 

@@ -62,7 +62,12 @@ def dial_box(colour="red", state="closed"):
                 poly([(-120, -40), (120, -40), (100, -110), (-100, -110)], shade(c, 0.2))]
     else:
         out += [rect(-120, -60, 240, 150, c, rx=8), rect(-130, -78, 260, 34, shade(c, 0.2), rx=8), highlight(-120, -60, 240, 150)]
-        out += [rect(-70, -20, 140, 60, "#2a2420", rx=6)] + [rect(-62 + i * 26, -12, 20, 44, "paper", rx=3) for i in range(5)]
+        out.append(rect(-70, -20, 140, 60, "#2a2420", rx=6))
+        if colour == "purple":
+            # The purple box's lock is three keys tapped in order, not dials.
+            out += [circle(-40 + i * 40, 10, 15, "paper") for i in range(3)]
+        else:
+            out += [rect(-62 + i * 26, -12, 20, 44, "paper", rx=3) for i in range(5)]
         out.append(rect(-30, 54, 60, 12, "ink", rx=4))
     return "".join(out)
 

@@ -200,14 +200,14 @@ public static class RX00_GameSceneLayout
     };
 
     /// <summary>Placed items that do not sit at the view's centre or are larger than 200 x 200: the card
-    /// in the red box's slot and the rubbing on the purple box lie below the dials and keys, the
-    /// pencil in the sharpener and the sword in the hatch are shown large.</summary>
+    /// in the red box's slot, the rubbing on the purple box's front, the pencil in the sharpener, and
+    /// the sword standing in its stand's socket, shown large.</summary>
     public static readonly IReadOnlyDictionary<string, Spot> SetSpots = new Dictionary<string, Spot>
     {
         ["Set_CardKey00_00"] = S(440, 780, 200, 200),
-        ["Set_Paper01_00"] = S(440, 780, 200, 200),
+        ["Set_Paper01_00"] = S(440, 748, 200, 200),
         ["Set_SharpenedPencil00_00"] = S(240, 375, 600, 600),
-        ["Set_Sword00_00"] = S(240, 375, 600, 600),
+        ["Set_Sword00_00"] = S(240, 190, 600, 600),
     };
 
     /// <summary>The y of the pyramid's lights on its lit face, a row across the lower face.</summary>
@@ -239,11 +239,11 @@ public static class RX00_GameSceneLayout
         ["Btn_Get_ExtraItem04_00"] = ViewNames.Room06,
     };
 
-    /// <summary>Where each placed item shows once it is set.</summary>
+    /// <summary>Where each placed item shows once it is set: on the object, in the view whose hotspot took it.</summary>
     public static readonly IReadOnlyDictionary<string, string> SetPictureViews = new Dictionary<string, string>
     {
-        ["Set_Sword00_00"] = ViewNames.R01_Ceiling00_02,
-        ["Set_CardKey00_00"] = ViewNames.R01_Box00_03,
+        ["Set_Sword00_00"] = ViewNames.R05_SwordStand00_01,
+        ["Set_CardKey00_00"] = ViewNames.R01_Box00_02,
         ["Set_Ring00_00"] = ViewNames.R00_Room02Door00_02,
         ["Set_SharpenedPencil00_00"] = ViewNames.R02_Device00_02,
         ["Set_Ring01_00"] = ViewNames.R00_Room03Door00_02,
@@ -251,7 +251,7 @@ public static class RX00_GameSceneLayout
         ["Set_Ring02_00"] = ViewNames.R01_Room04Door00_02,
         ["Set_TagKey01_00"] = ViewNames.R03_Shelf01_02,
         ["Set_Ring03_00"] = ViewNames.R01_Room05Door00_02,
-        ["Set_Paper01_00"] = ViewNames.R05_Box02_02,
+        ["Set_Paper01_00"] = ViewNames.R05_Box02_01,
         ["Set_Ring04_00"] = ViewNames.R01_Room06Door00_02,
         ["Set_TagKey02_00"] = ViewNames.R03_Shelf02_02,
     };
