@@ -34,7 +34,9 @@ public sealed partial class RX00_HintCameraObject : Controller, IHintCamera
     public static readonly Vector3 CaptionPosition = new(0f, -330f, 0f);
 
     private static readonly Regex RoomView = new("^R0[0-9]_", RegexOptions.CultureInvariant);
-    private static readonly Regex NeverPhotographed = new("^Room|^Movie_", RegexOptions.CultureInvariant);
+    // Pictures come from the archive under lower-cased names, so every comparison of a picture's name
+    // with a view's name ignores case.
+    private static readonly Regex NeverPhotographed = new("^Room|^Movie_", RegexOptions.CultureInvariant | RegexOptions.IgnoreCase);
 
     public SceneObject FadeCameraObject = null!;
     public SceneObject CameraButton = null!;
@@ -166,7 +168,7 @@ public sealed partial class RX00_HintCameraObject : Controller, IHintCamera
                     TextBox.Position = VisibleCamera.Position;
                     Engine.Tweens.Move(TextBox, CaptionPosition, EnlargeTime);
                     TextBox.SetActive(true);
-                    Text.Text!.Value = PictureName(picture);
+                    Text.Text!.Value = ViewNameOf(picture);
                 }
                 StateBtn[tarNum] = 2;
                 break;
@@ -333,6 +335,13 @@ public sealed partial class RX00_HintCameraObject : Controller, IHintCamera
     /// <summary>A picture's album name: its name without "(Clone)".</summary>
     public static string PictureName(Sprite picture) => picture.Name.Replace("(Clone)", "", StringComparison.Ordinal);
 
+    /// <summary>The view a photo shows, named as the game names it rather than as its archive file is.</summary>
+    public static string ViewNameOf(Sprite picture)
+    {
+        var name = PictureName(picture);
+        return ViewNames.Registry.FirstOrDefault(v => string.Equals(v, name, StringComparison.OrdinalIgnoreCase)) ?? name;
+    }
+
     protected override void Start()
     {
         // The photo button's picture is downloaded content, which the scene file cannot name.
@@ -383,11 +392,11 @@ public sealed partial class RX00_HintCameraObject : Controller, IHintCamera
         {
             return false;
         }
-        if (getArrayNGZoom().Contains(name, StringComparer.Ordinal))
+        if (getArrayNGZoom().Contains(name, StringComparer.OrdinalIgnoreCase))
         {
             return false;
         }
-        return !getArraySprite().Any(field => field.Length > 0 && field == name);
+        return !getArraySprite().Any(field => field.Length > 0 && string.Equals(field, name, StringComparison.OrdinalIgnoreCase));
     }
 
     private void FillSlot(int slot, Sprite picture)

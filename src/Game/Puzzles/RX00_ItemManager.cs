@@ -53,7 +53,7 @@ public sealed partial class RX00_ItemManager : Controller, IItemSlots
     public bool isNativePanel03;
     public bool isNativePanel04;
 
-    private static readonly Regex ViewPictureName = new("R0[0-9]_[A-Za-z][a-z]{2,}[0-9][0-9]_[0-9][0-9]", RegexOptions.CultureInvariant);
+    private static readonly Regex ViewPictureName = new("R0[0-9]_[A-Za-z][a-z]{2,}[0-9][0-9]_[0-9][0-9]", RegexOptions.CultureInvariant | RegexOptions.IgnoreCase);
 
     private RX00_SoundManager? Sound => RX00_SoundManager.Instance;
 
@@ -286,7 +286,7 @@ public sealed partial class RX00_ItemManager : Controller, IItemSlots
     /// <summary>True for a picture named like a view ("R01_Box00_01"), which a close-up object keeps on show.</summary>
     public static bool checkFileName(string name) => ViewPictureName.IsMatch(name);
 
-    public Sprite? getSprite(string name) => Array.Find(ItemSprite, s => s?.Name == name);
+    public Sprite? getSprite(string name) => Array.Find(ItemSprite, s => s is not null && SameItem(s.Name, name));
 
     public bool getBoolCheck(string key) => Engine.Store.GetInt(key) == 1;
 

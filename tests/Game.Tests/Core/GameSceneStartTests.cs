@@ -68,12 +68,12 @@ public class GameSceneStartTests
         store.SetInt(SaveKeys.Item(ItemNames.Item_Sword00_00), 1);
         var scene = GameSceneHost.Ready(store);
 
-        Assert.Equal(PictureTable.ChangedRoomPicture(0), scene.Host.Node(ViewNames.Room00).Image!.Sprite!.Name);
+        Assert.Equal(PictureTable.ChangedRoomPicture(0), scene.Host.Node(ViewNames.Room00).Image!.Sprite!.Name, ignoreCase: true);
         Assert.False(scene.Host.Node("Btn_R00_Get_Sword00_00").ActiveSelf);
         Assert.False(scene.Host.Node(ItemNames.LyingPicture(ItemNames.Item_Sword00_00)).ActiveSelf);
         Assert.True(scene.Host.Node("Btn_R01_Get_Ring00_00").ActiveSelf);
-        Assert.Equal(ViewNames.R00_R00Wall01_01, scene.Game.R00_R00Wall01_00.Image!.Sprite!.Name);
-        Assert.Equal(ViewNames.R01_R01Wall00_00, scene.Game.R01_R01Wall00_00.Image!.Sprite!.Name);
+        Assert.Equal(ViewNames.R00_R00Wall01_01, scene.Game.R00_R00Wall01_00.Image!.Sprite!.Name, ignoreCase: true);
+        Assert.Equal(ViewNames.R01_R01Wall00_00, scene.Game.R01_R01Wall00_00.Image!.Sprite!.Name, ignoreCase: true);
     }
 
     public static TheoryData<int> ChangingRooms => [.. RestoreTable.ChangingRooms];
@@ -90,9 +90,9 @@ public class GameSceneStartTests
         for (var r = 0; r < ViewNames.RoomScreens.Count; r++)
         {
             var expected = r == room ? PictureTable.ChangedRoomPicture(r) : PictureTable.RoomPicture(r);
-            Assert.Equal(expected, scene.Host.Node(ViewNames.RoomScreens[r]).Image!.Sprite!.Name);
+            Assert.Equal(expected, scene.Host.Node(ViewNames.RoomScreens[r]).Image!.Sprite!.Name, ignoreCase: true);
         }
-        Assert.All(change.Walls, w => Assert.Equal(w.ChangedWall, scene.Game.View(w.Wall).Image!.Sprite!.Name));
+        Assert.All(change.Walls, w => Assert.Equal(w.ChangedWall, scene.Game.View(w.Wall).Image!.Sprite!.Name, ignoreCase: true));
     }
 
     [Fact]

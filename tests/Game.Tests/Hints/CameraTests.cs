@@ -76,7 +76,7 @@ public class CameraTests
         var camera = scene.HintCamera;
         WalkToDoor(scene);
         // The button shows the downloaded camera picture; the scene file cannot name it.
-        Assert.Equal(CameraMenuLayout.CameraPicture, camera.BtnCameraObject00.Image!.Sprite?.Name);
+        Assert.Equal(CameraMenuLayout.CameraPicture, camera.BtnCameraObject00.Image!.Sprite?.Name, ignoreCase: true);
 
         scene.Tap(Photo);
         scene.Host.Frame();
@@ -86,8 +86,8 @@ public class CameraTests
 
         Assert.False(scene.Shown(nameof(RX00_HintCameraObject.FadeCameraObject)));
         Assert.Null(camera.FadeCameraObject.Image!.Sprite);
-        Assert.Equal(ViewNames.R00_Door00_01 + new string(',', RX00_HintCameraObject.AlbumFields - 1), store.GetString(SaveKeys.CameraSpriteStr));
-        Assert.Equal(ViewNames.R00_Door00_01, camera.CameraListImage[0].Image!.Sprite!.Name);
+        Assert.Equal(ViewNames.R00_Door00_01.ToLowerInvariant() + new string(',', RX00_HintCameraObject.AlbumFields - 1), store.GetString(SaveKeys.CameraSpriteStr));
+        Assert.Equal(ViewNames.R00_Door00_01, camera.CameraListImage[0].Image!.Sprite!.Name, ignoreCase: true);
         Assert.True(camera.CameraListButton[0].ActiveSelf);
         Assert.False(camera.NoImagePanel.ActiveSelf);
         Assert.Equal("1", camera.CountText.Text!.Value);
@@ -95,7 +95,7 @@ public class CameraTests
 
         // The album comes back after a restart.
         var again = GameSceneHost.Ready(store);
-        Assert.Equal(ViewNames.R00_Door00_01, again.HintCamera.CameraListImage[0].Image!.Sprite!.Name);
+        Assert.Equal(ViewNames.R00_Door00_01, again.HintCamera.CameraListImage[0].Image!.Sprite!.Name, ignoreCase: true);
         Assert.Equal("1", again.HintCamera.CountText.Text!.Value);
     }
 

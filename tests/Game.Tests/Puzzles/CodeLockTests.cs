@@ -175,11 +175,11 @@ public class CodeLockTests
         var rule = CodeLocks.ByName(name);
         var (scene, player, _) = PuzzleFaces.Reach(rule.Face);
         var image = scene.Host.Node(rule.Image(0)).Image!;
-        Assert.Equal(atZero, image.Sprite!.Name);
+        Assert.Equal(atZero, image.Sprite!.Name, ignoreCase: true);
 
         player.EnterCode(rule, [3]);
 
-        Assert.Equal(atThree, image.Sprite!.Name);
+        Assert.Equal(atThree, image.Sprite!.Name, ignoreCase: true);
     }
 
     [Theory]

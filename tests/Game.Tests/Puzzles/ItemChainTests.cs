@@ -34,7 +34,7 @@ public class ItemChainTests
 
         Assert.Equal(1, scene.Game.getHintCt());
         Assert.False(scene.Shown("Btn_R00_Get_Sword00_00"));
-        Assert.Equal(PictureTable.ChangedRoomPicture(0), scene.Host.Node(ViewNames.Room00).Image!.Sprite!.Name);
+        Assert.Equal(PictureTable.ChangedRoomPicture(0), scene.Host.Node(ViewNames.Room00).Image!.Sprite!.Name, ignoreCase: true);
         Assert.Equal(ItemNames.Item_Sword00_00, store.GetString(SaveKeys.InventorySlot(0)));
     }
 

@@ -65,11 +65,12 @@ public sealed class GameSceneHost
             .Concat(PictureTable.Anime_Light00)
             .Concat(PictureTable.DialPictures)
             .Concat(Enumerable.Range(0, 7).SelectMany(r => new[] { PictureTable.RoomPicture(r), PictureTable.ChangedRoomPicture(r) }));
+        // The archive names its pictures by lower-cased file name, the view and item pictures alike.
         foreach (var name in pictures)
         {
-            assets.roomSpriteList[name.ToLowerInvariant() + ".png"] = new Sprite(name, 1, 1);
+            var file = name.ToLowerInvariant();
+            assets.roomSpriteList[file + ".png"] = new Sprite(file, 1, 1);
         }
-        // The archive names its pictures by lower-cased file name, the item pictures too.
         foreach (var item in ItemNames.All)
         {
             var name = item.ToLowerInvariant();
