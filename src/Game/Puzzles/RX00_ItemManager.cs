@@ -256,21 +256,6 @@ public sealed partial class RX00_ItemManager : Controller, IItemSlots
     {
         Sound?.Play(SoundEffects.moveAudio);
         closeItemPanel();
-        if (Engine.Device.Platform == RuntimePlatform.Android)
-        {
-            gameManager.nativeVisibleCheck();
-        }
-        else
-        {
-            for (var i = 0; i < SlotCount; i++)
-            {
-                if (NativeHidden(i))
-                {
-                    NativePanel(i).SetActive(true);
-                    NativeHidden(i) = false;
-                }
-            }
-        }
         for (var slot = 0; slot < ItemListButton.Length; slot++)
         {
             SetAlpha(ItemListBackPanel[slot], IdleTileAlpha);
@@ -327,6 +312,26 @@ public sealed partial class RX00_ItemManager : Controller, IItemSlots
         Text.Text!.Value = "";
         selectItemPanel = null;
         HideCloseUpObjects();
+        BringBackNativePanels();
+    }
+
+    // However the close-up closes (back, the third tap on its slot, a use that starts something),
+    // the native panels it put away come back.
+    private void BringBackNativePanels()
+    {
+        if (Engine.Device.Platform == RuntimePlatform.Android)
+        {
+            gameManager.nativeVisibleCheck();
+            return;
+        }
+        for (var i = 0; i < SlotCount; i++)
+        {
+            if (NativeHidden(i))
+            {
+                NativePanel(i).SetActive(true);
+                NativeHidden(i) = false;
+            }
+        }
     }
 
     private void HideCloseUpObjects()
