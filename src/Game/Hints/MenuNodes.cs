@@ -52,7 +52,12 @@ public static class MenuNodes
         };
         var bonus = Picture(nameof(RX00_HintImageManger.HintImageBonusBackPanel), 1000, 800, "#283848", raycast: true);
         bonus["active"] = false;
-        bonus["children"] = new JsonArray { Label("BonusText", "", 900, 300, 44) };
+        bonus["children"] = new JsonArray
+        {
+            Label(RX00_HintImageManger.BonusTitle, "", 900, 100, 60, y: 290),
+            Label(RX00_HintImageManger.BonusText, "", 900, 300, 44, y: 40),
+            Label(RX00_HintImageManger.BonusFound, "", 900, 100, 48, y: -240),
+        };
 
         var panel = Picture(HintImagePanel, 1000, 800, "#202838", raycast: true, y: PanelY);
         ((JsonArray)panel["components"]!).Add(new JsonObject { ["kind"] = "FadeGroup", ["alpha"] = 1, ["interactable"] = true, ["blocksInput"] = true });

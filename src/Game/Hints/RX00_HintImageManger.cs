@@ -96,10 +96,35 @@ public sealed partial class RX00_HintImageManger : Controller, IHintBoard
         skipHints = ReadTable(SkipTable);
         if (InBonusGame)
         {
-            HintImageBonusBackPanel.SetActive(true);
+            ShowBonusBoard();
             return;
         }
         StartHintImage();
+    }
+
+    public const string BonusTitle = nameof(BonusTitle);
+    public const string BonusText = nameof(BonusText);
+    public const string BonusFound = nameof(BonusFound);
+
+    /// <summary>The bonus stage's board: what to look for, and how many bracelets are found so far.</summary>
+    private void ShowBonusBoard()
+    {
+        HintImageBonusBackPanel.SetActive(true);
+        // The normal board's backing stays away, so the bonus board is the only one shown.
+        HintImageBonusBackPanel.Parent?.Find(MenuNodes.HintImageBackPanel)?.SetActive(false);
+        var language = Engine.Device.Language;
+        var found = ItemNames.Bonus.Count(item => Engine.Store.GetInt(SaveKeys.Item(item)) == 1);
+        SetBonusLabel(BonusTitle, BonusBoardTexts.Title(language));
+        SetBonusLabel(BonusText, BonusBoardTexts.Hint(language));
+        SetBonusLabel(BonusFound, BonusBoardTexts.Found(language, found));
+    }
+
+    private void SetBonusLabel(string name, string text)
+    {
+        if (HintImageBonusBackPanel.Find(name)?.Text is { } label)
+        {
+            label.Value = text;
+        }
     }
 
     public void StartHintImage()
@@ -108,7 +133,7 @@ public sealed partial class RX00_HintImageManger : Controller, IHintBoard
         Fallback?.Load();
         if (InBonusGame)
         {
-            HintImageBonusBackPanel.SetActive(true);
+            ShowBonusBoard();
             return;
         }
         hintManager = new HintManager(csvButtonParent, csvButtonPrefab);

@@ -187,6 +187,8 @@ public sealed class RX00_MenuObject : Controller
 
     public void HideShareNotice() => ShareNotice.SetActive(false);
 
+    public const string BonusCoinHintCaption = "Coin hint";
+
     protected override void Start()
     {
         var bonus = InBonusGame;
@@ -194,6 +196,11 @@ public sealed class RX00_MenuObject : Controller
         Hint02BtnObj.SetActive(!bonus);
         normalTextObj00.SetActive(!bonus);
         BonusTextObj00.SetActive(bonus);
+        if (bonus && FindNode(nameof(Hint01Btn) + "Text")?.Text is { } caption)
+        {
+            // The bonus game keeps one coin hint of the three; a "2" on it would ask for the other two.
+            caption.Value = BonusCoinHintCaption;
+        }
         gameManager = GameObj.GetComponent<RX00_GameObject>();
         Engine.Device.Notice += ShowNotice;
     }
