@@ -24,7 +24,6 @@ public sealed class BonusBoardTests
             tap MenuBtn
             wait 0.5
             expect-shown HintImageBonusBackPanel
-            expect-hidden HintImageBackPanel
             expect-shown BonusText
             """);
 

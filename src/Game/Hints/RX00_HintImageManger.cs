@@ -110,8 +110,6 @@ public sealed partial class RX00_HintImageManger : Controller, IHintBoard
     private void ShowBonusBoard()
     {
         HintImageBonusBackPanel.SetActive(true);
-        // The normal board's backing stays away, so the bonus board is the only one shown.
-        HintImageBonusBackPanel.Parent?.Find(MenuNodes.HintImageBackPanel)?.SetActive(false);
         var language = Engine.Device.Language;
         var found = ItemNames.Bonus.Count(item => Engine.Store.GetInt(SaveKeys.Item(item)) == 1);
         SetBonusLabel(BonusTitle, BonusBoardTexts.Title(language));
