@@ -173,6 +173,11 @@ internal sealed class Monkey
             {
                 return "cutscene";
             }
+            if (game.isMovieLock)
+            {
+                // The pyramid's light show takes no input until it ends, as a cutscene does.
+                return "light show";
+            }
             if (!game.isMove)
             {
                 return "transition";
