@@ -210,12 +210,15 @@ MAIN["R05_ButterflySpecimen00_01"] = lambda cx, cy, w: place(specimen_case, cx, 
 
 MAIN["R06_Plate00_01"] = lambda cx, cy, w: place(plate, cx, cy, w * 0.7)
 MAIN["R06_Pot00_03"] = lambda cx, cy, w: pot_mouth(cx, cy, w)
+MAIN["R06_Pot00_03_01"] = lambda cx, cy, w: pot_mouth(cx, cy, w, key=False)
 MAIN["R06_Object00_01"] = lambda cx, cy, w: place(plate, cx, cy, w * 0.95, arrows=[2, 3, 1, 2, 0, 3])
 MAIN["R06_Memo00_01"] = lambda cx, cy, w: place(memo, cx, cy - 20, w * 0.85, symbols=[6, 1, 3, 4, 2])
 
 
-def pot_mouth(cx, cy, w):
-    return ellipse(cx, cy, w * 0.45, w * 0.3, "amber") + ellipse(cx, cy, w * 0.36, w * 0.22, "#3a2412") + tag_key(cx + 40, cy + 10, w / 900, "green")
+def pot_mouth(cx, cy, w, key=True):
+    """The pot's mouth seen from above, with the tag key inside until it is taken."""
+    mouth = ellipse(cx, cy, w * 0.45, w * 0.3, "amber") + ellipse(cx, cy, w * 0.36, w * 0.22, "#3a2412")
+    return mouth + (tag_key(cx + 40, cy + 10, w / 900, "green") if key else "")
 
 
 # ---------------------------------------------------------------- placing objects on the layout's spots
@@ -359,7 +362,7 @@ def wall_objects(room, changed=False):
         3: {"R03_Painting00_01": hanging(weathervanes), "R03_StatueStand00_01": standing(statue_stand, statue=changed), "R03_ShelfAll00_01": standing(shelf),
             "R03_Mirror00_01": hanging(mirror, reflect=statue_shape(0, 10, 1.6) if changed else None), "R03_Meteorite00_01": on_table(rock)},
         4: {"R04_RosettaStone00_01": on_table(rosetta), "R04_Device01_01": on_table(device, "brass_d", "#1f1b18", socket=True),
-            "R04_Chest00_01": standing(chest), "R04_MusicalInstruments00_01": standing(instruments), "R04_Gemstone00_01": on_table(rock, gem=True)},
+            "R04_Chest00_01": standing(chest, "open" if changed else "closed"), "R04_MusicalInstruments00_01": standing(instruments), "R04_Gemstone00_01": on_table(rock, gem=True)},
         5: {"R05_Box02_01": on_table(dial_box, "purple"), "R05_SwordStand00_01": standing(sword_stand_obj, sword_in=changed),
             "R05_Shield00_01": hanging(shield), "R05_Crown00_01": on_table(crown), "R05_ButterflySpecimen00_01": hanging(specimen_case, [BUTTERFLY_COLOURS[v] for v in [0, 2, 1, 0, 1, 1, 0]])},
         6: {"R06_Plate00_01": hanging(plate), "R06_Pot00_01": standing(pot), "R06_Object00_01": hanging(plate, arrows=[2, 3, 1, 2, 0, 3]), "R06_Memo00_01": hanging(memo, symbols=[6, 1, 3, 4, 2])},
@@ -369,12 +372,24 @@ def wall_objects(room, changed=False):
 # armour is drawn with or without its sword
 _armour_plain = armour
 
+# Where the close-up's pick-up lays the sword, in the armour's own units: the close-up draws the armour
+# at ARMOUR_CLOSE_UP and the sword's lying picture (160 x 160) centred on its pick-up button, so the wall
+# draws the same sword at the same place in the armour's hand.
+ARMOUR_CLOSE_UP = (540, 634, 2.1)
+
+
+def armour_sword():
+    from items import item
+    cx, cy, s = ARMOUR_CLOSE_UP
+    L, T, W, H = spot_of("R00_Armor00_01", "Btn_R00_Get_Sword00_00")
+    return item("Sword00_00", (L + W / 2 - cx) / s, (T + H / 2 - cy) / s, 160 * 0.82 / s)
+
 
 @box(260, 520)
 def armour(sword_shown=True):
     out = _armour_plain()
     if sword_shown:
-        out += sword(120, -40, 0.7, rot=-20)
+        out += armour_sword()
     return out
 
 
@@ -446,7 +461,13 @@ def set_tray(view, name):
 
 def lock_face_view(view, room):
     c = P(FACE_COLOURS[view])
-    body = [closeup_bg(room), rect(60, 40, 960, 1270, c, rx=60), rect(110, 90, 860, 1170, shade(c, -0.15), rx=40)]
+    # The plate holds every part of the lock with a margin: a long row of dials widens it.
+    xs = [(x - w / 2, x + w / 2) for n, x, y, w, h in CHILDREN.get(view, [])]
+    left = max(10, min([60] + [l - 40 for l, _ in xs]))
+    right = min(VW - 10, max([VW - 60] + [r + 40 for _, r in xs]))
+    inset = 50 if left >= 60 else 25
+    body = [closeup_bg(room), rect(left, 40, right - left, 1270, c, rx=60),
+            rect(left + inset, 40 + inset, right - left - 2 * inset, 1270 - 2 * inset, shade(c, -0.15), rx=40)]
     if view.startswith("R03_Shelf"):
         body.append(tag_key(900, 240, 0.6, SHELF_COLOURS[int(view[10])]))
     if view == "R05_SwordStand00_02":
@@ -533,7 +554,7 @@ def _necklace_near(view):
 @scene("R00_Armor00_01")
 def _armour(view):
     # No sword drawn here: the sword is the pick-up's own picture, held in the armour's right hand.
-    return [obj(armour, 540, 634, 2.1, sword_shown=False)], {}
+    return [obj(armour, *ARMOUR_CLOSE_UP, sword_shown=False)], {}
 
 
 @scene("R00_Dog00_01")
@@ -883,7 +904,11 @@ def room_screen(room, changed=False):
 
 ViewRoom = ["Room00", "Room01", "Room02", "Room03", "Room04", "Room05", "Room06"]
 CHANGED_WALLS = {"R00_R00Wall01_00": "R00_R00Wall01_01", "R01_R01Wall00_00": "R01_R01Wall00_01", "R02_R02Wall00_00": "R02_R02Wall00_01",
-                 "R03_R03Wall00_00": "R03_R03Wall00_01", "R03_R03Wall01_00": "R03_R03Wall01_01", "R05_R05Wall00_00": "R05_R05Wall00_01"}
+                 "R03_R03Wall00_00": "R03_R03Wall00_01", "R03_R03Wall01_00": "R03_R03Wall01_01", "R05_R05Wall00_00": "R05_R05Wall00_01",
+                 "R04_R04Wall01_00": "R04_R04Wall01_01"}
+# Changed pictures that are no view of the game's registry (RestoreTable's own pictures): the game lays
+# them on the view named here, which keeps its buttons.
+STATE_PICTURES = {"R04_R04Wall01_01": "R04_R04Wall01_00", "R06_Pot00_03_01": "R06_Pot00_03"}
 
 
 # Pictures whose source file is named otherwise than the view the game looks them up by; the same
@@ -916,9 +941,12 @@ def views():
             write("views", file, wall_view(view, changed=True))
         else:
             write("views", file, closeup_view(view))
+    for picture, view in STATE_PICTURES.items():
+        CHILDREN[picture] = CHILDREN.get(view, [])
+        write("views", picture, wall_view(picture, changed=True) if "Wall" in picture else closeup_view(picture))
     for room in range(7):
         write("rooms", f"room0{room}_00", room_screen(room))
-    for room in (0, 1, 2, 3, 5):
+    for room in (0, 1, 2, 3, 4, 5):
         write("rooms", f"Room0{room}_01", room_screen(room, changed=True))
 
 

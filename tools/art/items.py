@@ -13,7 +13,9 @@ def item(thing, cx, cy, size):
     """An item drawn to fit a square of the given size."""
     s = size / 400
     if thing.startswith("Sword00"):
-        return sword(cx, cy + 40 * s, s * 1.05, rot=45, back=thing.endswith("_01"))
+        # Centred on its length, pommel to tip, so the whole sword stays on its card.
+        k = s * 1.0
+        return sword(cx - 60.5 * k, cy + 60.5 * k, k, rot=45, back=thing.endswith("_01"))
     if thing.startswith("Coin"):
         return coin(cx, cy, 150 * s, int(thing[4:6]))
     if thing == "CardKey00_00":

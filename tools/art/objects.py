@@ -124,7 +124,8 @@ def necklace(bolt=False, hung=False, cut=False):
     # Four gems in the order the door to room 3 wants its suits: diamond, spade, club, heart.
     out += [suit_symbol(v, -42 + i * 28, py + 35, 15) for i, v in enumerate([2, 0, 3, 1])]
     if not cut:
-        out.append(ring_shape(0, py + 95, 22, "steel_l"))
+        # Ring 1 as the player will hold it: brass with its blue stone.
+        out.append(ring_shape(0, py + 95, 22, "brass", gem="blue"))
     return "".join(out)
 
 
@@ -316,7 +317,8 @@ def specimen_case(colours):
     out = [rect(-180, -140, 360, 280, "wood_d"), rect(-160, -120, 320, 240, "paper")]
     n = len(colours)
     for i, c in enumerate(colours):
-        x = -140 + (i % 4) * 93 if n > 4 else -120 + i * 80
+        # Four to a row, their wings inside the paper (a butterfly spans 1.9 times its size).
+        x = -120 + (i % 4) * 80
         y = -60 + (i // 4) * 110 if n > 4 else 0
         out.append(butterfly(x + (0 if n <= 4 else 0), y, 30, c))
         # Small dots say the reading order: one dot for the first, two for the second...

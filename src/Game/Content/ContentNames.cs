@@ -33,6 +33,7 @@ public static class ContentNames
         nameof(RX00_GameObject.sp_Room01_01),
         nameof(RX00_GameObject.sp_Room02_01),
         nameof(RX00_GameObject.sp_Room03_01),
+        nameof(RX00_GameObject.sp_Room04_01),
         nameof(RX00_GameObject.sp_Room05_01),
     ];
 
@@ -45,6 +46,7 @@ public static class ContentNames
         .. ItemNames.All,
         .. ViewNames.RoomScreens.Select((_, room) => PictureTable.RoomPicture(room)),
         .. ChangedRoomFields.Select(f => f["sp_".Length..]),
+        .. RestoreTable.ChangedPictures,
         .. RX00_HintImageManger.LookPictures,
         .. RX00_CreditObject.Pictures,
     ]);

@@ -37,6 +37,7 @@ public sealed partial class RX00_GameObject : Controller
     public Sprite? sp_Room01_01;
     public Sprite? sp_Room02_01;
     public Sprite? sp_Room03_01;
+    public Sprite? sp_Room04_01;
     public Sprite? sp_Room05_01;
 
     // Movie timing
@@ -254,6 +255,7 @@ public sealed partial class RX00_GameObject : Controller
         sp_Room01_01 = assets?.GetRoomSprite(PictureTable.ChangedRoomPicture(1));
         sp_Room02_01 = assets?.GetRoomSprite(PictureTable.ChangedRoomPicture(2));
         sp_Room03_01 = assets?.GetRoomSprite(PictureTable.ChangedRoomPicture(3));
+        sp_Room04_01 = assets?.GetRoomSprite(PictureTable.ChangedRoomPicture(4));
         sp_Room05_01 = assets?.GetRoomSprite(PictureTable.ChangedRoomPicture(5));
         roomObjects[1].SetActive(false);
         itemManager.closeItemPanel();
@@ -322,6 +324,19 @@ public sealed partial class RX00_GameObject : Controller
                 ShowChangedRoom(change.Room);
             }
         }
+        ShowChangedViews();
+    }
+
+    /// <summary>Close-ups whose key is set show their changed picture.</summary>
+    public void ShowChangedViews()
+    {
+        foreach (var (key, view, picture) in RestoreTable.ViewChanges)
+        {
+            if (getBoolCheck(key))
+            {
+                SetPicture(View(view), StartAssetBundleManager.Instance?.GetRoomSprite(picture));
+            }
+        }
     }
 
     /// <summary>The picture change of a room whose large item was taken or placed, as the restore makes it.</summary>
@@ -331,7 +346,9 @@ public sealed partial class RX00_GameObject : Controller
         SetPicture(roomObjects[room], ChangedRoomSprite(room));
         foreach (var (wall, changedWall) in change.Walls)
         {
-            SetPicture(View(wall), View(changedWall).Image?.Sprite);
+            // A changed twin in the registry lends its picture; a changed picture of its own comes from the content.
+            var picture = _views.TryGetValue(changedWall, out var twin) ? twin.Image?.Sprite : StartAssetBundleManager.Instance?.GetRoomSprite(changedWall);
+            SetPicture(View(wall), picture);
         }
     }
 
@@ -417,6 +434,7 @@ public sealed partial class RX00_GameObject : Controller
         1 => sp_Room01_01,
         2 => sp_Room02_01,
         3 => sp_Room03_01,
+        4 => sp_Room04_01,
         5 => sp_Room05_01,
         _ => null,
     };

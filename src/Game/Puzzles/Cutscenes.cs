@@ -21,7 +21,7 @@ public static class Cutscenes
         new("Dog01", 3, 2, S.dog1, false, 18, Item_Screwdriver00_00, null, null, null, null),
         new("Driver00", 2, 1, S.switchon, false, null, null, null, S.coverOpenAudio, V.R02_Box01_03, L.ZOOM04_02),
         new("SmallKey00", 2, 1, S.keyin1, false, null, null, null, S.sei_ge_hikidashi_op01, V.R02_Drawer00_06, L.ZOOM04_02),
-        new("Sword00", 2, 1, S.keyholder, false, 26, Item_TagKey01_00, null, null, V.R04_Chest00_03, L.ZOOM04_02),
+        new("Sword00", 2, 1, S.keyholder, false, 26, Item_TagKey01_00, 4, null, V.R04_Chest00_03, L.ZOOM04_02),
         new("DigitalCaliper00", 2, 1, S.switchon, true, null, Item_DigitalCaliper01_00, null, null, null, null),
         new("Dog02", 3, 2, S.dog1, false, 34, Item_Paper00_00, null, null, null, null),
         new("RosettaStone00", 2, 1, S.paint_pencil, false, null, Item_Paper01_00, null, null, V.R04_RosettaStone00_03, L.ZOOM02_02, StopsEffects: true),

@@ -260,6 +260,7 @@ public sealed partial class RX00_GameObject
         {
             ShowChangedRoom(room);
         }
+        ShowChangedViews();
         if (rule.EndSound is { } end)
         {
             Sound?.Play(end);
@@ -300,5 +301,6 @@ public sealed partial class RX00_GameObject
             getItem(item);
             itemManager.visibleItemPanel(item);
         }
+        ShowChangedViews();
     }
 }

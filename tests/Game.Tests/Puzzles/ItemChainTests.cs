@@ -237,6 +237,30 @@ public class ItemChainTests
         Assert.NotNull(scene.Game.itemManager.SlotButtonOf(ItemNames.Item_Sword00_00));
     }
 
+    /// <summary>Item, the door key of its room, the hotspot's view, the view it lies on, and a node with the picture it shows after the cutscene.</summary>
+    public static TheoryData<string, string, string, string, string, string> ChangedAfterCutscene => new()
+    {
+        // The sword opens the chest: its wall and its room show it open.
+        { ItemNames.Item_Sword00_00, SaveKeys.CheckRoom04Door00, ViewNames.R04_Chest00_03, ViewNames.R04_Chest00_02, ViewNames.R04_R04Wall01_00, "r04_r04wall01_01" },
+        { ItemNames.Item_Sword00_00, SaveKeys.CheckRoom04Door00, ViewNames.R04_Chest00_03, ViewNames.R04_Chest00_02, ViewNames.Room04, "room04_01" },
+        // The caliper takes the tag key out of the pot: the pot's mouth is empty.
+        { ItemNames.Item_DigitalCaliper01_00, SaveKeys.CheckRoom06Door00, ViewNames.R06_Pot00_03, ViewNames.R06_Pot00_02, ViewNames.R06_Pot00_03, "r06_pot00_03_01" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangedAfterCutscene))]
+    public void After_its_cutscene_the_object_is_drawn_as_it_now_is(string item, string door, string target, string onView, string node, string picture)
+    {
+        var (scene, player, _) = Start([item], door);
+        Assert.NotEqual(picture, scene.Host.Node(node).Image!.Sprite!.Name);
+
+        player.Use(item, ViewNames.HotspotButton(target), onView);
+        scene.Host.Advance(CutsceneEnd);
+
+        Assert.False(scene.Shown(MovieFrames.Movie_Panel));
+        Assert.Equal(picture, scene.Host.Node(node).Image!.Sprite!.Name);
+    }
+
     [Fact]
     public void The_turning_crank_shows_on_the_handle_cutscene_frame_it_turns_on_and_not_before_or_after()
     {
