@@ -226,6 +226,28 @@ public class MenuObjectTests
         Assert.True(scene.Host.Node(MenuNodes.HintImageBackPanel).ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English, "Bracelet")]
+    [InlineData(SystemLanguage.Japanese, "ブレスレット")]
+    [InlineData(SystemLanguage.Russian, "браслет")]
+    [InlineData(SystemLanguage.ChineseTraditional, "手鐲")]
+    [InlineData(SystemLanguage.Arabic, "Bracelet")]
+    public void The_bonus_board_counts_the_bracelets_found_in_the_players_language(SystemLanguage language, string bracelet)
+    {
+        var store = new MemoryPrefsStore();
+        store.SetInt(SaveKeys.BonusGame, 1);
+        store.SetInt(SaveKeys.Item(ItemNames.Item_ExtraItem01_00), 1);
+        store.SetInt(SaveKeys.Item(ItemNames.Item_ExtraItem03_00), 1);
+
+        var scene = MenuOpen(store, language: language);
+
+        Assert.True(scene.Shown(RX00_HintImageManger.BonusText));
+        Assert.Equal(bracelet + " 2 / 5", scene.Host.Node(RX00_HintImageManger.BonusFound).Text!.Value);
+        Assert.NotEqual("", scene.Host.Node(RX00_HintImageManger.BonusText).Text!.Value);
+        Assert.NotEqual("", scene.Host.Node(RX00_HintImageManger.BonusTitle).Text!.Value);
+        Assert.Equal(RX00_MenuObject.BonusCoinHintCaption, scene.Host.Node(nameof(RX00_MenuObject.Hint01Btn) + "Text").Text!.Value);
+    }
+
     [Fact]
     public void The_normal_game_reopens_the_board_on_its_own_backing()
     {
