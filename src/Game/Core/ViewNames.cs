@@ -141,9 +141,6 @@ public static class ViewNames
     public const string Room05 = nameof(Room05);
     public const string Room06 = nameof(Room06);
 
-    /// <summary>The hint camera leaves these unmarked: the walls, then the lock and puzzle faces and the opened last door.</summary>
-    public const string ZoomNgList = "R00_R00Wall00_00,R00_R00Wall01_00,R00_R00Wall01_01,R01_R01Wall00_00,R01_R01Wall00_01,R01_R01Wall01_00,R02_R02Wall00_00,R02_R02Wall00_01,R02_R02Wall01_00,R03_R03Wall00_00,R03_R03Wall00_01,R03_R03Wall01_00,R03_R03Wall01_01,R04_R04Wall00_00,R04_R04Wall01_00,R05_R05Wall00_00,R05_R05Wall00_01,R05_R05Wall01_00,R06_R06Wall00_00,R06_R06Wall01_00,R00_Room02Door00_03,R00_Room03Door00_03,R01_Box00_03,R01_Room04Door00_03,R01_Room05Door00_03,R01_Room06Door00_03,R02_Device00_03,R02_Box01_03,R03_Painting00_02,R03_Shelf00_03,R03_Shelf01_03,R03_Shelf02_03,R04_Device01_03,R05_Box02_02,R05_SwordStand00_02,R01_Pyramid00_02,R00_Door00_03";
-
     public const string HotspotButtonPrefix = "Btn_";
 
     public const string HotspotHandlerPrefix = "Script_Btn_";
@@ -277,6 +274,34 @@ public static class ViewNames
         R06_Object00_01,
         R06_Memo00_01,
     ];
+
+    /// <summary>The lock faces, puzzle faces and the opened last door that the hint camera never offers to photograph, as the walls.</summary>
+    public static readonly IReadOnlyList<string> NeverPhotographedFaces =
+    [
+        R00_Room02Door00_03,
+        R00_Room03Door00_03,
+        R01_Box00_03,
+        R01_Room04Door00_03,
+        R01_Room05Door00_03,
+        R01_Room06Door00_03,
+        R02_Device00_03,
+        R02_Box01_03,
+        R03_Painting00_02,
+        R03_Shelf00_03,
+        R03_Shelf01_03,
+        R03_Shelf02_03,
+        R04_Device01_03,
+        R05_Box02_02,
+        R05_SwordStand00_02,
+        R01_Pyramid00_02,
+        R00_Door00_03,
+    ];
+
+    /// <summary>The hint camera's never-list as the store keeps it: every wall view of the registry in its order, then the faces.</summary>
+    public static readonly string ZoomNgList = string.Join(',', Registry.Where(IsWall).Concat(NeverPhotographedFaces));
+
+    /// <summary>A wall view, such as "R00_R00Wall01_00" or its changed twin "R00_R00Wall01_01".</summary>
+    public static bool IsWall(string view) => view.Length > 8 && view.AsSpan(4).StartsWith(view.AsSpan(0, 3)) && view.AsSpan(7).StartsWith("Wall");
 
     /// <summary>Views reached only through another view's hotspot or a progress step; no button of their own.</summary>
     public static readonly IReadOnlySet<string> WithoutHotspot = new HashSet<string>

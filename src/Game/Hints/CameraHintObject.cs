@@ -392,7 +392,8 @@ public sealed partial class RX00_HintCameraObject : Controller, IHintCamera
         {
             return false;
         }
-        if (getArrayNGZoom().Contains(name, StringComparer.OrdinalIgnoreCase))
+        // A wall keeps its place on the list whatever picture its state gives it.
+        if (getArrayNGZoom().Contains(name, StringComparer.OrdinalIgnoreCase) || getArrayNGZoom().Contains(view.Name, StringComparer.OrdinalIgnoreCase))
         {
             return false;
         }

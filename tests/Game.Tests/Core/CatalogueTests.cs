@@ -13,6 +13,14 @@ public class CatalogueTests
     }
 
     [Fact]
+    public void The_zoom_ng_list_the_store_keeps_is_the_games_list_word_for_word()
+    {
+        const string Listed = "R00_R00Wall00_00,R00_R00Wall01_00,R00_R00Wall01_01,R01_R01Wall00_00,R01_R01Wall00_01,R01_R01Wall01_00,R02_R02Wall00_00,R02_R02Wall00_01,R02_R02Wall01_00,R03_R03Wall00_00,R03_R03Wall00_01,R03_R03Wall01_00,R03_R03Wall01_01,R04_R04Wall00_00,R04_R04Wall01_00,R05_R05Wall00_00,R05_R05Wall00_01,R05_R05Wall01_00,R06_R06Wall00_00,R06_R06Wall01_00,R00_Room02Door00_03,R00_Room03Door00_03,R01_Box00_03,R01_Room04Door00_03,R01_Room05Door00_03,R01_Room06Door00_03,R02_Device00_03,R02_Box01_03,R03_Painting00_02,R03_Shelf00_03,R03_Shelf01_03,R03_Shelf02_03,R04_Device01_03,R05_Box02_02,R05_SwordStand00_02,R01_Pyramid00_02,R00_Door00_03";
+
+        Assert.Equal(Listed, ViewNames.ZoomNgList);
+    }
+
+    [Fact]
     public void The_zoom_ng_list_names_37_views_of_the_registry_walls_first()
     {
         var names = ViewNames.ZoomNgList.Split(',');

@@ -272,6 +272,21 @@ public class CameraTests
     }
 
     // Hall wall 1, its door, the door's close-up: a view that may be photographed.
+    [Fact]
+    public void A_wall_showing_its_changed_picture_stays_off_the_album()
+    {
+        var store = new MemoryPrefsStore();
+        Unlock(store, 1);
+        store.SetInt(SaveKeys.CheckRoom04Door00, 1);
+        store.SetInt(SaveKeys.SetItem(SaveKeys.Step_Sword02_00), 1);
+        var scene = GameSceneHost.Ready(store);
+
+        new Player(scene).GoTo(ViewNames.R04_R04Wall01_00);
+
+        Assert.Equal(RestoreTable.OpenChestWall, scene.Game.R04_R04Wall01_00.Image!.Sprite!.Name, ignoreCase: true);
+        Assert.False(scene.Shown(Photo));
+    }
+
     private static void WalkToDoor(GameSceneHost scene)
     {
         scene.TapAndSettle(ViewNames.HotspotButton(ViewNames.R00_R00Wall01_00));
