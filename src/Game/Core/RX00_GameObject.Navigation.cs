@@ -6,7 +6,8 @@ using EscapeHall.Platform.Tweens;
 namespace EscapeHall.Game.Core;
 
 // Turning between the hub walls, zooming in and out one level at a time, side rooms and cutscene steps.
-// isMove is the one lock: a request made while it is false is dropped, not queued.
+// isMove is the transition lock: a request made while it is false is dropped, not queued. A running
+// cutscene or light show also holds isMovieLock, under which no button comes back.
 public sealed partial class RX00_GameObject
 {
     /// <summary>How far a hub wall slides when the player turns, and how long it takes.</summary>
