@@ -30,7 +30,7 @@ public sealed class BonusBoardTests
         string Text(string node) => game.Host.Node(node).Text!.Value;
         Assert.Contains("bracelet", Text("BonusText"), StringComparison.OrdinalIgnoreCase);
         Assert.Contains("exit door", Text("BonusText"), StringComparison.Ordinal);
-        Assert.Equal("Bracelet 0 / 5", Text("BonusFound"));
+        Assert.Equal("Bracelets found: 0 / 5", Text("BonusFound"));
         Assert.NotEqual("", Text("BonusTitle"));
         Assert.Equal("Coin hint", Text("Hint01BtnText"));
     }

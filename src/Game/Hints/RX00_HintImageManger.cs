@@ -112,9 +112,9 @@ public sealed partial class RX00_HintImageManger : Controller, IHintBoard
         HintImageBonusBackPanel.SetActive(true);
         var language = Engine.Device.Language;
         var found = ItemNames.Bonus.Count(item => Engine.Store.GetInt(SaveKeys.Item(item)) == 1);
-        SetBonusLabel(BonusTitle, BonusBoardTexts.Title(language));
-        SetBonusLabel(BonusText, BonusBoardTexts.Hint(language));
-        SetBonusLabel(BonusFound, BonusBoardTexts.Found(language, found));
+        SetBonusLabel(BonusTitle, LabelTable.Text("bonus.boardTitle", language));
+        SetBonusLabel(BonusText, LabelTable.Text("bonus.boardText", language));
+        SetBonusLabel(BonusFound, LabelTable.Format("bonus.boardFound", language, found, ItemNames.Bonus.Count));
     }
 
     private void SetBonusLabel(string name, string text)

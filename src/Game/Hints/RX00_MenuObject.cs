@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Flow;
 using EscapeHall.Game.Sound;
@@ -187,7 +188,8 @@ public sealed class RX00_MenuObject : Controller
 
     public void HideShareNotice() => ShareNotice.SetActive(false);
 
-    public const string BonusCoinHintCaption = "Coin hint";
+    /// <summary>The label of the bonus game's one coin hint.</summary>
+    public const string BonusCoinHintLabel = "menu.coinHint";
 
     protected override void Start()
     {
@@ -199,7 +201,7 @@ public sealed class RX00_MenuObject : Controller
         if (bonus && FindNode(nameof(Hint01Btn) + "Text")?.Text is { } caption)
         {
             // The bonus game keeps one coin hint of the three; a "2" on it would ask for the other two.
-            caption.Value = BonusCoinHintCaption;
+            caption.Value = LabelTable.Text(BonusCoinHintLabel, Engine.Device.Language);
         }
         gameManager = GameObj.GetComponent<RX00_GameObject>();
         Engine.Device.Notice += ShowNotice;

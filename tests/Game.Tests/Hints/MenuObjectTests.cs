@@ -242,10 +242,12 @@ public class MenuObjectTests
         var scene = MenuOpen(store, language: language);
 
         Assert.True(scene.Shown(RX00_HintImageManger.BonusText));
-        Assert.Equal(bracelet + " 2 / 5", scene.Host.Node(RX00_HintImageManger.BonusFound).Text!.Value);
-        Assert.NotEqual("", scene.Host.Node(RX00_HintImageManger.BonusText).Text!.Value);
+        var found = scene.Host.Node(RX00_HintImageManger.BonusFound).Text!.Value;
+        Assert.Contains(bracelet, found, StringComparison.OrdinalIgnoreCase);
+        Assert.EndsWith("2 / 5", found, StringComparison.Ordinal);
+        Assert.Contains(bracelet, scene.Host.Node(RX00_HintImageManger.BonusText).Text!.Value, StringComparison.OrdinalIgnoreCase);
         Assert.NotEqual("", scene.Host.Node(RX00_HintImageManger.BonusTitle).Text!.Value);
-        Assert.Equal(RX00_MenuObject.BonusCoinHintCaption, scene.Host.Node(nameof(RX00_MenuObject.Hint01Btn) + "Text").Text!.Value);
+        Assert.DoesNotContain("2", scene.Host.Node(nameof(RX00_MenuObject.Hint01Btn) + "Text").Text!.Value, StringComparison.Ordinal);
     }
 
     [Fact]
