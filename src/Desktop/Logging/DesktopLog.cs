@@ -4,7 +4,9 @@ namespace EscapeHall.Desktop.Logging;
 
 /// <summary>
 /// The program's log: standard error from the lowest level asked for, and the log file, once it is
-/// known where, with everything. Standard output is left to the automation replies.
+/// known where, with everything. Standard output is left to the automation replies. Every line is
+/// cleaned (<see cref="LogText"/>), and writing one never throws: the game's own error handling
+/// logs, so a log that threw would turn any handled failure into an unhandled one.
 /// </summary>
 public sealed class DesktopLog : ILog, IDisposable
 {
@@ -24,11 +26,19 @@ public sealed class DesktopLog : ILog, IDisposable
 
     public void Write(LogLevel level, string message)
     {
+        var line = LogText.Clean(message ?? "");
         if (level >= _consoleLevel)
         {
-            _console.Write(level, message);
+            try
+            {
+                _console.Write(level, line);
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+            {
+                // Standard error on a full disk or a closed pipe: the file may still take the line.
+            }
         }
-        _file?.Write(level, message);
+        _file?.Write(level, line);
     }
 
     public void Dispose() => _file?.Dispose();

@@ -9,7 +9,10 @@ namespace EscapeHall.Platform.Storage;
 /// <see cref="Save"/> commits every pending change in one transaction (WAL journal,
 /// synchronous=FULL), so a crash loses at most what was not saved and never tears the file.
 /// A file that is not our store is moved aside and a new one started; if the folder cannot
-/// hold a database at all, the store runs in memory and every save fails and is reported.
+/// hold a database at all, the store runs in memory and every save fails and is reported. A save
+/// that can be read but not written (a read-only folder, a full disk) is read and shown, and every
+/// save fails; one written by a newer version of the game is left as it is, unread, and every
+/// save is refused, so this version can never overwrite it.
 /// </summary>
 public sealed class SqlitePrefsStore : TablePrefsStore, IDisposable
 {
@@ -19,8 +22,9 @@ public sealed class SqlitePrefsStore : TablePrefsStore, IDisposable
     private const long ApplicationId = 0x45484C50;
     private const long SchemaVersion = 1;
 
+    // IF NOT EXISTS: another copy of the game may have created it since this one looked.
     private const string CreateSchemaSql = """
-        CREATE TABLE prefs (
+        CREATE TABLE IF NOT EXISTS prefs (
             key TEXT NOT NULL PRIMARY KEY,
             kind INTEGER NOT NULL,
             value,
@@ -35,6 +39,7 @@ public sealed class SqlitePrefsStore : TablePrefsStore, IDisposable
     private readonly ILog _log;
     private readonly SqliteConnection? _connection;
     private readonly Exception? _openFailure;
+    private readonly string? _refusal;
     private readonly SqliteCommand? _upsert;
     private readonly SqliteCommand? _delete;
     private bool _disposed;
@@ -47,7 +52,11 @@ public sealed class SqlitePrefsStore : TablePrefsStore, IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            _connection = OpenOrReplace();
+            _connection = OpenOrReplace(out _refusal);
+            if (_connection is null)
+            {
+                return;
+            }
             _upsert = Prepare(_connection,
                 "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) "
                 + "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
@@ -71,6 +80,9 @@ public sealed class SqlitePrefsStore : TablePrefsStore, IDisposable
     public override event Action<Exception>? SaveFailed;
 
     public string FilePath { get; }
+
+    /// <summary>Why every save of this session fails although the file could be read, or null.</summary>
+    public string? SavesRefused => _refusal;
 
     /// <summary>Runs inside the save's transaction just before it commits; a throw fails that save.</summary>
     internal Action? BeforeCommit { get; set; }
@@ -105,7 +117,7 @@ public sealed class SqlitePrefsStore : TablePrefsStore, IDisposable
 
         if (failure is not null)
         {
-            _log.Error($"Saving prefs to {FilePath} failed ({failure.Message}); "
+            LogQuietly(LogLevel.Error, $"Saving prefs to {FilePath} failed ({failure.Message}); "
                 + $"{pendingCount} pending changes are kept for the next save.");
             SaveFailed?.Invoke(failure);
             return;
@@ -131,6 +143,10 @@ public sealed class SqlitePrefsStore : TablePrefsStore, IDisposable
 
     private void Commit()
     {
+        if (_refusal is not null)
+        {
+            throw new IOException(_refusal);
+        }
         if (_connection is null || _upsert is null || _delete is null)
         {
             throw new IOException($"The prefs store {FilePath} could not be opened.", _openFailure);
@@ -159,6 +175,19 @@ public sealed class SqlitePrefsStore : TablePrefsStore, IDisposable
         transaction.Commit();
     }
 
+    /// <summary>The store reports through the log from inside its own error handling, so a log that throws must not undo that.</summary>
+    private void LogQuietly(LogLevel level, string message)
+    {
+        try
+        {
+            _log.Write(level, message);
+        }
+        catch (Exception)
+        {
+            // The failure is still raised through SaveFailed, which is what the player sees.
+        }
+    }
+
     private static object ToColumn(PrefsValue value)
     {
         if (value.TryGetInt(out int i))
@@ -174,56 +203,171 @@ public sealed class SqlitePrefsStore : TablePrefsStore, IDisposable
         return s!;
     }
 
-    private SqliteConnection OpenOrReplace()
+    /// <summary>
+    /// Opens the file for writing, or gives null and the reason every save will fail when the file
+    /// can only be read (its rows are loaded) or must not be written (nothing is loaded).
+    /// </summary>
+    private SqliteConnection? OpenOrReplace(out string? refusal)
     {
-        List<(string Key, PrefsValue Value)> rows = [];
-        bool isNew = true;
+        refusal = null;
+        StoreRead read = StoreRead.New;
         if (File.Exists(FilePath))
         {
-            string? problem;
-            try
+            SqliteException? unreadable = null;
+            if (!IsRegularFile(FilePath))
             {
-                // Read-only, so that checking a foreign file cannot change it (closing a
-                // writable connection would, for one, checkpoint its WAL into it).
-                using SqliteConnection probe = Open(SqliteOpenMode.ReadOnly);
-                problem = ReadStore(probe, out rows, out isNew);
+                // A pipe or a device would block the open, or hand over endless bytes.
+                read = StoreRead.NotOurs("it is not a regular file");
             }
-            catch (SqliteException ex) when (IsNotOurStore(ex))
+            else
             {
-                problem = ex.Message;
+                try
+                {
+                    // Read-only, so that checking a foreign file cannot change it (closing a
+                    // writable connection would, for one, checkpoint its WAL into it).
+                    using SqliteConnection probe = Open(FilePath, SqliteOpenMode.ReadOnly);
+                    read = ReadStore(probe);
+                }
+                catch (SqliteException ex) when (IsNotOurStore(ex))
+                {
+                    read = StoreRead.NotOurs(ex.Message);
+                }
+                catch (SqliteException ex)
+                {
+                    // A WAL store is read through its -shm index, which a read-only folder or a
+                    // full disk cannot give it: read a copy made elsewhere instead.
+                    unreadable = ex;
+                    read = ReadCopy(ex);
+                }
             }
-            if (problem is not null)
+            if (read.Newer is { } newer)
+            {
+                refusal = $"the save {FilePath} was written by a newer version of the game (save format {newer}; "
+                    + $"this version reads format {SchemaVersion}); it is left as it is, and this session cannot save";
+                _log.Error($"Prefs store: {refusal}.");
+                return null;
+            }
+            if (read.Problem is { } problem)
             {
                 string movedTo = MoveAside();
                 _log.Warning($"Prefs file {FilePath} could not be opened as a prefs store ({problem}); "
                     + $"moved it to {movedTo} and started a new one.");
-                rows = [];
-                isNew = true;
+                read = StoreRead.New;
+            }
+            else if (unreadable is not null)
+            {
+                LoadRows(read);
+                refusal = $"the save {FilePath} can be read but not written ({unreadable.Message})";
+                _log.Error($"Prefs store: {refusal}; the progress is shown and every save will fail.");
+                return null;
             }
         }
 
-        SqliteConnection connection = Open(SqliteOpenMode.ReadWriteCreate);
+        SqliteConnection connection;
         try
         {
-            Configure(connection, isNew);
+            connection = Open(FilePath, SqliteOpenMode.ReadWriteCreate);
+            try
+            {
+                Configure(connection, read.IsNew);
+            }
+            catch
+            {
+                connection.Dispose();
+                throw;
+            }
         }
-        catch
+        catch (SqliteException ex) when (!read.IsNew)
         {
-            connection.Dispose();
-            throw;
+            // Readable but not writable (a read-only folder that still had the -shm index).
+            LoadRows(read);
+            refusal = $"the save {FilePath} can be read but not written ({ex.Message})";
+            _log.Error($"Prefs store: {refusal}; the progress is shown and every save will fail.");
+            return null;
         }
-        foreach ((string key, PrefsValue value) in rows)
-        {
-            Table.Load(key, value);
-        }
+        LoadRows(read);
         return connection;
     }
 
-    private SqliteConnection Open(SqliteOpenMode mode)
+    private void LoadRows(StoreRead read)
+    {
+        foreach ((string key, PrefsValue value) in read.Rows)
+        {
+            Table.Load(key, value);
+        }
+    }
+
+    /// <summary>Reads a copy of the file and its WAL, made in a folder that can take the -shm index.</summary>
+    private StoreRead ReadCopy(SqliteException why)
+    {
+        foreach (string place in new[] { Path.GetTempPath(), "/dev/shm" })
+        {
+            string? folder = null;
+            try
+            {
+                folder = Path.Combine(place, "escape-hall-read-" + Guid.NewGuid().ToString("N"));
+                Directory.CreateDirectory(folder);
+                string copy = Path.Combine(folder, FileName);
+                File.Copy(FilePath, copy);
+                if (File.Exists(FilePath + "-wal"))
+                {
+                    File.Copy(FilePath + "-wal", copy + "-wal");
+                }
+                using SqliteConnection connection = Open(copy, SqliteOpenMode.ReadWrite);
+                return ReadStore(connection);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or SqliteException { SqliteErrorCode: 10 or 13 or 14 })
+            {
+                // No room or no permission there either; try the next place.
+            }
+            finally
+            {
+                if (folder is not null)
+                {
+                    try
+                    {
+                        Directory.Delete(folder, recursive: true);
+                    }
+                    catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+                    {
+                    }
+                }
+            }
+        }
+        throw why;
+    }
+
+    private static bool IsRegularFile(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return true;
+        }
+        // Opened without waiting: a FIFO would otherwise block here until a writer came.
+        int fd = NativeOpen(path, ORdOnly | ONonBlock | OCloExec);
+        if (fd < 0)
+        {
+            // Unopenable here means unopenable for SQLite too, which reports it in its own words.
+            return true;
+        }
+        using var handle = new Microsoft.Win32.SafeHandles.SafeFileHandle(fd, ownsHandle: true);
+        using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
+        // A pipe or a socket cannot seek; a regular file can.
+        return stream.CanSeek;
+    }
+
+    private const int ORdOnly = 0;
+    private const int ONonBlock = 0x800;
+    private const int OCloExec = 0x80000;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int NativeOpen([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    private static SqliteConnection Open(string path, SqliteOpenMode mode)
     {
         var builder = new SqliteConnectionStringBuilder
         {
-            DataSource = FilePath,
+            DataSource = path,
             Mode = mode,
             Cache = SqliteCacheMode.Private,
             // Without pooling, Dispose really closes the file, which moving it aside needs.
@@ -235,35 +379,35 @@ public sealed class SqlitePrefsStore : TablePrefsStore, IDisposable
         return connection;
     }
 
-    /// <summary>
-    /// Reads and checks the whole file. Returns why it is not our store, or null.
-    /// </summary>
-    private static string? ReadStore(SqliteConnection connection, out List<(string Key, PrefsValue Value)> rows, out bool isNew)
+    /// <summary>Reads and checks the whole file.</summary>
+    private static StoreRead ReadStore(SqliteConnection connection)
     {
-        rows = [];
-        isNew = false;
         long applicationId = Convert.ToInt64(Scalar(connection, "PRAGMA application_id"), CultureInfo.InvariantCulture);
         long version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version"), CultureInfo.InvariantCulture);
         if (applicationId == 0 && version == 0)
         {
             long objects = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema"), CultureInfo.InvariantCulture);
-            isNew = objects == 0;
-            return isNew ? null : "it holds another program's tables";
+            return objects == 0 ? StoreRead.New : StoreRead.NotOurs("it holds another program's tables");
         }
         if (applicationId != ApplicationId)
         {
-            return $"application id 0x{applicationId:x8} is not ours";
+            return StoreRead.NotOurs($"application id 0x{applicationId:x8} is not ours");
+        }
+        if (version > SchemaVersion)
+        {
+            return new StoreRead([], IsNew: false, Problem: null, Newer: version);
         }
         if (version != SchemaVersion)
         {
-            return $"schema version {version}, this game reads version {SchemaVersion}";
+            return StoreRead.NotOurs($"schema version {version}, this game reads version {SchemaVersion}");
         }
         string check = Convert.ToString(Scalar(connection, "PRAGMA quick_check"), CultureInfo.InvariantCulture) ?? "";
         if (check != "ok")
         {
-            return $"quick_check says: {check}";
+            return StoreRead.NotOurs($"quick_check says: {check}");
         }
 
+        var rows = new List<(string Key, PrefsValue Value)>();
         using SqliteCommand select = connection.CreateCommand();
         select.CommandText = "SELECT key, kind, typeof(value), value FROM prefs";
         using SqliteDataReader reader = select.ExecuteReader();
@@ -272,11 +416,19 @@ public sealed class SqlitePrefsStore : TablePrefsStore, IDisposable
             PrefsValue? value = ReadValue(reader);
             if (reader.IsDBNull(0) || value is null)
             {
-                return $"a row holds kind {reader.GetValue(1)} with a value of type {reader.GetString(2)}";
+                return StoreRead.NotOurs($"a row holds kind {reader.GetValue(1)} with a value of type {reader.GetString(2)}");
             }
             rows.Add((reader.GetString(0), value.Value));
         }
-        return null;
+        return new StoreRead(rows, IsNew: false, Problem: null, Newer: null);
+    }
+
+    /// <summary>What reading the file found: its rows, an empty new file, why it is not ours, or a newer format.</summary>
+    private sealed record StoreRead(List<(string Key, PrefsValue Value)> Rows, bool IsNew, string? Problem, long? Newer)
+    {
+        public static StoreRead New { get; } = new([], IsNew: true, Problem: null, Newer: null);
+
+        public static StoreRead NotOurs(string problem) => new([], IsNew: true, problem, Newer: null);
     }
 
     private static PrefsValue? ReadValue(SqliteDataReader reader)
@@ -310,7 +462,8 @@ public sealed class SqlitePrefsStore : TablePrefsStore, IDisposable
         {
             return;
         }
-        using SqliteTransaction transaction = connection.BeginTransaction();
+        // Immediate: the write lock is taken (or waited for) before anything is read.
+        using SqliteTransaction transaction = connection.BeginTransaction(deferred: false);
         using SqliteCommand create = connection.CreateCommand();
         create.Transaction = transaction;
         create.CommandText = CreateSchemaSql

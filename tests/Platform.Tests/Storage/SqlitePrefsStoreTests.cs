@@ -44,7 +44,7 @@ public sealed class SqlitePrefsStoreTests : IDisposable
     [InlineData("random bytes with a log beside")]
     [InlineData("another program's database")]
     [InlineData("our id without our table")]
-    [InlineData("a newer schema version")]
+    [InlineData("an older schema version")]
     [InlineData("a row of the wrong type")]
     public void FileThatIsNotOurStoreIsMovedAsideAndANewOneStarted(string damage)
     {
@@ -223,9 +223,9 @@ public sealed class SqlitePrefsStoreTests : IDisposable
                 RawSqlite.Execute(DbPath, "CREATE TABLE prefs (key TEXT PRIMARY KEY, value); "
                     + "PRAGMA application_id = 1162366032; PRAGMA user_version = 1;");
                 break;
-            case "a newer schema version":
+            case "an older schema version":
                 WriteRealStore();
-                RawSqlite.Execute(DbPath, "PRAGMA user_version = 2;");
+                RawSqlite.Execute(DbPath, "PRAGMA user_version = 0;");
                 break;
             case "a row of the wrong type":
                 WriteRealStore();
