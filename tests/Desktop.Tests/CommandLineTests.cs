@@ -38,6 +38,8 @@ public class CommandLineTests
     [InlineData("serve --port --bind", "--port")]
     [InlineData("play --headless --script", "--script")]
     [InlineData("@arguments.txt", "@arguments.txt")]
+    [InlineData("--data-dir ", "--data-dir")]
+    [InlineData("play --headless --script - --data-dir ", "--data-dir")]
     public void Bad_command_lines_exit_with_2_and_say_why(string commandLine, string named)
     {
         var (code, options, error) = Run(commandLine.Split(' '));

@@ -68,6 +68,14 @@ public static class DesktopCommandLine
             Recursive = true,
         };
         dataDir.AcceptLegalFilePathsOnly();
+        // An empty name would quietly mean the per-user folders, the very ones --data-dir is there to avoid.
+        dataDir.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && string.IsNullOrWhiteSpace(r.Tokens[0].Value))
+            {
+                r.AddError("--data-dir needs a folder, not an empty name");
+            }
+        });
         var lang = new Option<string?>("--lang")
         {
             Description = "The device language the game sees, such as en, ja, ko, ru, zh-Hans, zh-Hant",

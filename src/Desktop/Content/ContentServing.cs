@@ -49,8 +49,9 @@ public static class ContentServing
         {
             server = ContentServer.StartAsync(root, options.Bind, options.Port, log).GetAwaiter().GetResult();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or System.Net.Sockets.SocketException)
         {
+            // A foreign address or a port below 1024 without the right: the socket's own words say which.
             log.Error($"cannot serve {root} on {options.Bind}:{options.Port}: {e.Message}");
             return 1;
         }

@@ -56,6 +56,7 @@ public static class Launcher
     {
         using var log = new DesktopLog(Console.Error, options.ConsoleLogLevel);
         DesktopDevice device;
+        DataFolderLock? folderLock;
         try
         {
             device = new DesktopDevice(new DeviceSettings
@@ -65,7 +66,12 @@ public static class Launcher
                 DataFolder = options.DataDirectory,
                 CacheFolder = options.DataDirectory is { } data ? Path.Combine(data, "cache") : null,
             }, log, new RaylibClipboard());
-            log.AttachFile(new RotatingFileLog(Path.Combine(device.StateFolder, LogFileName)));
+            // Taken before the log file is, so a second copy neither rotates the first one's log nor opens its save.
+            folderLock = DataFolderLock.TryTake(device.DataFolder);
+            if (folderLock is not null)
+            {
+                log.AttachFile(new RotatingFileLog(Path.Combine(device.StateFolder, LogFileName)));
+            }
         }
         catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException)
         {
@@ -73,6 +79,16 @@ public static class Launcher
             return 1;
         }
         device.ShareNotice = LabelTable.Text("notice.copied", device.Language);
+        using var heldLock = folderLock;
+        if (folderLock is null)
+        {
+            log.Error($"{DataFolderLock.AlreadyRunningMessage} on the data folder {device.DataFolder}; this copy leaves the save alone and stops.");
+            return ShowAlreadyRunning(options, device, log);
+        }
+        if (folderLock.NotHeldBecause is { } why)
+        {
+            log.Warning($"the data folder {device.DataFolder} cannot be locked against a second copy of the game ({why})");
+        }
         log.Info($"Escape Hall {Version} starting as {options.Platform}, language {LanguageName(device.Language, options.Language)}; save in {device.DataFolder}, log in {log.FilePath}");
         if (options.ContentUrl is not null || options.ContentDirectory is not null || options.Ads != AdSimulation.House)
         {
@@ -95,6 +111,42 @@ public static class Launcher
             return RunHeadless(options, source, catalog, first, sprites, store, device, fetching.Result, serving.Result.Settings, log);
         }
         return RunWindow(options, choosing, opening, device, fetching, serving, log, drive);
+    }
+
+    /// <summary>The second copy on a data folder: in a window, says so until the player closes it; exit code 1.</summary>
+    private static int ShowAlreadyRunning(DesktopOptions options, DesktopDevice device, ILog log)
+    {
+        if (options.Headless || options.Script is not null)
+        {
+            return 1;
+        }
+        RaylibLogBridge.Install(log);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!GameWindow.Open(options.Window, WindowPlacement.Load(device.DataFolder), options.Fullscreen, log))
+        {
+            return 1;
+        }
+        try
+        {
+            using var http = new HttpClientFetcher(log);
+            var services = new EngineServices { Store = new MemoryPrefsStore(), Audio = new RecordingAudioSystem(), Http = http, Device = device, Log = log, Content = new ContentSettings() };
+            var host = new GameHost(services, new SystemClock(), GameScenes.Source, GameScenes.Controllers, new HostOptions());
+            using var renderer = new SceneRenderer(new GlyphFonts(FontFile.Packaged(), log), options.TextureBudgetMegabytes * 1024L * 1024L, log);
+            var pictures = PicturesFolder.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+            using var window = new GameWindow(host, renderer, null, log, device.DataFolder, pictures)
+            {
+                Message = $"{DataFolderLock.AlreadyRunningMessage}.\nThis copy leaves the save in\n{device.DataFolder}\nalone. Close this window.",
+            };
+            while (!window.IsClosed)
+            {
+                window.RunFrame();
+            }
+            return 1;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
     }
 
     private static (ISceneSource Source, ControllerCatalog Catalog, string? First, Func<string, Sprite?>? Sprites, string? WhyNone) ChooseScenes(DesktopOptions options, ILog log)
@@ -218,8 +270,10 @@ public static class Launcher
     private static int RunScript(string script, AutomationRunner runner)
     {
         var fromFile = script != "-";
-        using var reader = fromFile ? new StreamReader(script) : Console.In;
-        using var input = new ScriptInput(reader);
+        // Standard input is not closed here: closing it waits for the reading thread's pending read,
+        // so a "quit" would wait until the other end closed the pipe.
+        using var file = fromFile ? new StreamReader(script) : null;
+        using var input = new ScriptInput(file ?? Console.In);
         return runner.Run(input, Console.Out, Console.Error, stopAtFailure: fromFile);
     }
 }

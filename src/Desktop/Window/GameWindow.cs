@@ -344,6 +344,11 @@ public sealed unsafe class GameWindow : IDisposable
     // Read back before the buffers swap, while the frame is surely in the back buffer.
     private static string? SaveScreen(string path)
     {
+        // The read-back is at render size, which a high-density display makes larger than the window.
+        if (ScreenshotLimit.Refusal(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) is { } tooLarge)
+        {
+            return tooLarge;
+        }
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try

@@ -2,12 +2,15 @@ namespace EscapeHall.Platform.Audio;
 
 /// <summary>
 /// Plays nothing and remembers every start of a clip, in order across all channels:
-/// tests and automation ask it which sounds the game made.
+/// tests and automation ask it which sounds the game made. It keeps the latest
+/// <see cref="Capacity"/> starts, so a long run that never asks keeps its memory bounded.
 /// </summary>
 public sealed class RecordingAudioSystem : IAudioSystem
 {
+    public const int Capacity = 20_000;
+
     private readonly object _gate = new();
-    private readonly List<PlayedSound> _played = [];
+    private readonly Queue<PlayedSound> _played = new();
     private readonly List<RecordingAudioChannel> _channels = [];
 
     public IReadOnlyList<PlayedSound> Played
@@ -69,7 +72,11 @@ public sealed class RecordingAudioSystem : IAudioSystem
     {
         lock (_gate)
         {
-            _played.Add(sound);
+            if (_played.Count == Capacity)
+            {
+                _played.Dequeue();
+            }
+            _played.Enqueue(sound);
         }
     }
 }

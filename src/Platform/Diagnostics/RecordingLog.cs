@@ -1,12 +1,32 @@
 namespace EscapeHall.Platform.Diagnostics;
 
-/// <summary>Keeps every line in memory, for tests and for headless runs that report them.</summary>
+/// <summary>
+/// Keeps the lines in memory, for tests and for headless runs that report them: the latest
+/// <see cref="Capacity"/> of them and no more than <see cref="MaxCharacters"/> in all, so a run of any length keeps its memory bounded.
+/// </summary>
 public sealed class RecordingLog : ILog
 {
-    private readonly List<(LogLevel Level, string Message)> _entries = [];
+    public const int DefaultCapacity = 20_000;
+
+    /// <summary>The characters kept at most over all lines, whatever their count: some lines are long.</summary>
+    public const long MaxCharacters = 4L * 1024 * 1024;
+
+    private long _characters;
+
+    private readonly Queue<(LogLevel Level, string Message)> _entries = new();
     private readonly ILog? _next;
 
-    public RecordingLog(ILog? next = null) => _next = next;
+    public RecordingLog(ILog? next = null, int capacity = DefaultCapacity)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 1);
+        _next = next;
+        Capacity = capacity;
+    }
+
+    public int Capacity { get; }
+
+    /// <summary>How many of the oldest lines were let go to stay within <see cref="Capacity"/>.</summary>
+    public long Dropped { get; private set; }
 
     public IReadOnlyList<(LogLevel Level, string Message)> Entries
     {
@@ -26,6 +46,7 @@ public sealed class RecordingLog : ILog
         {
             var taken = _entries.ToArray();
             _entries.Clear();
+            _characters = 0;
             return taken;
         }
     }
@@ -37,7 +58,13 @@ public sealed class RecordingLog : ILog
     {
         lock (_entries)
         {
-            _entries.Add((level, message));
+            _entries.Enqueue((level, message));
+            _characters += message.Length;
+            while (_entries.Count > Capacity || (_characters > MaxCharacters && _entries.Count > 1))
+            {
+                _characters -= _entries.Dequeue().Message.Length;
+                Dropped++;
+            }
         }
         _next?.Write(level, message);
     }

@@ -45,7 +45,9 @@ public sealed class AutomationRunner
                 return 0;
             }
             lineNumber++;
-            if (!AutomationCommand.TryParse(line, out var command, out var parseError))
+            AutomationCommand? command = null;
+            var parseError = $"the line is longer than {ScriptInput.MaxLineLength} characters; the rest of it is skipped";
+            if (ReferenceEquals(line, ScriptInput.TooLong) || !AutomationCommand.TryParse(line, out command, out parseError))
             {
                 replies.WriteLine(AutomationReply.Failure(parseError).Json);
                 replies.Flush();

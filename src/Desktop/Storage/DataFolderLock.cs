@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace EscapeHall.Desktop.Storage;
+
+/// <summary>
+/// One copy of the game per data folder: a lock file in the folder, held (an exclusive advisory
+/// lock) for as long as the game runs and let go by the system when the process ends however it
+/// ends. A second copy finds it held and leaves the save alone; two copies on one save would lose
+/// each other's progress.
+/// </summary>
+public sealed class DataFolderLock : IDisposable
+{
+    public const string FileName = "escape-hall.lock";
+
+    public const string AlreadyRunningMessage = "Escape Hall is already running";
+
+    // ERROR_SHARING_VIOLATION, which .NET reports when the lock is held by another process.
+    private const int SharingViolation = unchecked((int)0x80070020);
+
+    private readonly FileStream? _file;
+
+    private DataFolderLock(FileStream? file, string? notHeldBecause)
+    {
+        _file = file;
+        NotHeldBecause = notHeldBecause;
+    }
+
+    /// <summary>Why the folder could not be locked (a read-only folder, say), or null when it is held.</summary>
+    public string? NotHeldBecause { get; }
+
+    /// <summary>
+    /// Takes the lock; null when another copy of the game holds it. A folder that cannot hold the
+    /// lock file at all gives a lock that holds nothing, with the reason: such a folder cannot take
+    /// a save either, so the store finds the same and says so.
+    /// </summary>
+    public static DataFolderLock? TryTake(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+            try
+            {
+                // Who holds it, for a person looking; nothing reads it.
+                file.SetLength(0);
+                file.Write(System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n"));
+            }
+            catch (IOException)
+            {
+                // A full disk: the lock is held all the same.
+            }
+            return new DataFolderLock(file, null);
+        }
+        catch (IOException e) when (e.HResult == SharingViolation)
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new DataFolderLock(null, e.Message);
+        }
+    }
+
+    public void Dispose() => _file?.Dispose();
+}
