@@ -14,8 +14,9 @@ public sealed class DataFolderLock : IDisposable
 
     public const string AlreadyRunningMessage = "Escape Hall is already running";
 
-    // ERROR_SHARING_VIOLATION, which .NET reports when the lock is held by another process.
-    private const int SharingViolation = unchecked((int)0x80070020);
+    // What .NET reports when another process holds the lock: the system's EWOULDBLOCK on Linux
+    // (11) and macOS (35), ERROR_SHARING_VIOLATION on Windows.
+    private static readonly int[] s_heldElsewhere = [11, 35, unchecked((int)0x80070020)];
 
     private readonly FileStream? _file;
 
@@ -52,7 +53,7 @@ public sealed class DataFolderLock : IDisposable
             }
             return new DataFolderLock(file, null);
         }
-        catch (IOException e) when (e.HResult == SharingViolation)
+        catch (IOException e) when (s_heldElsewhere.Contains(e.HResult))
         {
             return null;
         }

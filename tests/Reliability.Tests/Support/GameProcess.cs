@@ -95,6 +95,42 @@ internal sealed class GameProcess : IAsyncDisposable
         }
     }
 
+    /// <summary>Writes text to the game's standard input as it is, with no line end of its own.</summary>
+    public async Task WriteRawAsync(string text)
+    {
+        await _process.StandardInput.WriteAsync(text);
+        await _process.StandardInput.FlushAsync();
+    }
+
+    /// <summary>The next reply line, or null once the game is gone or none came within the limit.</summary>
+    public async Task<JsonElement?> ReadReplyAsync(TimeSpan limit)
+    {
+        try
+        {
+            var line = await _process.StandardOutput.ReadLineAsync().WaitAsync(limit);
+            return line is null ? null : JsonDocument.Parse(line).RootElement.Clone();
+        }
+        catch (TimeoutException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>True when the game ended within the limit, standard input still open.</summary>
+    public async Task<bool> EndsWithinAsync(TimeSpan limit)
+    {
+        try
+        {
+            await _process.WaitForExitAsync().WaitAsync(limit);
+            await _errors;
+            return true;
+        }
+        catch (TimeoutException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Sends the command and fails unless the game answers ok.</summary>
     public async Task<JsonElement> MustAsync(string command)
     {
