@@ -113,10 +113,13 @@ public static class Launcher
         return RunWindow(options, choosing, opening, device, fetching, serving, log, drive);
     }
 
-    /// <summary>The second copy on a data folder: in a window, says so until the player closes it; exit code 1.</summary>
+    /// <summary>
+    /// The second copy on a data folder: in a window, says so until the player closes it (or, with a
+    /// script, while the script runs, so the message can be looked at); exit code 1.
+    /// </summary>
     private static int ShowAlreadyRunning(DesktopOptions options, DesktopDevice device, ILog log)
     {
-        if (options.Headless || options.Script is not null)
+        if (options.Headless)
         {
             return 1;
         }
@@ -137,6 +140,11 @@ public static class Launcher
             {
                 Message = $"{DataFolderLock.AlreadyRunningMessage}.\nThis copy leaves the save in\n{device.DataFolder}\nalone. Close this window.",
             };
+            if (options.Script is { } script)
+            {
+                RunScript(script, new AutomationRunner(new WindowAutomationDriver(window, services.Audio)));
+                return 1;
+            }
             while (!window.IsClosed)
             {
                 window.RunFrame();
