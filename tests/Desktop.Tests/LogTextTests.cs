@@ -1,6 +1,7 @@
 using EscapeHall.Desktop.Logging;
 using EscapeHall.Desktop.Window;
 using EscapeHall.Platform.Diagnostics;
+using EscapeHall.Tests.Shared;
 
 namespace EscapeHall.Desktop.Tests;
 
@@ -72,6 +73,34 @@ public sealed class LogTextTests : IDisposable
         Assert.Contains("3 lines were lost", written);
         Assert.Contains("fourth, after it", written);
         Assert.DoesNotContain("third", written);
+    }
+
+    [MountFact]
+    public void A_log_on_a_disk_that_fills_never_throws_and_writes_again_once_there_is_room()
+    {
+        using var disk = Mount.Tmpfs(256 * 1024);
+        var path = Path.Combine(disk.Path, "logs", "game.log");
+        var report = new StringWriter();
+        long now = 0;
+        using var log = new RotatingFileLog(path, report: report, milliseconds: () => now);
+        log.Write(LogLevel.Info, "before the disk filled");
+        disk.Fill();
+
+        // Short lines, as a failing save writes: one of them is the first to need a block the disk lacks.
+        for (var i = 0; i < 2000; i++)
+        {
+            log.Write(LogLevel.Error, $"Saving prefs failed, line {i}");
+        }
+        Assert.Contains("No space left on device", report.ToString());
+        Assert.Single(report.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+
+        disk.Free();
+        now += (long)RotatingFileLog.RetryAfter.TotalMilliseconds;
+        log.Write(LogLevel.Info, "after the space came back");
+        var written = File.ReadAllText(path);
+        Assert.Contains("before the disk filled", written);
+        Assert.Contains("lines were lost", written);
+        Assert.EndsWith("after the space came back\n", written);
     }
 
     [Theory]

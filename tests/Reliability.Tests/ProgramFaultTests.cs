@@ -77,11 +77,11 @@ public sealed class ProgramFaultTests : IDisposable
         {
             { ["play", "--headless", "--script", "-", "--data-dir", ""], 2, "--data-dir" },
             // TEST-NET-1: an address no machine has, so no interface here holds it.
-            { ["serve", "--bind", "192.0.2.1", "--port", "0"], 1, "cannot serve" },
+            { ["serve", "--root", Repository.BuiltContent, "--bind", "192.0.2.1", "--port", "0"], 1, "Cannot assign requested address" },
         };
         if (Environment.UserName != "root")
         {
-            cases.Add(["serve", "--port", "80"], 1, "cannot serve");
+            cases.Add(["serve", "--root", Repository.BuiltContent, "--port", "80"], 1, "cannot serve");
         }
         return cases;
     }

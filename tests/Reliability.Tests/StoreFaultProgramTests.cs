@@ -60,6 +60,12 @@ public sealed class StoreFaultProgramTests : IDisposable
             await NoticeComesAsync(game);
             await Steps.RunAllAsync(game, Play.Take(CardKeyGiven).Skip(SwordPlaced));
             await game.MustAsync("expect-shown Item_CardKey00_00");
+
+            // To the title and back: the game scene's start logs many kilobytes, so the log file
+            // surely needs room the disk no longer has; the progress so far lives on in memory.
+            await Steps.RunAllAsync(game, [ProgressPlay.Home, "tap MenuBtn", "wait 0.5", "tap goTitleBtn",
+                ProgressPlay.ReachScene + ProgressPlay.TitleScene, "wait 5", "tap loadbtn", ProgressPlay.ReachScene + ProgressPlay.GameScene, "wait 2.1",
+                "select-item Item_CardKey00_00"]);
             Assert.Equal(0, await game.QuitAsync());
 
             saved = game.SavedLines;
