@@ -69,25 +69,6 @@ internal sealed class Mount : IDisposable
         }
     }
 
-    /// <summary>
-    /// Uses up the room left in the last block of a file another program appends to, so that its
-    /// next write needs a block the full disk no longer has. Blank lines are what it adds.
-    /// </summary>
-    public static void TopUp(string file)
-    {
-        using var append = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 0);
-        try
-        {
-            while (true)
-            {
-                append.Write("\n"u8);
-            }
-        }
-        catch (IOException)
-        {
-        }
-    }
-
     /// <summary>Gives the space back.</summary>
     public void Free() => File.Delete(System.IO.Path.Combine(Path, "filler"));
 
