@@ -9,7 +9,7 @@ public sealed class RecordingLog : ILog
     public const int DefaultCapacity = 20_000;
 
     /// <summary>The characters kept at most over all lines, whatever their count: some lines are long.</summary>
-    public const long MaxCharacters = 4L * 1024 * 1024;
+    public const long MaxCharacters = 1024 * 1024;
 
     private long _characters;
 
