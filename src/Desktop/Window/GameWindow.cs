@@ -172,11 +172,16 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Runs frames until the seconds of real time have passed or the window closes.</summary>
+    /// <summary>
+    /// Runs frames until the game's own clock (unscaled) has moved on by the seconds, or the window
+    /// closes. The game counts at most a third of a second for one frame, so on a loaded machine real
+    /// time runs ahead of it, and a script waiting by real time would look before the game got there.
+    /// </summary>
     public void RunFor(double seconds)
     {
-        var until = _clock.Elapsed.TotalSeconds + seconds;
-        while (_clock.Elapsed.TotalSeconds < until && !IsClosed)
+        var time = _host.Engine.Time;
+        var until = time.UnscaledTime + seconds;
+        while (time.UnscaledTime < until && !IsClosed)
         {
             RunFrame();
         }

@@ -6,7 +6,7 @@ using EscapeHall.Platform.Hosting.Automation;
 
 namespace EscapeHall.Desktop.Window;
 
-/// <summary>Runs scripts in the real window: the window keeps drawing between commands, and wait is real time.</summary>
+/// <summary>Runs scripts in the real window: the window keeps drawing between commands, and wait runs until the game's clock has moved on by that much.</summary>
 public sealed class WindowAutomationDriver : IAutomationDriver
 {
     private readonly GameWindow _window;
