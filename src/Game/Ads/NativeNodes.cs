@@ -1,6 +1,6 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
 using EscapeHall.Game.Content;
+using EscapeHall.Platform.Scenes;
 
 namespace EscapeHall.Game.Ads;
 
@@ -28,11 +28,11 @@ public static class NativeNodes
 
     // Nothing in a panel catches a tap: the simulated network counts no clicks, and a tap on the
     // wall beside an ad should do what it does without one.
-    public static JsonObject Panel(string name, int number, float x, float y, float width, float height)
+    public static SceneFileNode Panel(string name, int number, float x, float y, float width, float height)
     {
         var panel = Node(name, x, y, width, height, Image(FrameColor));
-        ((JsonArray)panel["components"]!).Add(new JsonObject { ["kind"] = "FadeGroup", ["alpha"] = 0, ["interactable"] = false, ["blocksInput"] = false });
-        panel["active"] = false;
+        panel.Components.Add(FadeGroupSettings.Shown(false));
+        panel.Active = false;
         var innerWidth = width - (2 * FrameWidth);
         var innerHeight = height - (2 * FrameWidth);
         var pictureSize = PictureSize;
@@ -44,48 +44,32 @@ public static class NativeNodes
         var mat = Node(Entry(Mat, number), 0, 0, innerWidth, innerHeight, Image(MatColor));
         // Wide enough for "Реклама" or "Anúncio", and still within the picture's column below it.
         var tag = Node(Entry(Tag, number), left + Inset + 48, top - Inset - (LogoSize / 2f), 96, LogoSize, Image(TagColor));
-        tag["children"] = new JsonArray { LabelText.Of("common.ad").Apply(Node(Entry(Tag, number) + "Text", 0, 0, 96, LogoSize, Label("", 22, "MiddleCenter"))) };
-        mat["children"] = new JsonArray
-        {
+        tag.Children = [LabelText.Of("common.ad").Apply(Node(Entry(Tag, number) + "Text", 0, 0, 96, LogoSize, Label("", 22, TextAlignment.MiddleCenter)))];
+        mat.Children = [
             tag,
             Node(Entry(Logo, number), (innerWidth / 2f) - Inset - (LogoSize / 2f), top - Inset - (LogoSize / 2f), LogoSize, LogoSize, Image(null)),
             Node(Entry(Picture, number), pictureX, -LogoSize / 2f, pictureSize, pictureSize, Image(null)),
-            Node(Entry(Headline, number), textLeft + (textWidth / 2f), -LogoSize / 2f, textWidth, pictureSize, Label("", 22, "MiddleLeft")),
-        };
-        panel["children"] = new JsonArray { mat };
+            Node(Entry(Headline, number), textLeft + (textWidth / 2f), -LogoSize / 2f, textWidth, pictureSize, Label("", 22, TextAlignment.MiddleLeft))
+        ];
+        panel.Children = [mat];
         return panel;
     }
 
-    public static JsonObject Manager(IReadOnlyList<string> panels) => Node(nameof(NativeConnectManager), 0, 0, 0, 0, new JsonObject
-    {
-        ["kind"] = nameof(NativeConnectManager),
-        [nameof(NativeConnectManager.nativeAdHeadlines)] = Names(panels.Select((_, i) => Entry(Headline, i))),
-        [nameof(NativeConnectManager.nativeAdImages)] = Names(panels.Select((_, i) => Entry(Picture, i))),
-        [nameof(NativeConnectManager.adChoicesLogos)] = Names(panels.Select((_, i) => Entry(Logo, i))),
-        [nameof(NativeConnectManager.NativeTemp00)] = Names(panels),
-    });
+    public static SceneFileNode Manager(IReadOnlyList<string> panels) => Node(nameof(NativeConnectManager), 0, 0, 0, 0,
+        new ControllerSettings(nameof(NativeConnectManager))
+            .Set(nameof(NativeConnectManager.nativeAdHeadlines), panels.Select((_, i) => Entry(Headline, i)))
+            .Set(nameof(NativeConnectManager.nativeAdImages), panels.Select((_, i) => Entry(Picture, i)))
+            .Set(nameof(NativeConnectManager.adChoicesLogos), panels.Select((_, i) => Entry(Logo, i)))
+            .Set(nameof(NativeConnectManager.NativeTemp00), panels));
 
     public static string Entry(string field, int i) => field + "_" + i.ToString(CultureInfo.InvariantCulture);
 
-    private static JsonObject Image(string? color)
-    {
-        var image = new JsonObject { ["kind"] = "Image", ["raycastTarget"] = false };
-        if (color is not null)
-        {
-            image["color"] = color;
-        }
-        return image;
-    }
+    private static ImageSettings Image(string? color) =>
+        new() { RaycastTarget = false, Color = color is null ? null : Color.Hex(color) };
 
-    private static JsonObject Label(string text, float size, string alignment) =>
-        new() { ["kind"] = "Text", ["text"] = text, ["color"] = InkColor, ["size"] = size, ["alignment"] = alignment };
+    private static TextSettings Label(string text, float size, TextAlignment alignment) =>
+        new() { Text = text, Color = Color.Hex(InkColor), FontSize = size, Alignment = alignment };
 
-    private static JsonArray Names(IEnumerable<string> names) => new([.. names.Select(n => (JsonNode)n)]);
-
-    private static JsonObject Node(string name, float x, float y, float width, float height, params JsonObject[] components) => new()
-    {
-        ["name"] = name,
-        ["rect"] = new JsonObject { ["position"] = new JsonArray(x, y), ["size"] = new JsonArray(width, height) },
-        ["components"] = new JsonArray([.. components]),
-    };
+    private static SceneFileNode Node(string name, float x, float y, float width, float height, params SceneFileComponent[] components) =>
+        SceneFileNode.At(name, x, y, width, height, components);
 }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
+using EscapeHall.Platform.Scenes;
 
 namespace EscapeHall.Game.Content;
 
@@ -16,16 +16,16 @@ public readonly record struct LabelText(string Literal, string? Key, IReadOnlyLi
     public static implicit operator LabelText(string literal) => new(literal, null, []);
 
     /// <summary>Adds the label's component to a node that already has its Text; a literal adds nothing.</summary>
-    public JsonObject Apply(JsonObject node)
+    public SceneFileNode Apply(SceneFileNode node)
     {
         if (Key is { } key)
         {
-            var component = new JsonObject { ["kind"] = nameof(mbLocalize), [nameof(mbLocalize.Key)] = key };
+            var component = new ControllerSettings(nameof(mbLocalize)).Set(nameof(mbLocalize.Key), key);
             if (Args.Count > 0)
             {
-                component[nameof(mbLocalize.Args)] = new JsonArray([.. Args.Select(a => (JsonNode)a)]);
+                component.Set(nameof(mbLocalize.Args), Args);
             }
-            ((JsonArray)node["components"]!).Add(component);
+            node.Components.Add(component);
         }
         return node;
     }

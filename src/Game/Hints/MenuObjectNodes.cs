@@ -1,6 +1,6 @@
-using System.Text.Json.Nodes;
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Sound;
+using EscapeHall.Platform.Scenes;
 
 namespace EscapeHall.Game.Hints;
 
@@ -30,17 +30,14 @@ public static class MenuObjectNodes
         nameof(RX00_MenuObject.AnserOwnershipCoinText), nameof(RX00_MenuObject.AnserCoinOrAdsText), nameof(RX00_MenuObject.AnserColor_CoinHintButton),
     ];
 
-    public static IEnumerable<JsonObject> BelowBoard(string gameObject, string menuCanvas)
+    public static IEnumerable<SceneFileNode> BelowBoard(string gameObject, string menuCanvas)
     {
-        var settings = new JsonObject
-        {
-            ["kind"] = nameof(RX00_MenuObject),
-            [nameof(RX00_MenuObject.GameObj)] = gameObject,
-            [nameof(RX00_MenuObject.menuCanvas)] = menuCanvas,
-        };
+        var settings = new ControllerSettings(nameof(RX00_MenuObject))
+            .Set(nameof(RX00_MenuObject.GameObj), gameObject)
+            .Set(nameof(RX00_MenuObject.menuCanvas), menuCanvas);
         foreach (var field in Fields)
         {
-            settings[field] = field;
+            settings.Set(field, field);
         }
         yield return Node(Controller, 0, 0, 0, 0, settings);
 
@@ -50,7 +47,7 @@ public static class MenuObjectNodes
         yield return Button(nameof(RX00_MenuObject.Hint02BtnObj), nameof(RX00_MenuObject.AnswerBtn), LabelText.Of("menu.coinAnswer"), 280, 110, 300, -250);
         yield return Label(nameof(RX00_MenuObject.normalTextObj00), CoinTexts.MenuNote(), 1000, 80, 32, y: -360);
         var bonus = Label(nameof(RX00_MenuObject.BonusTextObj00), LabelText.Of("menu.bonusNote"), 900, 80, 40, y: -360);
-        bonus["active"] = false;
+        bonus.Active = false;
         yield return bonus;
         string[] row = [nameof(RX00_MenuObject.OpenHintImagePanel), nameof(RX00_MenuObject.openVolCanvas), nameof(RX00_MenuObject.goReviewBtn),
             nameof(RX00_MenuObject.shareBtn), nameof(RX00_MenuObject.LINEBtn)];
@@ -59,105 +56,91 @@ public static class MenuObjectNodes
         {
             yield return Button(row[i], row[i], captions[i], 190, 110, -420 + (i * 210), -480);
         }
-        var notice = Node(nameof(RX00_MenuObject.ShareNotice), 0, -590, 800, 80, new JsonObject { ["kind"] = "Image", ["color"] = "#000000C0", ["raycastTarget"] = false });
-        notice["active"] = false;
-        notice["children"] = new JsonArray { Label(nameof(RX00_MenuObject.ShareNoticeText), "", 780, 70, 36) };
+        var notice = Node(nameof(RX00_MenuObject.ShareNotice), 0, -590, 800, 80, new ImageSettings { Color = Color.Hex("#000000C0"), RaycastTarget = false });
+        notice.Active = false;
+        notice.Children = [Label(nameof(RX00_MenuObject.ShareNoticeText), "", 780, 70, 36)];
         yield return notice;
     }
 
-    public static IEnumerable<JsonObject> AboveBoard()
+    public static IEnumerable<SceneFileNode> AboveBoard()
     {
         var confirm = Panel(nameof(RX00_MenuObject.HintConfirm), 800, 500);
-        confirm["children"] = new JsonArray
-        {
+        confirm.Children = [
             Label("HintConfirmText", LabelText.Of("menu.useHint"), 700, 120, 48, y: 120),
             Button(nameof(RX00_MenuObject.HintYesBtn), nameof(RX00_MenuObject.HintYesBtn), LabelText.Of("common.yes"), 260, 110, -170, -120),
-            Button(nameof(RX00_MenuObject.HintNoBtn), nameof(RX00_MenuObject.HintNoBtn), LabelText.Of("common.no"), 260, 110, 170, -120),
-        };
+            Button(nameof(RX00_MenuObject.HintNoBtn), nameof(RX00_MenuObject.HintNoBtn), LabelText.Of("common.no"), 260, 110, 170, -120)
+        ];
         yield return confirm;
         yield return CoinSet("", "Color_CoinHint_Btn", "Color_CoinCloseButton", "Color_CoinUsedCloseButton");
         yield return CoinSet("Hint01", "Hint01Color_CoinHint_Btn", "Hint01Color_CoinCloseButton", "Hint01Color_CoinUsedClose_Btn");
         yield return CoinSet("Anser", "AnserColor_CoinHint_Btn", "AnserColor_CoinCloseButton", "AnserColor_CoinUsedClose_Btn");
 
         var hint = Panel(nameof(RX00_MenuObject.hintCanvas), 900, 700);
-        hint["children"] = new JsonArray
-        {
+        hint.Children = [
             Label(nameof(RX00_MenuObject.hintCanvasTitle), LabelText.Of("menu.hint"), 800, 90, 52, y: 260),
             Label(nameof(RX00_MenuObject.hintCanvasText), "", 800, 360, 40, y: 20),
-            Button(nameof(RX00_MenuObject.hintCloseBtn), nameof(RX00_MenuObject.hintCloseBtn), LabelText.Of("common.close"), 260, 110, 0, -250),
-        };
+            Button(nameof(RX00_MenuObject.hintCloseBtn), nameof(RX00_MenuObject.hintCloseBtn), LabelText.Of("common.close"), 260, 110, 0, -250)
+        ];
         yield return hint;
 
         var volume = Panel(nameof(RX00_MenuObject.volumeCanvas), 1000, 700);
-        volume["children"] = new JsonArray
-        {
+        volume.Children = [
             Label("BgmLabel", LabelText.Of("common.music"), 800, 60, 40, y: 230),
             Slider(nameof(RX00_SoundManager.BgmSlider), 150),
             Label("SeLabel", LabelText.Of("common.effects"), 800, 60, 40, y: 30),
             Slider(nameof(RX00_SoundManager.slider), -50),
-            Button(nameof(RX00_MenuObject.closeVolCanvas), nameof(RX00_MenuObject.closeVolCanvas), LabelText.Of("common.close"), 260, 110, 0, -250),
-        };
+            Button(nameof(RX00_MenuObject.closeVolCanvas), nameof(RX00_MenuObject.closeVolCanvas), LabelText.Of("common.close"), 260, 110, 0, -250)
+        ];
         yield return volume;
     }
 
     // A set's nodes carry its prefix: "" for the first hint, "Hint01" for the second, "Anser" for the answer.
-    private static JsonObject CoinSet(string prefix, string pay, string close, string usedClose)
+    private static SceneFileNode CoinSet(string prefix, string pay, string close, string usedClose)
     {
         var choice = Node(prefix + "CoinOrAdsPanel", 0, -40, 800, 360, Image(Dialog));
-        choice["active"] = false;
-        choice["children"] = new JsonArray
-        {
+        choice.Active = false;
+        choice.Children = [
             Label(prefix + "CoinOrAdsText", CoinTexts.PayPrompt(), 760, 150, 36, y: 90),
             Button(prefix + "Color_CoinHintButton", pay, LabelText.Of("coin.pay"), 260, 110, -170, -70),
-            Button(close, close, LabelText.Of("common.cancel"), 260, 110, 170, -70),
-        };
+            Button(close, close, LabelText.Of("common.cancel"), 260, 110, 170, -70)
+        ];
         var used = Node(prefix + "CoinUsedPanel", 0, -40, 800, 360, Image(Dialog));
-        used["active"] = false;
-        used["children"] = new JsonArray
-        {
+        used.Active = false;
+        used.Children = [
             Label(prefix + "CoinUsedText", LabelText.Of("coin.used", RX00_MenuObject.HintPrice), 760, 100, 40, y: 80),
-            Button(usedClose, usedClose, LabelText.Of("common.ok"), 260, 110, 0, -90),
-        };
+            Button(usedClose, usedClose, LabelText.Of("common.ok"), 260, 110, 0, -90)
+        ];
         var confirm = Panel(prefix + "CoinConfirmPanel", 900, 800);
-        confirm["children"] = new JsonArray
-        {
+        confirm.Children = [
             Label(prefix + "OwnershipCoinText", "", 800, 80, 44, y: 300),
             choice,
-            used,
-        };
+            used
+        ];
         return confirm;
     }
 
-    private static JsonObject Panel(string name, float width, float height)
+    private static SceneFileNode Panel(string name, float width, float height)
     {
         var panel = Node(name, 0, 0, width, height, Image("#182030"));
-        panel["active"] = false;
+        panel.Active = false;
         return panel;
     }
 
-    private static JsonObject Slider(string name, float y) =>
-        Node(name, 0, y, 800, 60, Image("#606060"), new JsonObject { ["kind"] = "Slider", ["value"] = 1 });
+    private static SceneFileNode Slider(string name, float y) =>
+        Node(name, 0, y, 800, 60, Image("#606060"), new SliderSettings { Value = 1 });
 
-    private static JsonObject Label(string name, LabelText text, float width, float height, float size, float y = 0) =>
-        text.Apply(Node(name, 0, y, width, height, new JsonObject { ["kind"] = "Text", ["text"] = text.Literal, ["color"] = "#FFFFFF", ["size"] = size, ["alignment"] = "MiddleCenter" }));
+    private static SceneFileNode Label(string name, LabelText text, float width, float height, float size, float y = 0) =>
+        text.Apply(Node(name, 0, y, width, height, new TextSettings { Text = text.Literal, Color = Color.Hex("#FFFFFF"), FontSize = size, Alignment = TextAlignment.MiddleCenter }));
 
-    private static JsonObject Button(string name, string handler, LabelText caption, float width, float height, float x, float y)
+    private static SceneFileNode Button(string name, string handler, LabelText caption, float width, float height, float x, float y)
     {
-        var button = Node(name, x, y, width, height, Image(Face), new JsonObject
-        {
-            ["kind"] = "Button",
-            ["onTap"] = new JsonObject { ["handler"] = handler, ["target"] = Controller },
-        });
-        button["children"] = new JsonArray { Label(name + "Text", caption, width - 10, height - 10, 36) };
+        var button = Node(name, x, y, width, height, Image(Face), new ButtonSettings { OnTap = { new SceneFileBinding(handler, Target: Controller) } });
+        button.Children = [Label(name + "Text", caption, width - 10, height - 10, 36)];
         return button;
     }
 
-    private static JsonObject Image(string color) => new() { ["kind"] = "Image", ["color"] = color, ["raycastTarget"] = true };
+    private static ImageSettings Image(string color) => new() { Color = Color.Hex(color), RaycastTarget = true };
 
-    private static JsonObject Node(string name, float x, float y, float width, float height, params JsonObject[] components) => new()
-    {
-        ["name"] = name,
-        ["rect"] = new JsonObject { ["position"] = new JsonArray(x, y), ["size"] = new JsonArray(width, height) },
-        ["components"] = new JsonArray([.. components]),
-    };
+    private static SceneFileNode Node(string name, float x, float y, float width, float height, params SceneFileComponent[] components) =>
+        SceneFileNode.At(name, x, y, width, height, components);
 }

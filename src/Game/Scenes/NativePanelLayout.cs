@@ -1,6 +1,6 @@
-using System.Text.Json.Nodes;
 using EscapeHall.Game.Ads;
 using EscapeHall.Game.Core;
+using EscapeHall.Platform.Scenes;
 
 namespace EscapeHall.Game.Scenes;
 
@@ -25,7 +25,7 @@ public static class NativePanelLayout
     ];
 
     /// <summary>The panels that hang on a view, as children of it.</summary>
-    public static IEnumerable<JsonObject> PanelsOn(string view)
+    public static IEnumerable<SceneFileNode> PanelsOn(string view)
     {
         for (var i = 0; i < Places.Count; i++)
         {
@@ -38,7 +38,7 @@ public static class NativePanelLayout
     }
 
     /// <summary>The controller that fills the panels, one slot per panel in number order.</summary>
-    public static JsonObject Manager() => NativeNodes.Manager([.. Places.Select(p => p.Panel)]);
+    public static SceneFileNode Manager() => NativeNodes.Manager([.. Places.Select(p => p.Panel)]);
 
     public sealed record Place(string Panel, string View, float X, float Y);
 }

@@ -1,11 +1,12 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
+using System.Numerics;
 using EscapeHall.Game.Ads;
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Hints;
 using EscapeHall.Game.Puzzles;
 using EscapeHall.Game.Sound;
+using EscapeHall.Platform.Scenes;
 
 namespace EscapeHall.Game.Scenes;
 
@@ -302,8 +303,8 @@ public static class RX00_GameSceneLayout
 
     public static string Json()
     {
-        var children = new Dictionary<string, List<JsonObject>>();
-        void Place(string parent, JsonObject node)
+        var children = new Dictionary<string, List<SceneFileNode>>();
+        void Place(string parent, SceneFileNode node)
         {
             if (!children.TryGetValue(parent, out var list))
             {
@@ -329,28 +330,21 @@ public static class RX00_GameSceneLayout
             Place(view, Button(button, button, CellSize, CellSize, HitArea));
         }
 
-        var nodes = new JsonArray
+        var nodes = new List<SceneFileNode>
         {
-            Controller("GameObject", nameof(RX00_GameObject), new JsonObject
-            {
-                [nameof(RX00_GameObject.RoomBackGroundPanel)] = Names(Enumerable.Range(0, 7).Select(BackPanel)),
-                [nameof(RX00_GameObject.Anime_Light00)] = Names(Enumerable.Range(0, 4).Select(Light)),
-                [nameof(RX00_GameObject.Box01Array)] = Names(Entries(nameof(RX00_GameObject.Box01Array), SlideBoxSlots)),
-                [nameof(RX00_GameObject.upTarPosObj00)] = nameof(RX00_GameObject.upTarPosObj00),
-                [nameof(RX00_GameObject.NumText)] = nameof(RX00_GameObject.NumText),
-            }),
-            Controller("SoundManager", nameof(RX00_SoundManager), new JsonObject
-            {
-                [nameof(RX00_SoundManager.slider)] = nameof(RX00_SoundManager.slider),
-                [nameof(RX00_SoundManager.BgmSlider)] = nameof(RX00_SoundManager.BgmSlider),
-            }),
-            Controller(nameof(RX00_GameObject.ItemManager), nameof(RX00_ItemManager), InventorySettings()),
-            Node("Main Camera", 0, 0, 0, 0, new JsonObject { ["kind"] = "Camera", ["size"] = CanvasHeight / 2f, ["main"] = true }),
+            Controller("GameObject", new ControllerSettings(nameof(RX00_GameObject))
+                .Set(nameof(RX00_GameObject.RoomBackGroundPanel), Enumerable.Range(0, 7).Select(BackPanel))
+                .Set(nameof(RX00_GameObject.Anime_Light00), Enumerable.Range(0, 4).Select(Light))
+                .Set(nameof(RX00_GameObject.Box01Array), Entries(nameof(RX00_GameObject.Box01Array), SlideBoxSlots))
+                .Set(nameof(RX00_GameObject.upTarPosObj00), nameof(RX00_GameObject.upTarPosObj00))
+                .Set(nameof(RX00_GameObject.NumText), nameof(RX00_GameObject.NumText))),
+            Controller("SoundManager", new ControllerSettings(nameof(RX00_SoundManager))
+                .Set(nameof(RX00_SoundManager.slider), nameof(RX00_SoundManager.slider))
+                .Set(nameof(RX00_SoundManager.BgmSlider), nameof(RX00_SoundManager.BgmSlider))),
+            Controller(nameof(RX00_GameObject.ItemManager), InventorySettings()),
+            Node("Main Camera", 0, 0, 0, 0, new CameraSettings { Size = CanvasHeight / 2f, Main = true }),
         };
-        foreach (var node in AdNodes.GameScene())
-        {
-            nodes.Add(node);
-        }
+        nodes.AddRange(AdNodes.GameScene());
         nodes.Add(CameraMenuLayout.Controller());
         for (var room = 0; room < ViewNames.RoomScreens.Count; room++)
         {
@@ -360,7 +354,7 @@ public static class RX00_GameSceneLayout
         for (var room = 0; room < ViewNames.RoomScreens.Count; room++)
         {
             var panel = Picture(BackPanel(room), null, ViewWidth, ViewHeight, "#000000B0", raycast: true);
-            panel["active"] = false;
+            panel.Active = false;
             nodes.Add(panel);
         }
         foreach (var view in ViewNames.Registry.OrderBy(ViewNames.DepthOf))
@@ -394,7 +388,7 @@ public static class RX00_GameSceneLayout
                 {
                     // Dark until the light show fades them up.
                     var light = Picture(Light(i), PictureTable.Anime_Light00[i], 120, 120, x: -240 + (i * 160), y: PyramidLightY);
-                    ((JsonArray)light["components"]!).Add(new JsonObject { ["kind"] = "FadeGroup", ["alpha"] = 0, ["interactable"] = false, ["blocksInput"] = false });
+                    light.Components.Add(FadeGroupSettings.Shown(false));
                     laid.Add(light);
                 }
             }
@@ -419,9 +413,9 @@ public static class RX00_GameSceneLayout
         nodes.Add(MenuCanvas());
         nodes.Add(CameraMenuCanvas());
         var fade = Picture(nameof(RX00_GameObject.fadeCanvas), null, ViewWidth, CanvasHeight, "#00000000");
-        fade["active"] = false;
+        fade.Active = false;
         nodes.Add(fade);
-        return new JsonObject { ["nodes"] = nodes }.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true });
+        return SceneFileWriter.Write(nodes);
     }
 
     // Lock faces. Their parts sit in the rows of the view's cell grid (y 405, 135, -135, -405),
@@ -442,7 +436,7 @@ public static class RX00_GameSceneLayout
 
     private static float PartWidth(int n) => (n <= 4 ? CellPitch : HalfCellPitch) - 20f;
 
-    private static IEnumerable<JsonObject> LockParts(string view)
+    private static IEnumerable<SceneFileNode> LockParts(string view)
     {
         foreach (var rule in CodeLocks.Rows.Where(r => r.Face == view))
         {
@@ -452,8 +446,8 @@ public static class RX00_GameSceneLayout
                 case LockFamily.Dial:
                     for (var i = 0; i < n; i++)
                     {
-                        var dial = ArgButton(rule.Button(i), rule.TapHandler, i, PartWidth(n), 180, RowX(i, n), DialY);
-                        dial["children"] = new JsonArray(Picture(rule.Image(i), null, PartWidth(n), 180));
+                        var dial = ArgButton(rule.Button(i), rule.TapHandler, HandlerArgument.Of(i), PartWidth(n), 180, RowX(i, n), DialY);
+                        dial.Children = [Picture(rule.Image(i), null, PartWidth(n), 180)];
                         yield return dial;
                     }
                     break;
@@ -461,12 +455,12 @@ public static class RX00_GameSceneLayout
                     for (var k = 0; k < n; k++)
                     {
                         var marker = Picture(rule.Image(k), CodeLocks.MarkerPicture, 90, 90, x: RowX(k, n), y: CellY[0]);
-                        marker["active"] = false;
+                        marker.Active = false;
                         yield return marker;
                     }
                     for (var key = 0; key < rule.Values; key++)
                     {
-                        yield return ArgButton(rule.Button(key), rule.TapHandler, key, 200, 200, RowX(key, rule.Values), CellY[1]);
+                        yield return ArgButton(rule.Button(key), rule.TapHandler, HandlerArgument.Of(key), 200, 200, RowX(key, rule.Values), CellY[1]);
                     }
                     break;
                 case LockFamily.Rotating:
@@ -474,8 +468,8 @@ public static class RX00_GameSceneLayout
                     {
                         var column = (int)(i % TileColumns);
                         var row = (int)(i / TileColumns);
-                        var tile = ArgButton(rule.Button(i), rule.TapHandler, i, 200, 200, RowX(column, (int)TileColumns), CellY[1 + row]);
-                        tile["children"] = new JsonArray(Picture(rule.Image(i), CodeLocks.TilePicture, 180, 180));
+                        var tile = ArgButton(rule.Button(i), rule.TapHandler, HandlerArgument.Of(i), 200, 200, RowX(column, (int)TileColumns), CellY[1 + row]);
+                        tile.Children = [Picture(rule.Image(i), CodeLocks.TilePicture, 180, 180)];
                         yield return tile;
                     }
                     break;
@@ -491,11 +485,11 @@ public static class RX00_GameSceneLayout
 
     // Each slot's button lies under the tile that starts in it; the tiles take no taps, so a tap on
     // a tile, lifted or not, reaches the slot beneath.
-    private static IEnumerable<JsonObject> SlideBoxParts()
+    private static IEnumerable<SceneFileNode> SlideBoxParts()
     {
         for (var i = 0; i < SlideBoxSlots; i++)
         {
-            yield return ArgButton(Entry(nameof(RX00_GameObject.Btn_R02_Box01Replace), i), nameof(RX00_GameObject.Btn_R02_Box01Replace), i,
+            yield return ArgButton(Entry(nameof(RX00_GameObject.Btn_R02_Box01Replace), i), nameof(RX00_GameObject.Btn_R02_Box01Replace), HandlerArgument.Of(i),
                 200, 260, RowX(i, SlideBoxSlots), CellY[2]);
         }
         for (var i = 0; i < SlideBoxSlots; i++)
@@ -511,24 +505,24 @@ public static class RX00_GameSceneLayout
 
     private const int RegisterKeysPerRow = 5;
 
-    private static IEnumerable<JsonObject> RegisterParts()
+    private static IEnumerable<SceneFileNode> RegisterParts()
     {
         yield return Node(nameof(RX00_GameObject.NumText), 0, CellY[0], 600, 140,
-            new JsonObject { ["kind"] = "Text", ["text"] = RX00_GameObject.RegisterStart, ["color"] = "#FFFFFF", ["size"] = 96, ["alignment"] = "MiddleCenter" });
+            new TextSettings { Text = RX00_GameObject.RegisterStart, Color = Color.Hex("#FFFFFF"), FontSize = 96, Alignment = TextAlignment.MiddleCenter });
         for (var d = 0; d < 10; d++)
         {
             var digit = d.ToString(CultureInfo.InvariantCulture);
-            yield return ArgButton(nameof(RX00_GameObject.Btn_R01_RegisterNum00Num) + "_" + digit, nameof(RX00_GameObject.Btn_R01_RegisterNum00Num), digit,
+            yield return ArgButton(nameof(RX00_GameObject.Btn_R01_RegisterNum00Num) + "_" + digit, nameof(RX00_GameObject.Btn_R01_RegisterNum00Num), HandlerArgument.Of(digit),
                 PartWidth(RegisterKeysPerRow), 180, RowX(d % RegisterKeysPerRow, RegisterKeysPerRow), CellY[1 + (d / RegisterKeysPerRow)]);
         }
         yield return Button(nameof(RX00_GameObject.Btn_R01_EnterRegister), nameof(RX00_GameObject.Btn_R01_EnterRegister), 300, 160, HitArea, y: CellY[3]);
     }
 
     /// <summary>A button that passes its index (or digit) to its handler.</summary>
-    private static JsonObject ArgButton(string name, string handler, JsonNode arg, float width, float height, float x, float y)
+    private static SceneFileNode ArgButton(string name, string handler, HandlerArgument arg, float width, float height, float x, float y)
     {
         var button = Button(name, null, width, height, HitArea, x, y);
-        ((JsonArray)button["components"]!)[1]!["onTap"] = new JsonObject { ["handler"] = handler, ["arg"] = arg };
+        button.Button!.OnTap.Add(new SceneFileBinding(handler, arg));
         return button;
     }
 
@@ -562,76 +556,74 @@ public static class RX00_GameSceneLayout
         nameof(RX00_GameObject.NativePanel03), nameof(RX00_GameObject.NativePanel04),
     ];
 
-    private static JsonObject InventorySettings()
+    private static ControllerSettings InventorySettings()
     {
-        var settings = new JsonObject
-        {
-            [nameof(RX00_ItemManager.ItemPanel)] = nameof(RX00_ItemManager.ItemPanel),
-            [nameof(RX00_ItemManager.ItemBackPanel)] = nameof(RX00_ItemManager.ItemBackPanel),
-            [nameof(RX00_ItemManager.ItemImagePanel)] = nameof(RX00_ItemManager.ItemImagePanel),
-            [nameof(RX00_ItemManager.ItemListButton)] = Names(Entries(nameof(RX00_ItemManager.ItemListButton), RX00_ItemManager.SlotCount)),
-            [nameof(RX00_ItemManager.ItemListBackPanel)] = Names(Entries(nameof(RX00_ItemManager.ItemListBackPanel), RX00_ItemManager.SlotCount)),
-            [nameof(RX00_ItemManager.ItemListFrameBackPanel)] = Names(Entries(nameof(RX00_ItemManager.ItemListFrameBackPanel), RX00_ItemManager.SlotCount)),
-            [nameof(RX00_ItemManager.GameObj)] = "GameObject",
-            [nameof(RX00_ItemManager.TextBox)] = nameof(RX00_ItemManager.TextBox),
-            [nameof(RX00_ItemManager.Text)] = nameof(RX00_ItemManager.Text),
-        };
+        var settings = new ControllerSettings(nameof(RX00_ItemManager))
+            .Set(nameof(RX00_ItemManager.ItemPanel), nameof(RX00_ItemManager.ItemPanel))
+            .Set(nameof(RX00_ItemManager.ItemBackPanel), nameof(RX00_ItemManager.ItemBackPanel))
+            .Set(nameof(RX00_ItemManager.ItemImagePanel), nameof(RX00_ItemManager.ItemImagePanel))
+            .Set(nameof(RX00_ItemManager.ItemListButton), Entries(nameof(RX00_ItemManager.ItemListButton), RX00_ItemManager.SlotCount))
+            .Set(nameof(RX00_ItemManager.ItemListBackPanel), Entries(nameof(RX00_ItemManager.ItemListBackPanel), RX00_ItemManager.SlotCount))
+            .Set(nameof(RX00_ItemManager.ItemListFrameBackPanel), Entries(nameof(RX00_ItemManager.ItemListFrameBackPanel), RX00_ItemManager.SlotCount))
+            .Set(nameof(RX00_ItemManager.GameObj), "GameObject")
+            .Set(nameof(RX00_ItemManager.TextBox), nameof(RX00_ItemManager.TextBox))
+            .Set(nameof(RX00_ItemManager.Text), nameof(RX00_ItemManager.Text));
         foreach (var panel in NativePanels)
         {
-            settings[panel] = panel;
+            settings.Set(panel, panel);
         }
         return settings;
     }
 
     // Each slot: its tile, its button over it, and the selection frame around both.
-    private static IEnumerable<JsonNode> ItemSlots()
+    private static IEnumerable<SceneFileNode> ItemSlots()
     {
         for (var i = 0; i < RX00_ItemManager.SlotCount; i++)
         {
             var x = ItemSlotX[i];
             var tile = Picture(Entry(nameof(RX00_ItemManager.ItemListBackPanel), i), null, ItemSlotSize + 8, ItemSlotSize + 8, "#FFFFFF66", x: x, y: BarButtonOffset);
-            tile["active"] = false;
+            tile.Active = false;
             yield return tile;
             var button = Button(Entry(nameof(RX00_ItemManager.ItemListButton), i), "pushItemBtn0" + i.ToString(CultureInfo.InvariantCulture), ItemSlotSize, ItemSlotSize, "#FFFFFF99", x: x, y: BarButtonOffset);
-            button["active"] = false;
+            button.Active = false;
             yield return button;
             var frame = Picture(Entry(nameof(RX00_ItemManager.ItemListFrameBackPanel), i), null, ItemSlotSize + 10, ItemSlotSize + 10, "#FFD70080", x: x, y: BarButtonOffset);
-            frame["active"] = false;
+            frame.Active = false;
             yield return frame;
         }
     }
 
-    private static JsonObject ItemBackPanel()
+    private static SceneFileNode ItemBackPanel()
     {
         var panel = Picture(nameof(RX00_ItemManager.ItemBackPanel), null, ViewWidth, ViewHeight, "#000000C0", raycast: true);
-        panel["active"] = false;
+        panel.Active = false;
         return panel;
     }
 
     // The close-up: one object per item, named as the item; those with a tap of their own call it.
-    private static JsonObject ItemPanel(IReadOnlyDictionary<string, List<JsonObject>> onCloseUps)
+    private static SceneFileNode ItemPanel(IReadOnlyDictionary<string, List<SceneFileNode>> onCloseUps)
     {
         // Clear, so the rounded corners of the item's card show the dimmed room; it still takes the taps around the card.
-        var children = new JsonArray { Picture(nameof(RX00_ItemManager.ItemImagePanel), null, CloseUpSize, CloseUpSize, HitArea, raycast: true) };
+        var children = new List<SceneFileNode> { Picture(nameof(RX00_ItemManager.ItemImagePanel), null, CloseUpSize, CloseUpSize, HitArea, raycast: true) };
         foreach (var item in ItemNames.All)
         {
             var closeUp = Button(item, ItemChain.CloseUpHandlerOf(item), CloseUpSize, CloseUpSize, "#FFFFFF");
-            closeUp["components"]![0]!["sprite"] = item;
-            closeUp["active"] = false;
+            closeUp.Image!.Sprite = item;
+            closeUp.Active = false;
             if (onCloseUps.TryGetValue(item, out var placed))
             {
-                closeUp["children"] = new JsonArray([.. placed]);
+                closeUp.Children = [.. placed];
             }
             children.Add(closeUp);
         }
-        var caption = Node(nameof(RX00_ItemManager.Text), 0, 0, 860, CaptionHeight, new JsonObject { ["kind"] = "Text", ["text"] = "", ["color"] = "#FFFFFF", ["size"] = 48 });
+        var caption = Node(nameof(RX00_ItemManager.Text), 0, 0, 860, CaptionHeight, new TextSettings { Text = "", Color = Color.Hex("#FFFFFF"), FontSize = 48 });
         var box = Picture(nameof(RX00_ItemManager.TextBox), null, 900, CaptionHeight, "#000000A0", y: CaptionY);
-        box["children"] = new JsonArray(caption);
-        box["active"] = false;
+        box.Children = [caption];
+        box.Active = false;
         children.Add(box);
         var panel = Node(nameof(RX00_ItemManager.ItemPanel), 0, 0, ViewWidth, ViewHeight);
-        panel["children"] = children;
-        panel["active"] = false;
+        panel.Children = children;
+        panel.Active = false;
         return panel;
     }
 
@@ -653,9 +645,9 @@ public static class RX00_GameSceneLayout
 
     // The buttons lying on one view, room screen or item close-up, each on its spot; a pick-up's
     // picture takes its button's size.
-    private static List<JsonNode> Laid(string parent, Dictionary<string, List<JsonObject>> children)
+    private static List<SceneFileNode> Laid(string parent, Dictionary<string, List<SceneFileNode>> children)
     {
-        var laid = new List<JsonNode>();
+        var laid = new List<SceneFileNode>();
         if (!children.TryGetValue(parent, out var list))
         {
             return laid;
@@ -663,57 +655,53 @@ public static class RX00_GameSceneLayout
         var closeUp = ItemNames.All.Contains(parent);
         foreach (var node in list)
         {
-            var name = (string)node["name"]!;
+            var name = node.Name;
             if (!Spots.TryGetValue(name, out var spot))
             {
                 throw new InvalidOperationException($"{name} on {parent} has no spot.");
             }
             var (x, y) = closeUp ? spot.Centre(CloseUpSize, CloseUpSize) : spot.Centre();
-            node["rect"] = new JsonObject { ["position"] = Pair(x, y), ["size"] = Pair(spot.Width, spot.Height) };
-            if (node["children"] is JsonArray pictures)
+            node.Rect = new SceneFileRect(new Vector2(x, y), new Vector2(spot.Width, spot.Height));
+            foreach (var picture in node.Children ?? [])
             {
-                foreach (var picture in pictures)
-                {
-                    picture!["rect"]!["size"] = Pair(spot.Width, spot.Height);
-                }
+                picture.Rect = picture.Rect! with { Size = new Vector2(spot.Width, spot.Height) };
             }
             laid.Add(node);
         }
         return laid;
     }
 
-    private static JsonObject Hotspot(string name) => Button(name, null, CellSize, CellSize, HitArea);
+    private static SceneFileNode Hotspot(string name) => Button(name, null, CellSize, CellSize, HitArea);
 
-    private static JsonObject PickUpButton(PickUp pickUp)
+    private static SceneFileNode PickUpButton(PickUp pickUp)
     {
         var button = Button(pickUp.Button, null, 160, 160, HitArea);
-        button["children"] = new JsonArray(Picture(ItemNames.LyingPicture(pickUp.Item), ItemNames.LyingPictureSprite(pickUp.Item), 160, 160, raycast: true));
+        button.Children = [Picture(ItemNames.LyingPicture(pickUp.Item), ItemNames.LyingPictureSprite(pickUp.Item), 160, 160, raycast: true)];
         return button;
     }
 
-    private static JsonObject NavButton(string name, string picture, string handler, float x, float y)
+    private static SceneFileNode NavButton(string name, string picture, string handler, float x, float y)
     {
         var button = Button(name, handler, NavButtonSize, NavButtonSize, HitArea, x, y);
         var image = Picture(picture, null, 340, 340);
-        image["scale"] = new JsonArray(0.35f, 0.35f, 0f);
-        button["children"] = new JsonArray(image);
+        image.Scale = new Vector3(0.35f, 0.35f, 0f);
+        button.Children = [image];
         return button;
     }
 
-    private static JsonObject Panel(string name, string picture, bool shown, List<JsonNode> children)
+    private static SceneFileNode Panel(string name, string picture, bool shown, List<SceneFileNode> children)
     {
         var panel = Picture(name, picture, ViewWidth, ViewHeight, raycast: true);
-        var components = (JsonArray)panel["components"]!;
-        components.Add(new JsonObject { ["kind"] = "FadeGroup", ["alpha"] = shown ? 1 : 0, ["interactable"] = shown, ["blocksInput"] = shown });
-        panel["children"] = new JsonArray([.. children]);
+        panel.Components.Add(FadeGroupSettings.Shown(shown));
+        panel.Children = children;
         return panel;
     }
 
-    private static JsonObject MoviePanel()
+    private static SceneFileNode MoviePanel()
     {
-        var frames = MovieFrames.All.Select(f => (JsonNode)Panel(f, f, shown: false, f == HandleTurnFrame ? [HandleTurning()] : [])).ToList();
+        var frames = MovieFrames.All.Select(f => Panel(f, f, shown: false, f == HandleTurnFrame ? [HandleTurning()] : [])).ToList();
         var panel = Picture(MovieFrames.Movie_Panel, null, ViewWidth, CanvasHeight, "#000000", raycast: true);
-        panel["children"] = new JsonArray([.. frames]);
+        panel.Children = frames;
         return panel;
     }
 
@@ -723,94 +711,70 @@ public static class RX00_GameSceneLayout
     // The crank's hub on the device's socket, in the frame picture's pixels: the last frame draws the turned crank there too.
     private static readonly Spot HandleHub = S(852 - 120, 904 - 120, 240, 240);
 
-    private static JsonObject HandleTurning()
+    private static SceneFileNode HandleTurning()
     {
         var (x, y) = HandleHub.Centre();
         return Picture(MovieFrames.Anime_Handle00_00, MovieFrames.Anime_Handle00_00, HandleHub.Width, HandleHub.Height, x: x, y: y);
     }
 
-    private static JsonObject Bar(string name, float y, JsonNode[] children)
+    private static SceneFileNode Bar(string name, float y, SceneFileNode[] children)
     {
         var bar = Picture(name, null, ViewWidth, BarHeight, "#202020", raycast: true, y: y);
-        bar["children"] = new JsonArray(children);
+        bar.Children = [.. children];
         return bar;
     }
 
-    private static JsonObject MenuCanvas()
+    private static SceneFileNode MenuCanvas()
     {
         var canvas = Picture(nameof(RX00_GameObject.MenuCanvas), null, ViewWidth, CanvasHeight, "#101010E0", raycast: true);
-        ((JsonArray)canvas["components"]!).Add(new JsonObject { ["kind"] = "FadeGroup", ["alpha"] = 0, ["interactable"] = false, ["blocksInput"] = false });
-        canvas["children"] = new JsonArray
-        {
+        canvas.Components.Add(FadeGroupSettings.Shown(false));
+        canvas.Children = [
             Captioned(Button(nameof(RX00_GameObject.menuClose), nameof(RX00_GameObject.menuClose), 160, 160, x: 420, y: 800), "X"),
-            Captioned(Button(nameof(RX00_GameObject.goTitleBtn), nameof(RX00_GameObject.goTitleBtn), 400, 160, y: -700), LabelText.Of("common.title")),
-        };
+            Captioned(Button(nameof(RX00_GameObject.goTitleBtn), nameof(RX00_GameObject.goTitleBtn), 400, 160, y: -700), LabelText.Of("common.title"))
+        ];
         foreach (var node in MenuObjectNodes.BelowBoard("GameObject", nameof(RX00_GameObject.MenuCanvas))
             .Concat(MenuNodes.HintBoard())
             .Concat(MenuObjectNodes.AboveBoard()))
         {
-            ((JsonArray)canvas["children"]!).Add(node);
+            canvas.Children!.Add(node);
         }
         return canvas;
     }
 
-    private static JsonObject CameraMenuCanvas()
+    private static SceneFileNode CameraMenuCanvas()
     {
         var canvas = Picture(nameof(RX00_GameObject.CameraMenuCanvas), null, ViewWidth, CanvasHeight, "#101010E0", raycast: true);
-        canvas["active"] = false;
+        canvas.Active = false;
         // The album is the camera's; its close button and the loading panel that covers it come last.
-        var children = new JsonArray([.. CameraMenuLayout.MenuChildren()]);
+        var children = new List<SceneFileNode>(CameraMenuLayout.MenuChildren());
         children.Insert(children.Count - 1, Captioned(Button(nameof(RX00_GameObject.CameraMenuClose), nameof(RX00_GameObject.CameraMenuClose), 160, 160, x: 420, y: 800), "X"));
-        canvas["children"] = children;
+        canvas.Children = children;
         return canvas;
     }
 
-    private static JsonObject Captioned(JsonObject button, LabelText caption)
+    private static SceneFileNode Captioned(SceneFileNode button, LabelText caption)
     {
-        var size = button["rect"]!["size"]!;
-        button["children"] = new JsonArray(caption.Apply(Node(button["name"]!.GetValue<string>() + "Text", 0, 0, size[0]!.GetValue<float>(), size[1]!.GetValue<float>(),
-            new JsonObject { ["kind"] = "Text", ["text"] = caption.Literal, ["color"] = "#FFFFFF", ["size"] = 56, ["alignment"] = "MiddleCenter" })));
+        var size = button.Rect!.Size!.Value;
+        button.Children = [caption.Apply(Node(button.Name + "Text", 0, 0, size.X, size.Y,
+            new TextSettings { Text = caption.Literal, Color = Color.Hex("#FFFFFF"), FontSize = 56, Alignment = TextAlignment.MiddleCenter }))];
         return button;
     }
 
-    private static JsonObject Controller(string name, string kind, JsonObject settings)
-    {
-        settings["kind"] = kind;
-        return Node(name, 0, 0, 0, 0, settings);
-    }
+    private static SceneFileNode Controller(string name, ControllerSettings settings) => Node(name, 0, 0, 0, 0, settings);
 
-    private static JsonObject Button(string name, string? handler, float width, float height, string color = "#FFFFFF40", float x = 0, float y = 0)
+    private static SceneFileNode Button(string name, string? handler, float width, float height, string color = "#FFFFFF40", float x = 0, float y = 0)
     {
-        var button = new JsonObject { ["kind"] = "Button" };
+        var button = new ButtonSettings();
         if (handler is not null)
         {
-            button["onTap"] = handler;
+            button.OnTap.Add(handler);
         }
-        return Node(name, x, y, width, height, new JsonObject { ["kind"] = "Image", ["color"] = color }, button);
+        return Node(name, x, y, width, height, new ImageSettings { Color = Color.Hex(color) }, button);
     }
 
-    private static JsonObject Picture(string name, string? sprite, float width, float height, string? color = null, bool raycast = false, float x = 0, float y = 0)
-    {
-        var image = new JsonObject { ["kind"] = "Image", ["raycastTarget"] = raycast };
-        if (sprite is not null)
-        {
-            image["sprite"] = sprite;
-        }
-        if (color is not null)
-        {
-            image["color"] = color;
-        }
-        return Node(name, x, y, width, height, image);
-    }
+    private static SceneFileNode Picture(string name, string? sprite, float width, float height, string? color = null, bool raycast = false, float x = 0, float y = 0) =>
+        Node(name, x, y, width, height, new ImageSettings { RaycastTarget = raycast, Sprite = sprite, Color = color is null ? null : Color.Hex(color) });
 
-    private static JsonObject Node(string name, float x, float y, float width, float height, params JsonObject[] components) => new()
-    {
-        ["name"] = name,
-        ["rect"] = new JsonObject { ["position"] = Pair(x, y), ["size"] = Pair(width, height) },
-        ["components"] = new JsonArray([.. components]),
-    };
-
-    private static JsonArray Pair(float a, float b) => new(a, b);
-
-    private static JsonArray Names(IEnumerable<string> names) => new([.. names.Select(n => (JsonNode)n)]);
+    private static SceneFileNode Node(string name, float x, float y, float width, float height, params SceneFileComponent[] components) =>
+        SceneFileNode.At(name, x, y, width, height, components);
 }

@@ -17,6 +17,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         from.B + ((to.B - from.B) * t),
         from.A + ((to.A - from.A) * t));
 
+    /// <summary>"#RRGGBB" or "#RRGGBBAA" written in code; a malformed one is a fault of that code.</summary>
+    public static Color Hex(string text) =>
+        TryParseHex(text, out var color) ? color : throw new ArgumentException($"\"{text}\" is not #RRGGBB or #RRGGBBAA.", nameof(text));
+
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA".</summary>
     public static bool TryParseHex(string text, out Color color)
     {

@@ -17,8 +17,8 @@ internal sealed class SceneFileReader
         Converters = { new JsonStringEnumConverter() },
     };
 
-    private static readonly HashSet<string> NodeProperties = ["name", "active", "rect", "scale", "rotation", "components", "children"];
-    private static readonly HashSet<string> RectProperties = ["anchorMin", "anchorMax", "pivot", "position", "size"];
+    private static readonly HashSet<string> NodeProperties = [SceneFileKeys.Name, SceneFileKeys.Active, SceneFileKeys.Rect, SceneFileKeys.Scale, SceneFileKeys.Rotation, SceneFileKeys.Components, SceneFileKeys.Children];
+    private static readonly HashSet<string> RectProperties = [SceneFileKeys.AnchorMin, SceneFileKeys.AnchorMax, SceneFileKeys.Pivot, SceneFileKeys.Position, SceneFileKeys.Size];
 
     private readonly string _fileName;
     private readonly ControllerCatalog _catalog;
@@ -49,7 +49,7 @@ internal sealed class SceneFileReader
         using (document)
         {
             var top = document.RootElement;
-            if (top.ValueKind != JsonValueKind.Object || !top.TryGetProperty("nodes", out var nodes) || nodes.ValueKind != JsonValueKind.Array)
+            if (top.ValueKind != JsonValueKind.Object || !top.TryGetProperty(SceneFileKeys.Nodes, out var nodes) || nodes.ValueKind != JsonValueKind.Array)
             {
                 throw new SceneFileException(fileName, null, "expected an object with a \"nodes\" array");
             }
@@ -68,7 +68,7 @@ internal sealed class SceneFileReader
         {
             throw Fail(parent.Name, "a child must be an object");
         }
-        var name = element.TryGetProperty("name", out var nameElement) && nameElement.ValueKind == JsonValueKind.String
+        var name = element.TryGetProperty(SceneFileKeys.Name, out var nameElement) && nameElement.ValueKind == JsonValueKind.String
             ? nameElement.GetString()!
             : throw Fail(parent.Name, "a child has no \"name\"");
         var node = new SceneObject(name);
@@ -80,32 +80,32 @@ internal sealed class SceneFileReader
                 throw Fail(name, $"unknown property \"{property.Name}\"");
             }
         }
-        if (element.TryGetProperty("active", out var active))
+        if (element.TryGetProperty(SceneFileKeys.Active, out var active))
         {
-            node.SetActive(Bool(active, name, "active"));
+            node.SetActive(Bool(active, name, SceneFileKeys.Active));
         }
-        if (element.TryGetProperty("rect", out var rect))
+        if (element.TryGetProperty(SceneFileKeys.Rect, out var rect))
         {
             ReadRect(rect, node);
         }
-        if (element.TryGetProperty("scale", out var scale))
+        if (element.TryGetProperty(SceneFileKeys.Scale, out var scale))
         {
-            node.LocalScale = Vector3Of(scale, name, "scale", 1f);
+            node.LocalScale = Vector3Of(scale, name, SceneFileKeys.Scale, 1f);
         }
-        if (element.TryGetProperty("rotation", out var rotation))
+        if (element.TryGetProperty(SceneFileKeys.Rotation, out var rotation))
         {
-            node.LocalEulerAngles = Vector3Of(rotation, name, "rotation", 0f);
+            node.LocalEulerAngles = Vector3Of(rotation, name, SceneFileKeys.Rotation, 0f);
         }
-        if (element.TryGetProperty("components", out var components))
+        if (element.TryGetProperty(SceneFileKeys.Components, out var components))
         {
-            foreach (var component in ArrayOf(components, name, "components"))
+            foreach (var component in ArrayOf(components, name, SceneFileKeys.Components))
             {
                 ReadComponent(component, node);
             }
         }
-        if (element.TryGetProperty("children", out var children))
+        if (element.TryGetProperty(SceneFileKeys.Children, out var children))
         {
-            foreach (var child in ArrayOf(children, name, "children"))
+            foreach (var child in ArrayOf(children, name, SceneFileKeys.Children))
             {
                 ReadNode(child, node);
             }
@@ -120,14 +120,14 @@ internal sealed class SceneFileReader
         }
         foreach (var property in rect.EnumerateObject())
         {
-            var value = Vector2Of(property.Value, node.Name, "rect." + property.Name);
+            var value = Vector2Of(property.Value, node.Name, SceneFileKeys.Rect + "." + property.Name);
             switch (property.Name)
             {
-                case "anchorMin": node.AnchorMin = value; break;
-                case "anchorMax": node.AnchorMax = value; break;
-                case "pivot": node.Pivot = value; break;
-                case "position": node.AnchoredPosition = value; break;
-                case "size": node.SizeDelta = value; break;
+                case SceneFileKeys.AnchorMin: node.AnchorMin = value; break;
+                case SceneFileKeys.AnchorMax: node.AnchorMax = value; break;
+                case SceneFileKeys.Pivot: node.Pivot = value; break;
+                case SceneFileKeys.Position: node.AnchoredPosition = value; break;
+                case SceneFileKeys.Size: node.SizeDelta = value; break;
                 default: throw Fail(node.Name, $"unknown rect property \"{property.Name}\" (known: {string.Join(", ", RectProperties)})");
             }
         }
@@ -135,13 +135,13 @@ internal sealed class SceneFileReader
 
     private void ReadComponent(JsonElement element, SceneObject node)
     {
-        if (element.ValueKind != JsonValueKind.Object || !element.TryGetProperty("kind", out var kindElement)
+        if (element.ValueKind != JsonValueKind.Object || !element.TryGetProperty(SceneFileKeys.Kind, out var kindElement)
             || kindElement.ValueKind != JsonValueKind.String)
         {
             throw Fail(node.Name, "a component must be an object with a \"kind\"");
         }
         var kind = kindElement.GetString()!;
-        var properties = element.EnumerateObject().Where(p => p.Name != "kind").ToList();
+        var properties = element.EnumerateObject().Where(p => p.Name != SceneFileKeys.Kind).ToList();
         switch (kind)
         {
             case nameof(Image): ReadImage(properties, node); break;
@@ -162,18 +162,18 @@ internal sealed class SceneFileReader
         {
             switch (p.Name)
             {
-                case "sprite":
-                    image.SpriteName = String(p.Value, node.Name, "sprite");
+                case SceneFileKeys.Sprite:
+                    image.SpriteName = String(p.Value, node.Name, SceneFileKeys.Sprite);
                     if (_sprites?.Invoke(image.SpriteName) is { } sprite)
                     {
                         image.Sprite = sprite;
                     }
                     break;
-                case "color": image.Color = ColorOf(p.Value, node.Name, "color"); break;
-                case "preserveAspect": image.PreserveAspect = Bool(p.Value, node.Name, p.Name); break;
-                case "raycastTarget": image.RaycastTarget = Bool(p.Value, node.Name, p.Name); break;
-                case "nativeSize": nativeSize = Bool(p.Value, node.Name, p.Name); break;
-                case "blur":
+                case SceneFileKeys.Color: image.Color = ColorOf(p.Value, node.Name, SceneFileKeys.Color); break;
+                case SceneFileKeys.PreserveAspect: image.PreserveAspect = Bool(p.Value, node.Name, p.Name); break;
+                case SceneFileKeys.RaycastTarget: image.RaycastTarget = Bool(p.Value, node.Name, p.Name); break;
+                case SceneFileKeys.NativeSize: nativeSize = Bool(p.Value, node.Name, p.Name); break;
+                case SceneFileKeys.Blur:
                     image.Blur = Number(p.Value, node.Name, p.Name) is var blur and >= 0f
                         ? blur
                         : throw Fail(node.Name, "\"blur\" must not be negative");
@@ -194,12 +194,12 @@ internal sealed class SceneFileReader
         {
             switch (p.Name)
             {
-                case "text": text.Value = String(p.Value, node.Name, p.Name); break;
-                case "color": text.Color = ColorOf(p.Value, node.Name, p.Name); break;
-                case "size": text.FontSize = Number(p.Value, node.Name, p.Name); break;
-                case "letterSpacing": text.LetterSpacing = Number(p.Value, node.Name, p.Name); break;
-                case "raycastTarget": text.RaycastTarget = Bool(p.Value, node.Name, p.Name); break;
-                case "alignment":
+                case SceneFileKeys.Text: text.Value = String(p.Value, node.Name, p.Name); break;
+                case SceneFileKeys.Color: text.Color = ColorOf(p.Value, node.Name, p.Name); break;
+                case SceneFileKeys.FontSize: text.FontSize = Number(p.Value, node.Name, p.Name); break;
+                case SceneFileKeys.LetterSpacing: text.LetterSpacing = Number(p.Value, node.Name, p.Name); break;
+                case SceneFileKeys.RaycastTarget: text.RaycastTarget = Bool(p.Value, node.Name, p.Name); break;
+                case SceneFileKeys.Alignment:
                     text.Alignment = Enum.TryParse<TextAlignment>(String(p.Value, node.Name, p.Name), out var alignment)
                         ? alignment
                         : throw Fail(node.Name, $"unknown alignment \"{p.Value}\" (known: {string.Join(", ", Enum.GetNames<TextAlignment>())})");
@@ -216,8 +216,8 @@ internal sealed class SceneFileReader
         {
             switch (p.Name)
             {
-                case "interactable": button.Interactable = Bool(p.Value, node.Name, p.Name); break;
-                case "onTap":
+                case SceneFileKeys.Interactable: button.Interactable = Bool(p.Value, node.Name, p.Name); break;
+                case SceneFileKeys.OnTap:
                     var entries = p.Value.ValueKind == JsonValueKind.Array ? p.Value.EnumerateArray().ToList() : [p.Value];
                     foreach (var entry in entries)
                     {
@@ -235,7 +235,7 @@ internal sealed class SceneFileReader
         {
             return new SceneBinding(node, source, entry.GetString()!, HandlerArgument.None, null);
         }
-        if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty("handler", out var handler) || handler.ValueKind != JsonValueKind.String)
+        if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty(SceneFileKeys.Handler, out var handler) || handler.ValueKind != JsonValueKind.String)
         {
             throw Fail(node.Name, "a binding is a handler name or an object with a \"handler\"");
         }
@@ -245,9 +245,9 @@ internal sealed class SceneFileReader
         {
             switch (p.Name)
             {
-                case "handler": break;
-                case "target": target = String(p.Value, node.Name, "target"); break;
-                case "arg":
+                case SceneFileKeys.Handler: break;
+                case SceneFileKeys.Target: target = String(p.Value, node.Name, SceneFileKeys.Target); break;
+                case SceneFileKeys.Arg:
                     argument = p.Value.ValueKind switch
                     {
                         JsonValueKind.String => HandlerArgument.Of(p.Value.GetString()!),
@@ -269,9 +269,9 @@ internal sealed class SceneFileReader
         {
             switch (p.Name)
             {
-                case "value": slider.SetValueWithoutNotify(Number(p.Value, node.Name, p.Name)); break;
-                case "interactable": slider.Interactable = Bool(p.Value, node.Name, p.Name); break;
-                case "onChange": _bindings.Add(ReadBinding(p.Value, node, slider)); break;
+                case SceneFileKeys.Value: slider.SetValueWithoutNotify(Number(p.Value, node.Name, p.Name)); break;
+                case SceneFileKeys.Interactable: slider.Interactable = Bool(p.Value, node.Name, p.Name); break;
+                case SceneFileKeys.OnChange: _bindings.Add(ReadBinding(p.Value, node, slider)); break;
                 default: throw UnknownSetting(node.Name, nameof(Slider), p.Name);
             }
         }
@@ -284,9 +284,9 @@ internal sealed class SceneFileReader
         {
             switch (p.Name)
             {
-                case "alpha": group.Alpha = Number(p.Value, node.Name, p.Name); break;
-                case "interactable": group.Interactable = Bool(p.Value, node.Name, p.Name); break;
-                case "blocksInput": group.BlocksInput = Bool(p.Value, node.Name, p.Name); break;
+                case SceneFileKeys.Alpha: group.Alpha = Number(p.Value, node.Name, p.Name); break;
+                case SceneFileKeys.Interactable: group.Interactable = Bool(p.Value, node.Name, p.Name); break;
+                case SceneFileKeys.BlocksInput: group.BlocksInput = Bool(p.Value, node.Name, p.Name); break;
                 default: throw UnknownSetting(node.Name, nameof(FadeGroup), p.Name);
             }
         }
@@ -299,8 +299,8 @@ internal sealed class SceneFileReader
         {
             switch (p.Name)
             {
-                case "size": camera.OrthographicSize = Number(p.Value, node.Name, p.Name); break;
-                case "main": camera.IsMain = Bool(p.Value, node.Name, p.Name); break;
+                case SceneFileKeys.CameraSize: camera.OrthographicSize = Number(p.Value, node.Name, p.Name); break;
+                case SceneFileKeys.Main: camera.IsMain = Bool(p.Value, node.Name, p.Name); break;
                 default: throw UnknownSetting(node.Name, nameof(Camera), p.Name);
             }
         }

@@ -1,0 +1,36 @@
+using System.Text.Json;
+
+namespace EscapeHall.Platform.Scenes;
+
+/// <summary>A handler a button or slider calls, with its argument and the node whose controller owns it.</summary>
+public readonly record struct SceneFileBinding(string Handler, HandlerArgument Argument = default, string? Target = null)
+{
+    public static implicit operator SceneFileBinding(string handler) => new(handler);
+
+    internal void Write(Utf8JsonWriter writer)
+    {
+        if (Argument.Kind == HandlerArgumentKind.None && Target is null)
+        {
+            writer.WriteStringValue(Handler);
+            return;
+        }
+        writer.WriteStartObject();
+        writer.WriteString(SceneFileKeys.Handler, Handler);
+        if (Target is not null)
+        {
+            writer.WriteString(SceneFileKeys.Target, Target);
+        }
+        switch (Argument.Kind)
+        {
+            case HandlerArgumentKind.Int: writer.WriteNumber(SceneFileKeys.Arg, Argument.Int); break;
+            // A whole float would read back as an int, so it keeps a decimal point.
+            case HandlerArgumentKind.Float when float.IsInteger(Argument.Float):
+                writer.WritePropertyName(SceneFileKeys.Arg);
+                writer.WriteRawValue(Argument.Float.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            case HandlerArgumentKind.Float: writer.WriteNumber(SceneFileKeys.Arg, Argument.Float); break;
+            case HandlerArgumentKind.String: writer.WriteString(SceneFileKeys.Arg, Argument.String); break;
+        }
+        writer.WriteEndObject();
+    }
+}
