@@ -1,13 +1,26 @@
+using EscapeHall.Game.Content;
+using EscapeHall.Game.Sound;
+
 namespace EscapeHall.Tools.ContentBuilder;
 
 /// <summary>
 /// <c>escape-hall-content-builder --source DIR --out DIR [--cache DIR] [--project NAME] [--strict]</c>.
 /// Exit 0 when the archives are written, 1 when the content has problems (each on its own line), 2 for a bad command line.
+/// <c>escape-hall-content-builder sounds</c> prints every clip the game looks up, one a line as
+/// "music NAME" or "effect NAME", for the tools that make and check the clips.
 /// </summary>
 public static class BuilderCommand
 {
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
+        if (args is ["sounds"])
+        {
+            foreach (var clip in ContentNames.Sounds)
+            {
+                output.WriteLine($"{(SoundEffects.Music.Contains(clip) ? "music" : "effect")} {clip}");
+            }
+            return 0;
+        }
         string? source = null, outFolder = null, cache = null, project = null;
         var strict = false;
         for (var i = 0; i < args.Length; i++)

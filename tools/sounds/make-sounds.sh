@@ -6,15 +6,18 @@
 #   tools/sounds/make-sounds.sh NAME...    remake only these clips (e.g. dog1 YureruOmoi), then check all
 #   tools/sounds/make-sounds.sh --check    only check: every clip is there, starts with an MPEG frame, decodes,
 #                                          and measures as it should (tools/sounds/measure.py)
+#   tools/sounds/make-sounds.sh --check-names
+#                                          only check that every clip the game looks up is there (needs no sox)
 #
-# The clip names are read from the game's own list (src/Game/Sound/SoundEffects.cs), so a new
-# effect there without a recipe in synth.py stops this script. Same inputs, same mp3 bytes.
+# The clip names come from the game itself (`escape-hall-content-builder sounds`), so a new effect
+# without a recipe in synth.py stops this script and a renamed one fails the check. Same inputs,
+# same mp3 bytes. SOUNDS_DIR puts the clips elsewhere than content/sounds; ESCAPE_HALL_BUILDER names
+# a built content builder (its .dll) to ask instead of building one with dotnet run.
 set -euo pipefail
 
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 root="$(cd "$here/../.." && pwd)"
-out="$root/content/sounds"
-catalogue="$root/src/Game/Sound/SoundEffects.cs"
+out="${SOUNDS_DIR:-$root/content/sounds}"
 python=/usr/bin/python3
 [[ -x "$python" ]] || python=python3
 
@@ -31,13 +34,27 @@ need_tools() {
     apt-get install -y sox lame libsox-fmt-mp3
 }
 
+# "music NAME" or "effect NAME" for every clip the game looks up, asked once of the game's content builder.
+read_game_clips() {
+    clips_file="$(mktemp)"
+    local status=0
+    if [[ -n "${ESCAPE_HALL_BUILDER:-}" ]]; then
+        dotnet "$ESCAPE_HALL_BUILDER" sounds >"$clips_file" || status=$?
+    else
+        dotnet run --project "$root/tools/ContentBuilder" -v quiet -- sounds >"$clips_file" || status=$?
+    fi
+    if [[ $status -ne 0 || ! -s "$clips_file" ]]; then
+        echo "make-sounds.sh: could not read the clip names from the content builder" >&2
+        exit 1
+    fi
+}
+
 game_clips() {
-    grep -o 'new(nameof([A-Za-z0-9_]*), "[^"]*"' "$catalogue" | sed 's/.*, "\(.*\)"$/\1/'
-    grep -o 'const string [A-Za-z]*Music = "[^"]*"' "$catalogue" | sed 's/.*= "\(.*\)"$/\1/'
+    awk '{ print $2 }' "$clips_file"
 }
 
 is_music() {
-    grep -q "const string [A-Za-z]*Music = \"$1\"" "$catalogue"
+    grep -qx "music $1" "$clips_file"
 }
 
 lower() {
@@ -109,6 +126,25 @@ check_all() {
     return $failed
 }
 
+check_names() {
+    local failed=0 name
+    while read -r name; do
+        if [[ ! -f "$out/$(lower "$name").mp3" ]]; then
+            echo "missing: $out/$(lower "$name").mp3" >&2
+            failed=1
+        fi
+    done < <(game_clips)
+    return $failed
+}
+
+read_game_clips
+trap 'rm -f "$clips_file"' EXIT
+
+if [[ "${1:-}" == "--check-names" ]]; then
+    check_names
+    exit
+fi
+
 need_tools
 mkdir -p "$out"
 
@@ -127,9 +163,9 @@ for name in "${wanted[@]}"; do
 done
 
 work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
+trap 'rm -rf "$work" "$clips_file"' EXIT
 export -f make_clip is_music lower
-export here out catalogue python
+export here out clips_file python
 # The music takes longest, so it goes first; each clip is independent.
 {
     for name in "${wanted[@]}"; do is_music "$name" && echo "$name"; done

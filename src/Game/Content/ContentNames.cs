@@ -55,8 +55,7 @@ public static class ContentNames
     public static IReadOnlyList<string> Sounds { get; } = Distinct(
     [
         .. SoundEffects.All.Select(e => e.ClipName),
-        SoundEffects.GameMusic,
-        SoundEffects.CreditMusic,
+        .. SoundEffects.Music,
     ]);
 
     /// <summary>Tables looked up with GetCsvContent: the three hint tables and the skip table, named without their ".csv".</summary>

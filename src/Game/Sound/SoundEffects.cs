@@ -10,6 +10,8 @@ public static class SoundEffects
 
     public const string CreditMusic = "dobasong";
 
+    public static readonly IReadOnlyList<string> Music = [GameMusic, CreditMusic];
+
     public static readonly SoundEffect decisionAudio = new(nameof(decisionAudio), "decision1", "PlayDecisionAudio");
 
     public static readonly SoundEffect getItemAudio = new(nameof(getItemAudio), "decision3", "PlayGetItemAudio");
