@@ -89,53 +89,14 @@ public static class ItemNames
 
     public static readonly IReadOnlyList<string> All = [.. Main, .. Bonus];
 
-    /// <summary>The 16 items that lie in a room with a button to take them, in wiring order.</summary>
-    public static readonly IReadOnlyList<PickUp> PickUps =
-    [
-        new("Btn_R00_Get_Sword00_00", Item_Sword00_00),
-        new("Btn_R01_Get_Ring00_00", Item_Ring00_00),
-        new("Btn_R02_Get_Pencil00_00", Item_Pencil00_00),
-        new("Btn_R02_Get_NosePliers00_00", Item_NosePliers00_00),
-        new("Btn_R02_Get_SharpenedPencil01_00", Item_SharpenedPencil01_00),
-        new("Btn_R03_Get_Coin01_00", Item_Coin01_00),
-        new("Btn_R02_Get_TagKey00_00", Item_TagKey00_00),
-        new("Btn_R03_Get_SmallKey00_00", Item_SmallKey00_00),
-        new("Btn_R02_Get_Ring02_00", Item_Ring02_00),
-        new("Btn_R03_Get_DigitalCaliper00_00", Item_DigitalCaliper00_00),
-        new("Btn_Item_Get_Ring03_00", Item_Ring03_00),
-        new("Btn_R05_Get_Coin02_00", Item_Coin02_00),
-        new("Btn_R05_Get_Ring04_00", Item_Ring04_00),
-        new("Btn_R03_Get_Handle00_00", Item_Handle00_00),
-        new("Btn_R04_Get_Statue00_00", Item_Statue00_00),
-        new("Btn_R03_Get_LastKey00_00", Item_LastKey00_00),
-    ];
+    /// <summary>The 16 items that lie in a room with a button to take them, in wiring order (their rows in <see cref="LaidOutNodes"/>).</summary>
+    public static IReadOnlyList<PickUp> PickUps => LaidOutNodes.PickUps;
 
     /// <summary>The bonus items' buttons, hidden at start; the bonus stage shows them.</summary>
-    public static readonly IReadOnlyList<PickUp> BonusPickUps =
-    [
-        new("Btn_Get_ExtraItem00_00", Item_ExtraItem00_00),
-        new("Btn_Get_ExtraItem01_00", Item_ExtraItem01_00),
-        new("Btn_Get_ExtraItem02_00", Item_ExtraItem02_00),
-        new("Btn_Get_ExtraItem03_00", Item_ExtraItem03_00),
-        new("Btn_Get_ExtraItem04_00", Item_ExtraItem04_00),
-    ];
+    public static IReadOnlyList<PickUp> BonusPickUps => LaidOutNodes.BonusPickUps;
 
     /// <summary>Pictures of items after they have been placed, all hidden at start.</summary>
-    public static readonly IReadOnlyList<string> SetPictures =
-    [
-        "Set_Sword00_00",
-        "Set_CardKey00_00",
-        "Set_Ring00_00",
-        "Set_SharpenedPencil00_00",
-        "Set_Ring01_00",
-        "Set_TagKey00_00",
-        "Set_Ring02_00",
-        "Set_TagKey01_00",
-        "Set_Ring03_00",
-        "Set_Paper01_00",
-        "Set_Ring04_00",
-        "Set_TagKey02_00",
-    ];
+    public static IReadOnlyList<string> SetPictures => LaidOutNodes.SetPictures;
 
     /// <summary>The item without its "Item_" prefix, as pictures and buttons name it ("Sword00_00").</summary>
     public static string Thing(string item) => item.StartsWith(Prefix, StringComparison.Ordinal) ? item[Prefix.Length..] : item;

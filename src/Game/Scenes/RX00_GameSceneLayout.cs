@@ -14,7 +14,7 @@ namespace EscapeHall.Game.Scenes;
 /// Writes the game scene's file from the game's own tables, so that its 126 views and their buttons
 /// cannot drift from the view registry and the hotspot wiring. Views draw in order of depth, so a
 /// deeper close-up lies above the one it was opened from; every button lies on the view or room
-/// screen it is tapped on, over the object it stands for (<see cref="Spots"/>), clear of the turn,
+/// screen it is tapped on, over the object it stands for (<see cref="LaidOutNodes"/>), clear of the turn,
 /// back and camera buttons.
 /// </summary>
 public static class RX00_GameSceneLayout
@@ -27,307 +27,42 @@ public static class RX00_GameSceneLayout
     private const float CellSize = 220f;
     private static readonly float[] CellY = [405f, 135f, -135f, -405f];
 
-    /// <summary>A rectangle in a view picture's own pixels: left, top, width, height, y downwards.</summary>
-    public readonly record struct Spot(float Left, float Top, float Width, float Height)
-    {
-        /// <summary>The centre in the scene's units: origin at the view's centre, y upwards.</summary>
-        public (float X, float Y) Centre(float pictureWidth = ViewWidth, float pictureHeight = ViewHeight) =>
-            (Left + (Width / 2f) - (pictureWidth / 2f), (pictureHeight / 2f) - Top - (Height / 2f));
-    }
-
     private static Spot S(float left, float top, float width, float height) => new(left, top, width, height);
-
-    // The room screens show the left wall leaning in (x 0 to 300) and the back wall beyond it.
-    private static readonly Spot LeftWall = S(20, 120, 270, 480);
-    private static readonly Spot BackWall = S(310, 150, 640, 520);
-    private static readonly Spot FloorItem = S(760, 950, 160, 160);
-
-    // Close-ups that every side-room door shares: the lock plate on the door, the ring socket in the
-    // lock box, the doorway of the opened door.
-    private static readonly Spot DoorPlate = S(320, 200, 195, 230);
-    private static readonly Spot RingSocket = S(410, 545, 260, 260);
-    private static readonly Spot Doorway = S(300, 140, 480, 1000);
-    private static readonly Spot CentreSocket = S(400, 535, 280, 280);
-    private static readonly Spot InOpened = S(430, 565, 220, 220);
-    private static readonly Spot Rock = S(320, 640, 440, 380);
-    private static readonly Spot RockClose = S(240, 500, 600, 510);
-    private static readonly Spot BoxFront = S(156, 440, 768, 490);
-
-    /// <summary>
-    /// Where each button lies on its view or room screen, over the object it stands for as the view's
-    /// picture draws it (tools/art reads these through the layout dump and draws each object under
-    /// its button). No two buttons of one view overlap, and none reaches under the turn, back or
-    /// camera buttons.
-    /// </summary>
-    public static readonly IReadOnlyDictionary<string, Spot> Spots = new Dictionary<string, Spot>
-    {
-        ["Btn_R00_R00Wall00_00"] = LeftWall,
-        ["Btn_R00_R00Wall01_00"] = BackWall,
-        ["Btn_R01_R01Wall00_00"] = LeftWall,
-        ["Btn_R01_R01Wall01_00"] = BackWall,
-        ["Btn_R02_R02Wall00_00"] = LeftWall,
-        ["Btn_R02_R02Wall01_00"] = BackWall,
-        ["Btn_R03_R03Wall00_00"] = LeftWall,
-        ["Btn_R03_R03Wall01_00"] = BackWall,
-        ["Btn_R04_R04Wall00_00"] = LeftWall,
-        ["Btn_R04_R04Wall01_00"] = BackWall,
-        ["Btn_R05_R05Wall00_00"] = LeftWall,
-        ["Btn_R05_R05Wall01_00"] = BackWall,
-        ["Btn_R06_R06Wall00_00"] = LeftWall,
-        ["Btn_R06_R06Wall01_00"] = BackWall,
-        ["Btn_Get_ExtraItem00_00"] = FloorItem,
-        ["Btn_Get_ExtraItem01_00"] = FloorItem,
-        ["Btn_Get_ExtraItem02_00"] = FloorItem,
-        ["Btn_Get_ExtraItem03_00"] = FloorItem,
-        ["Btn_Get_ExtraItem04_00"] = FloorItem,
-
-        // Walls: doors and furniture stand on the floor (y 860), pictures hang, small things lie on tables.
-        ["Btn_R00_Room02Door00_01"] = S(160, 380, 240, 480),
-        ["Btn_R00_Room03Door00_01"] = S(450, 380, 240, 480),
-        ["Btn_R00_Necklace00_01"] = S(740, 300, 200, 200),
-        ["Btn_R00_Door00_01"] = S(150, 340, 260, 520),
-        ["Btn_R00_Armor00_01"] = S(470, 440, 210, 420),
-        ["Btn_R00_Dog00_01"] = S(710, 560, 240, 300),
-        ["Btn_R01_Box00_01"] = S(140, 500, 240, 180),
-        ["Btn_R01_Ceiling00_01"] = S(420, 70, 240, 200),
-        ["Btn_R01_Room04Door00_01"] = S(700, 380, 240, 480),
-        ["Btn_R01_Pyramid00_01"] = S(130, 430, 240, 240),
-        ["Btn_R01_Room05Door00_01"] = S(420, 380, 240, 480),
-        ["Btn_R01_Room06Door00_01"] = S(700, 380, 240, 480),
-        ["Btn_R02_Drawer00_01"] = S(130, 624, 330, 236),
-        ["Btn_R02_Device00_01"] = S(520, 520, 200, 170),
-        ["Btn_R02_Box01_01"] = S(770, 500, 180, 180),
-        ["Btn_R02_Amber00_01"] = S(220, 500, 200, 180),
-        ["Btn_R02_Ammonite00_01"] = S(620, 480, 220, 220),
-        ["Btn_R03_Painting00_01"] = S(140, 200, 260, 260),
-        ["Btn_R03_StatueStand00_01"] = S(470, 440, 180, 420),
-        ["Btn_R03_ShelfAll00_01"] = S(700, 550, 250, 310),
-        ["Btn_R03_Mirror00_01"] = S(200, 200, 280, 300),
-        ["Btn_R03_Meteorite00_01"] = S(600, 560, 240, 200),
-        ["Btn_R04_RosettaStone00_01"] = S(160, 480, 320, 270),
-        ["Btn_R04_Device01_01"] = S(620, 520, 240, 200),
-        ["Btn_R04_Chest00_01"] = S(130, 640, 300, 220),
-        ["Btn_R04_MusicalInstruments00_01"] = S(470, 480, 300, 380),
-        ["Btn_R04_Gemstone00_01"] = S(790, 560, 160, 150),
-        ["Btn_R05_Box02_01"] = S(130, 520, 240, 180),
-        ["Btn_R05_SwordStand00_01"] = S(430, 640, 260, 220),
-        ["Btn_R05_Shield00_01"] = S(740, 220, 200, 240),
-        ["Btn_R05_Crown00_01"] = S(200, 520, 240, 200),
-        ["Btn_R05_ButterflySpecimen00_01"] = S(520, 240, 360, 280),
-        ["Btn_R06_Plate00_01"] = S(170, 240, 260, 260),
-        ["Btn_R06_Pot00_01"] = S(540, 528, 240, 332),
-        ["Btn_R06_Object00_01"] = S(170, 240, 280, 280),
-        ["Btn_R06_Memo00_01"] = S(600, 220, 230, 300),
-
-        // Close-ups: each button over the part of the object that the next view shows.
-        ["Btn_R00_Room02Door00_02"] = DoorPlate,
-        ["Btn_R00_Room03Door00_02"] = DoorPlate,
-        ["Btn_R01_Room04Door00_02"] = DoorPlate,
-        ["Btn_R01_Room05Door00_02"] = DoorPlate,
-        ["Btn_R01_Room06Door00_02"] = DoorPlate,
-        ["Btn_R00_Door00_02"] = DoorPlate,
-        ["Btn_R00_Room02Door00_03"] = RingSocket,
-        ["Btn_R00_Room03Door00_03"] = RingSocket,
-        ["Btn_R01_Room04Door00_03"] = RingSocket,
-        ["Btn_R01_Room05Door00_03"] = RingSocket,
-        ["Btn_R01_Room06Door00_03"] = RingSocket,
-        ["Btn_R00_GoRoom02"] = Doorway,
-        ["Btn_R00_GoRoom03"] = Doorway,
-        ["Btn_R01_GoRoom04"] = Doorway,
-        ["Btn_R01_GoRoom05"] = Doorway,
-        ["Btn_R01_GoRoom06"] = Doorway,
-        ["Btn_R00_Door00_03"] = S(400, 460, 280, 400),
-        ["Btn_R00_Necklace00_02"] = S(250, 310, 580, 580),
-        ["Btn_R00_Necklace00_03"] = S(218, 318, 140, 140),
-        ["Btn_R00_Necklace00_04"] = S(260, 410, 560, 680),
-        ["Btn_R00_Get_Sword00_00"] = S(492, 640, 300, 300),
-        ["Btn_R00_Dog00_02"] = S(220, 480, 640, 680),
-        ["Btn_R01_Box00_02"] = BoxFront,
-        ["Btn_R01_Box00_03"] = S(320, 800, 440, 160),
-        ["Btn_R01_Get_Ring00_00"] = S(450, 550, 180, 180),
-        ["Btn_R01_Ceiling00_02"] = S(160, 220, 760, 760),
-        ["Btn_R01_Pyramid00_02"] = S(230, 760, 620, 300),
-        ["Btn_R02_Drawer00_02"] = S(130, 590, 820, 580),
-        ["Btn_R02_Drawer00_03"] = S(130, 750, 820, 175),
-        ["Btn_R02_Get_Pencil00_00"] = S(440, 520, 200, 200),
-        ["Btn_R02_Drawer00_04"] = S(430, 560, 220, 220),
-        ["Btn_R02_Drawer00_05"] = S(640, 950, 150, 170),
-        ["Btn_R02_Drawer00_06"] = S(680, 540, 180, 240),
-        ["Btn_R02_Get_Ring02_00"] = S(460, 960, 160, 160),
-        ["Btn_R02_Device00_02"] = S(800, 720, 130, 210),
-        ["Btn_R02_Device00_03"] = CentreSocket,
-        ["Btn_R02_Get_NosePliers00_00"] = S(430, 570, 220, 220),
-        ["Btn_R02_Box01_02"] = S(180, 510, 720, 640),
-        ["Btn_R02_Box01_03"] = S(170, 440, 740, 510),
-        ["Btn_R02_Get_TagKey00_00"] = S(450, 470, 180, 180),
-        ["Btn_R02_Get_SharpenedPencil01_00"] = S(110, 1000, 240, 160),
-        ["Btn_R03_Get_LastKey00_00"] = S(440, 575, 200, 200),
-        ["Btn_R03_StatueStand00_02"] = S(430, 250, 220, 190),
-        ["Btn_R03_Get_Coin01_00"] = S(665, 330, 140, 140),
-        ["Btn_R03_Shelf00_02"] = S(140, 90, 760, 310),
-        ["Btn_R03_Shelf01_02"] = S(140, 453, 760, 310),
-        ["Btn_R03_Shelf02_02"] = S(140, 816, 760, 310),
-        ["Btn_R03_Shelf00_03"] = CentreSocket,
-        ["Btn_R03_Shelf01_03"] = CentreSocket,
-        ["Btn_R03_Shelf02_03"] = CentreSocket,
-        ["Btn_R03_Get_SmallKey00_00"] = InOpened,
-        ["Btn_R03_Get_DigitalCaliper00_00"] = InOpened,
-        ["Btn_R03_Get_Handle00_00"] = InOpened,
-        ["Btn_R03_Mirror00_02"] = S(250, 320, 580, 640),
-        ["Btn_R03_Mirror00_03"] = S(250, 320, 580, 640),
-        ["Btn_R03_Meteorite00_02"] = Rock,
-        ["Btn_R03_Meteorite00_03"] = RockClose,
-        ["Btn_R04_Gemstone00_02"] = Rock,
-        ["Btn_R04_Gemstone00_03"] = RockClose,
-        ["Btn_R04_RosettaStone00_02"] = S(140, 490, 800, 680),
-        ["Btn_R04_RosettaStone00_03"] = S(130, 400, 820, 720),
-        ["Btn_R04_Device01_02"] = S(780, 830, 150, 150),
-        ["Btn_R04_Device01_03"] = CentreSocket,
-        ["Btn_R04_Get_Statue00_00"] = S(440, 520, 200, 240),
-        ["Btn_R04_Chest00_02"] = S(130, 440, 820, 720),
-        ["Btn_R04_Chest00_03"] = S(400, 520, 280, 300),
-        ["Btn_R04_MusicalInstruments00_02"] = S(620, 230, 370, 270),
-        ["Btn_R05_Box02_02"] = BoxFront,
-        ["Btn_R05_Box02_04"] = S(180, 340, 720, 230),
-        ["Btn_R05_Get_Ring04_00"] = S(450, 590, 180, 180),
-        ["Btn_R05_SwordStand00_02"] = S(230, 600, 620, 260),
-        ["Btn_R05_Get_Coin02_00"] = S(470, 960, 140, 140),
-        ["Btn_R05_Crown00_02"] = S(240, 560, 600, 520),
-        ["Btn_R06_Pot00_02"] = S(220, 380, 640, 780),
-        ["Btn_R06_Pot00_03"] = S(300, 340, 480, 170),
-
-        // Ring 3 lies below the working caliper, in the 800 x 800 picture of the item's close-up.
-        ["Btn_Item_Get_Ring03_00"] = S(320, 600, 160, 160),
-    };
-
-    /// <summary>Placed items that do not sit at the view's centre or are larger than 200 x 200: the card
-    /// in the red box's slot, the rubbing on the purple box's front, the pencil in the sharpener, and
-    /// the sword standing in its stand's socket, shown large.</summary>
-    public static readonly IReadOnlyDictionary<string, Spot> SetSpots = new Dictionary<string, Spot>
-    {
-        ["Set_CardKey00_00"] = S(440, 780, 200, 200),
-        ["Set_Paper01_00"] = S(440, 748, 200, 200),
-        ["Set_SharpenedPencil00_00"] = S(240, 375, 600, 600),
-        ["Set_Sword00_00"] = S(240, 190, 600, 600),
-    };
 
     /// <summary>The y of the pyramid's lights on its lit face, a row across the lower face.</summary>
     private const float PyramidLightY = -200f;
 
-    /// <summary>Where each item lying in a room is found, by its pick-up button.</summary>
-    public static readonly IReadOnlyDictionary<string, string> PickUpViews = new Dictionary<string, string>
-    {
-        ["Btn_R00_Get_Sword00_00"] = ViewNames.R00_Armor00_01,
-        ["Btn_R01_Get_Ring00_00"] = ViewNames.R01_Box00_04,
-        ["Btn_R02_Get_Pencil00_00"] = ViewNames.R02_Drawer00_02,
-        ["Btn_R02_Get_NosePliers00_00"] = ViewNames.R02_Device00_04,
-        ["Btn_R02_Get_SharpenedPencil01_00"] = ViewNames.R02_Ammonite00_01,
-        ["Btn_R03_Get_Coin01_00"] = ViewNames.R03_StatueStand00_01,
-        ["Btn_R02_Get_TagKey00_00"] = ViewNames.R02_Box01_04,
-        ["Btn_R03_Get_SmallKey00_00"] = ViewNames.R03_Shelf00_04,
-        ["Btn_R02_Get_Ring02_00"] = ViewNames.R02_Drawer00_06,
-        ["Btn_R03_Get_DigitalCaliper00_00"] = ViewNames.R03_Shelf01_04,
-        ["Btn_Item_Get_Ring03_00"] = ItemNames.Item_DigitalCaliper01_00,
-        ["Btn_R05_Get_Coin02_00"] = ViewNames.R05_SwordStand00_03,
-        ["Btn_R05_Get_Ring04_00"] = ViewNames.R05_Box02_03,
-        ["Btn_R03_Get_Handle00_00"] = ViewNames.R03_Shelf02_04,
-        ["Btn_R04_Get_Statue00_00"] = ViewNames.R04_Device01_04,
-        ["Btn_R03_Get_LastKey00_00"] = ViewNames.R03_Painting00_03,
-        ["Btn_Get_ExtraItem00_00"] = ViewNames.Room02,
-        ["Btn_Get_ExtraItem01_00"] = ViewNames.Room03,
-        ["Btn_Get_ExtraItem02_00"] = ViewNames.Room04,
-        ["Btn_Get_ExtraItem03_00"] = ViewNames.Room05,
-        ["Btn_Get_ExtraItem04_00"] = ViewNames.Room06,
-    };
-
-    /// <summary>Where each placed item shows once it is set: on the object, in the view whose hotspot took it.</summary>
-    public static readonly IReadOnlyDictionary<string, string> SetPictureViews = new Dictionary<string, string>
-    {
-        ["Set_Sword00_00"] = ViewNames.R05_SwordStand00_01,
-        ["Set_CardKey00_00"] = ViewNames.R01_Box00_02,
-        ["Set_Ring00_00"] = ViewNames.R00_Room02Door00_02,
-        ["Set_SharpenedPencil00_00"] = ViewNames.R02_Device00_02,
-        ["Set_Ring01_00"] = ViewNames.R00_Room03Door00_02,
-        ["Set_TagKey00_00"] = ViewNames.R03_Shelf00_02,
-        ["Set_Ring02_00"] = ViewNames.R01_Room04Door00_02,
-        ["Set_TagKey01_00"] = ViewNames.R03_Shelf01_02,
-        ["Set_Ring03_00"] = ViewNames.R01_Room05Door00_02,
-        ["Set_Paper01_00"] = ViewNames.R05_Box02_01,
-        ["Set_Ring04_00"] = ViewNames.R01_Room06Door00_02,
-        ["Set_TagKey02_00"] = ViewNames.R03_Shelf02_02,
-    };
-
-    /// <summary>The "enter" button of each side room lies on its opened door.</summary>
-    public static readonly IReadOnlyDictionary<string, string> EntryViews = new Dictionary<string, string>
-    {
-        ["Btn_R00_GoRoom02"] = ViewNames.R00_Room02Door00_04,
-        ["Btn_R00_GoRoom03"] = ViewNames.R00_Room03Door00_04,
-        ["Btn_R01_GoRoom04"] = ViewNames.R01_Room04Door00_04,
-        ["Btn_R01_GoRoom05"] = ViewNames.R01_Room05Door00_04,
-        ["Btn_R01_GoRoom06"] = ViewNames.R01_Room06Door00_04,
-    };
-
-    /// <summary>Hotspots that lead to no view of their own, by the view they lie on.</summary>
-    public static readonly IReadOnlyDictionary<string, string> ActionHotspots = new Dictionary<string, string>
-    {
-        [nameof(RX00_GameObject.Script_Btn_R00_Dog00_02)] = ViewNames.R00_Dog00_01,
-    };
-
     /// <summary>The pyramid's lights lie on its lit face.</summary>
     public const string PyramidLightsView = ViewNames.R01_Pyramid00_02;
 
-    /// <summary>
-    /// The view or room screen a view's hotspot lies on: the room screen for a wall, otherwise the
-    /// nearest earlier view of the same room one depth shallower (the registry lists each object
-    /// after its wall, and each close-up after the one it is opened from).
-    /// </summary>
-    public static string HotspotParent(string view)
-    {
-        var depth = ViewNames.DepthOf(view);
-        var room = ViewNames.RoomOf(view);
-        if (depth == 0)
-        {
-            return ViewNames.RoomScreens[room];
-        }
-        var index = IndexOf(view);
-        for (var i = index - 1; i >= 0; i--)
-        {
-            var candidate = ViewNames.Registry[i];
-            if (ViewNames.RoomOf(candidate) == room && ViewNames.DepthOf(candidate) == depth - 1)
-            {
-                return candidate;
-            }
-        }
-        throw new InvalidOperationException($"{view} has no view to lie on.");
-    }
-
     public static string Json()
     {
+        // The buttons each view, room screen or close-up holds, in drawing order: the hotspots in
+        // registry order, then the pick-ups, the acting hotspots and the side rooms' entries.
         var children = new Dictionary<string, List<SceneFileNode>>();
-        void Place(string parent, SceneFileNode node)
+        void Place(LaidOutNode row, SceneFileNode node)
         {
-            if (!children.TryGetValue(parent, out var list))
+            if (!children.TryGetValue(row.Parent, out var list))
             {
-                children[parent] = list = [];
+                children[row.Parent] = list = [];
             }
             list.Add(node);
         }
         foreach (var view in ViewNames.WithHotspot)
         {
-            Place(HotspotParent(view), Hotspot(ViewNames.HotspotButton(view)));
+            Place(LaidOutNodes.Row(ViewNames.HotspotButton(view)), Hotspot(ViewNames.HotspotButton(view)));
         }
-        foreach (var pickUp in ItemNames.PickUps.Concat(ItemNames.BonusPickUps))
+        foreach (var row in LaidOutNodes.Rows.Where(r => r.Kind == LaidOutKind.PickUp).Concat(LaidOutNodes.Rows.Where(r => r.Kind == LaidOutKind.BonusPickUp)))
         {
-            Place(PickUpViews[pickUp.Button], PickUpButton(pickUp));
+            Place(row, PickUpButton(row));
         }
-        foreach (var (handler, view) in ActionHotspots)
+        foreach (var row in LaidOutNodes.Rows.Where(r => r.Kind == LaidOutKind.Action))
         {
-            var name = ViewNames.HotspotButtonPrefix + handler[ViewNames.HotspotHandlerPrefix.Length..];
-            Place(view, Button(name, handler, CellSize, CellSize, HitArea));
+            Place(row, Button(row.Node, row.Handler, CellSize, CellSize, HitArea));
         }
-        foreach (var (button, view) in EntryViews)
+        foreach (var row in LaidOutNodes.Rows.Where(r => r.Kind == LaidOutKind.Entry))
         {
-            Place(view, Button(button, button, CellSize, CellSize, HitArea));
+            Place(row, Button(row.Node, row.Node, CellSize, CellSize, HitArea));
         }
 
         var nodes = new List<SceneFileNode>
@@ -360,17 +95,10 @@ public static class RX00_GameSceneLayout
         foreach (var view in ViewNames.Registry.OrderBy(ViewNames.DepthOf))
         {
             var laid = Laid(view, children);
-            foreach (var picture in SetPictureViews.Where(s => s.Value == view).Select(s => s.Key))
+            foreach (var row in LaidOutNodes.Rows.Where(r => r.Kind == LaidOutKind.SetPicture && r.Parent == view))
             {
-                if (SetSpots.TryGetValue(picture, out var spot))
-                {
-                    var (x, y) = spot.Centre();
-                    laid.Add(Picture(picture, picture, spot.Width, spot.Height, x: x, y: y));
-                }
-                else
-                {
-                    laid.Add(Picture(picture, picture, 200, 200));
-                }
+                var (x, y) = row.Rect.Centre(ViewWidth, ViewHeight);
+                laid.Add(Picture(row.Node, row.Node, row.Rect.Width, row.Rect.Height, x: x, y: y));
             }
             laid.AddRange(LockParts(view));
             laid.AddRange(NativePanelLayout.PanelsOn(view));
@@ -601,7 +329,7 @@ public static class RX00_GameSceneLayout
     }
 
     // The close-up: one object per item, named as the item; those with a tap of their own call it.
-    private static SceneFileNode ItemPanel(IReadOnlyDictionary<string, List<SceneFileNode>> onCloseUps)
+    private static SceneFileNode ItemPanel(Dictionary<string, List<SceneFileNode>> onCloseUps)
     {
         // Clear, so the rounded corners of the item's card show the dimmed room; it still takes the taps around the card.
         var children = new List<SceneFileNode> { Picture(nameof(RX00_ItemManager.ItemImagePanel), null, CloseUpSize, CloseUpSize, HitArea, raycast: true) };
@@ -610,9 +338,9 @@ public static class RX00_GameSceneLayout
             var closeUp = Button(item, ItemChain.CloseUpHandlerOf(item), CloseUpSize, CloseUpSize, "#FFFFFF");
             closeUp.Image!.Sprite = item;
             closeUp.Active = false;
-            if (onCloseUps.TryGetValue(item, out var placed))
+            if (onCloseUps.ContainsKey(item))
             {
-                closeUp.Children = [.. placed];
+                closeUp.Children = Laid(item, onCloseUps);
             }
             children.Add(closeUp);
         }
@@ -631,18 +359,6 @@ public static class RX00_GameSceneLayout
 
     private static string Light(int i) => nameof(RX00_GameObject.Anime_Light00) + "_" + i.ToString(CultureInfo.InvariantCulture);
 
-    private static int IndexOf(string view)
-    {
-        for (var i = 0; i < ViewNames.Registry.Count; i++)
-        {
-            if (ViewNames.Registry[i] == view)
-            {
-                return i;
-            }
-        }
-        throw new ArgumentException($"{view} is no view of the registry.", nameof(view));
-    }
-
     // The buttons lying on one view, room screen or item close-up, each on its spot; a pick-up's
     // picture takes its button's size.
     private static List<SceneFileNode> Laid(string parent, Dictionary<string, List<SceneFileNode>> children)
@@ -655,12 +371,8 @@ public static class RX00_GameSceneLayout
         var closeUp = ItemNames.All.Contains(parent);
         foreach (var node in list)
         {
-            var name = node.Name;
-            if (!Spots.TryGetValue(name, out var spot))
-            {
-                throw new InvalidOperationException($"{name} on {parent} has no spot.");
-            }
-            var (x, y) = closeUp ? spot.Centre(CloseUpSize, CloseUpSize) : spot.Centre();
+            var spot = LaidOutNodes.Row(node.Name).Rect;
+            var (x, y) = closeUp ? spot.Centre(CloseUpSize, CloseUpSize) : spot.Centre(ViewWidth, ViewHeight);
             node.Rect = new SceneFileRect(new Vector2(x, y), new Vector2(spot.Width, spot.Height));
             foreach (var picture in node.Children ?? [])
             {
@@ -673,10 +385,10 @@ public static class RX00_GameSceneLayout
 
     private static SceneFileNode Hotspot(string name) => Button(name, null, CellSize, CellSize, HitArea);
 
-    private static SceneFileNode PickUpButton(PickUp pickUp)
+    private static SceneFileNode PickUpButton(LaidOutNode row)
     {
-        var button = Button(pickUp.Button, null, 160, 160, HitArea);
-        button.Children = [Picture(ItemNames.LyingPicture(pickUp.Item), ItemNames.LyingPictureSprite(pickUp.Item), 160, 160, raycast: true)];
+        var button = Button(row.Node, null, 160, 160, HitArea);
+        button.Children = [Picture(ItemNames.LyingPicture(row.Item!), ItemNames.LyingPictureSprite(row.Item!), 160, 160, raycast: true)];
         return button;
     }
 
@@ -713,7 +425,7 @@ public static class RX00_GameSceneLayout
 
     private static SceneFileNode HandleTurning()
     {
-        var (x, y) = HandleHub.Centre();
+        var (x, y) = HandleHub.Centre(ViewWidth, ViewHeight);
         return Picture(MovieFrames.Anime_Handle00_00, MovieFrames.Anime_Handle00_00, HandleHub.Width, HandleHub.Height, x: x, y: y);
     }
 

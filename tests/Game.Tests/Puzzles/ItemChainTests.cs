@@ -197,7 +197,7 @@ public class ItemChainTests
         // Every hotspot on the way to the pencil's place is tapped as a player taps it; a view that
         // cannot be opened at this stage refuses the tap.
         const string button = "Btn_R02_Get_SharpenedPencil01_00";
-        player.GoTo(RX00_GameSceneLayout.PickUpViews[button]);
+        player.GoTo(LaidOutNodes.Row(button).Parent);
         Assert.True(scene.Shown(button));
         scene.TapAndSettle(button);
 

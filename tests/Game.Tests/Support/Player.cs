@@ -50,7 +50,7 @@ public sealed class Player(GameSceneHost scene)
             scene.TapAndSettle(room == 1 ? nameof(RX00_GameObject.turnRBtn) : nameof(RX00_GameObject.turnLBtn));
         }
         var path = new List<string>();
-        for (var v = view; !ViewNames.RoomScreens.Contains(v); v = RX00_GameSceneLayout.HotspotParent(v))
+        for (var v = view; !ViewNames.RoomScreens.Contains(v); v = LaidOutNodes.HotspotParent(v))
         {
             path.Add(v);
         }
@@ -65,7 +65,7 @@ public sealed class Player(GameSceneHost scene)
     public void Take(string item)
     {
         var button = ItemNames.PickUps.First(p => p.Item == item).Button;
-        GoTo(RX00_GameSceneLayout.PickUpViews[button]);
+        GoTo(LaidOutNodes.Row(button).Parent);
         scene.TapAndSettle(button);
     }
 
