@@ -32,7 +32,6 @@ public static class LaidOutNodes
     public static readonly IReadOnlyList<LaidOutNode> Rows =
     [
         // Hotspots, each on the view its close-up is opened from (HotspotParent).
-
         Hotspot(ViewNames.R00_R00Wall00_00, LeftWall),
         Hotspot(ViewNames.R00_R00Wall01_00, BackWall),
         Hotspot(ViewNames.R01_R01Wall00_00, LeftWall),

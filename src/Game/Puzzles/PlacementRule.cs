@@ -11,8 +11,8 @@ public sealed record PlacementRule(
     string Handler, string Item, int Stage, SoundEffect? FirstSound, string Key, SoundEffect SecondSound, string View, string Label, int? ChangedRoom = null)
 {
     /// <summary>"Set_CardKey00_00": the picture of the item where it was put.</summary>
-    public string Node => "Set_" + ItemNames.Thing(Item);
+    public string Node => LaidOutNodes.SetPicture(Item);
 
     /// <summary>"delay_Set_CardKey00_00": the second half, one second later.</summary>
-    public string DelayedMethod => "delay_Set_" + ItemNames.Thing(Item);
+    public string DelayedMethod => "delay_" + Node;
 }
