@@ -75,7 +75,7 @@ public sealed class AdMobReward : Controller, IFullScreenAds
         {
             return;
         }
-        primary.LoadInterstitial(units.InterstitialAdId, AdRequest.Plain, (ad, error) =>
+        primary.LoadInterstitial(units.InterstitialAdId, AdConsent.Request(Engine.Store), (ad, error) =>
         {
             if (ad is null || error is not null)
             {
@@ -112,7 +112,7 @@ public sealed class AdMobReward : Controller, IFullScreenAds
         {
             return;
         }
-        primary.LoadAppOpen(units.AppOpenAdId, AdRequest.Plain, (ad, error) =>
+        primary.LoadAppOpen(units.AppOpenAdId, AdConsent.Request(Engine.Store), (ad, error) =>
         {
             if (ad is null || error is not null)
             {
@@ -293,7 +293,7 @@ public sealed class AdMobReward : Controller, IFullScreenAds
             failed();
             return;
         }
-        primary.LoadRewarded(units.RewardedAdId, AdRequest.Plain, (ad, error) =>
+        primary.LoadRewarded(units.RewardedAdId, AdConsent.Request(Engine.Store), (ad, error) =>
         {
             if (ad is null || error is not null)
             {

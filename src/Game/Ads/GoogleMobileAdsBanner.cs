@@ -101,7 +101,7 @@ public sealed class GoogleMobileAdsBanner : Controller, IBanners
             Engine.Log.Error($"ロード失敗しました {operation}: " + error.Message);
             failed();
         };
-        view.LoadAd(AdRequest.Plain);
+        view.LoadAd(AdConsent.Request(Engine.Store));
         return view;
     }
 }

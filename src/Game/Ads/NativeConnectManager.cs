@@ -52,7 +52,7 @@ public sealed class NativeConnectManager : Controller
         var loader = _networks.Primary.CreateNativeLoader(android_adUnitIds[index]);
         loader.Loaded += ad => OnLoaded(index, ad);
         loader.LoadFailed += error => OnFailed(index, error);
-        loader.LoadAd(AdRequest.Plain);
+        loader.LoadAd(AdConsent.Request(Engine.Store));
         isAdRequested[index] = true;
     }
 

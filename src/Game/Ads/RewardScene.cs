@@ -8,23 +8,27 @@ namespace EscapeHall.Game.Ads;
 
 /// <summary>
 /// The fallback network's rewarded video for controls of a scene, with hint and camera flags that
-/// callers poll. It sets the unit's handlers when it starts; whoever sets them later hears the events.
+/// callers poll. It takes the unit's handlers when it starts (whoever takes them later hears the
+/// events); the video plays through a <see cref="RewardedAdFlow"/> whose end the frame step turns into the flags.
 /// </summary>
 public sealed class RewardScene : Controller
 {
     [ThreadStatic]
     private static RewardScene? instance;
 
-    private bool isRewardLoaded;
     private bool isRewardReloadHint = true;
     private bool isRewardFail;
     private bool isHintAdClose;
     private bool isCameraAdClose;
     private bool isRewardLoadNow;
+    private RewardedAdFlow? _flow;
 
     public static RewardScene? Instance => ManagerInstance.Find(ref instance, nameof(RewardScene));
 
     public IFallbackAdUtility? rewardUtility { get; private set; }
+
+    private RewardedAdFlow Flow => _flow ??= new RewardedAdFlow(Engine, "reward scene", RewardedAdWaits.ForPreparedOnly,
+        (appId, code, message) => $"{appId}: 準備失敗 {code.ToString(CultureInfo.InvariantCulture)} {message}");
 
     public void Load()
     {
@@ -40,8 +44,7 @@ public sealed class RewardScene : Controller
     {
         if (rewardUtility is { } utility && utility.IsPrepared())
         {
-            BackgroundMusic.Pause();
-            utility.Play();
+            Flow.StartFallback();
         }
         else
         {
@@ -53,9 +56,8 @@ public sealed class RewardScene : Controller
     {
         if (rewardUtility is { } utility && utility.IsPrepared())
         {
-            BackgroundMusic.Pause();
             isCameraAdClose = true;
-            utility.Play();
+            Flow.StartFallback();
         }
         else
         {
@@ -64,7 +66,8 @@ public sealed class RewardScene : Controller
         }
     }
 
-    public bool isRwardLoadedHint() => isRewardLoaded;
+    /// <summary>A video was reported prepared; never cleared.</summary>
+    public bool isRwardLoadedHint() => Flow.FallbackEverPrepared;
 
     public bool getIsCameraClose()
     {
@@ -94,25 +97,26 @@ public sealed class RewardScene : Controller
             return;
         }
         rewardUtility = utility;
-        utility.PrepareSuccess = (_, _) => isRewardLoaded = true;
-        utility.PrepareFailure = (appId, code, message, errors) =>
+        Flow.TakeFallback(utility);
+    }
+
+    protected override void Update()
+    {
+        if (Flow.FallbackPrepareFailed)
         {
-            FallbackLog.PrepareFailure(Engine.Log, $"{appId}: 準備失敗 {code.ToString(CultureInfo.InvariantCulture)} {message}", utility, appId, code, message, errors);
+            Flow.ForgetPrepareFailure();
             isRewardReloadHint = true;
             isRewardFail = true;
-        };
-        utility.StartPlaying = (appId, key) => Engine.Log.Info($"{appId}: 再生開始({key})");
-        utility.FinishPlaying = (appId, key) => Engine.Log.Info($"{appId}: 再生完了({key})");
-        utility.FailedPlaying = (appId, key, errors) =>
+        }
+        switch (Flow.Poll())
         {
-            isRewardFail = true;
-            FallbackLog.FailedPlaying(Engine.Log, utility, appId, key, errors);
-        };
-        utility.Closed = (_, _) =>
-        {
-            BackgroundMusic.Resume();
-            isHintAdClose = true;
-            isRewardReloadHint = true;
-        };
+            case RewardedAdOutcome.Watched or RewardedAdOutcome.ClosedEarly:
+                isHintAdClose = true;
+                isRewardReloadHint = true;
+                break;
+            case RewardedAdOutcome.NoAd:
+                isRewardFail = true;
+                break;
+        }
     }
 }

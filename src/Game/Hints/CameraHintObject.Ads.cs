@@ -6,8 +6,8 @@ using EscapeHall.Platform.Diagnostics;
 
 namespace EscapeHall.Game.Hints;
 
-// Row unlocks: the camera's own primary rewarded ad first, the fallback network's video once per
-// flow when the primary cannot deliver. Ad callbacks only set flags; the frame step acts on them.
+// Row unlocks: a fresh primary rewarded ad first, the fallback network's video once per flow when
+// the primary cannot deliver. The flow's callbacks only set its state; the frame step acts on it.
 public sealed partial class RX00_HintCameraObject
 {
     public const float PanelSlideTime = 0.6f;
@@ -15,22 +15,20 @@ public sealed partial class RX00_HintCameraObject
     /// <summary>The loading panel's local height when it is out of sight.</summary>
     public const float PanelAwayY = -1571f;
 
+    /// <summary>The camera's primary rewarded ad, requested when the camera starts and after each flow; a flow asks for its own.</summary>
     public IRewardedAd? rewardedAd;
-    public bool adMobLoadFailed;
-    public bool isAdMobClosed;
-    public IFallbackAdUtility? rewardUtility;
-    public bool adfuriLoaded;
-    public bool adfuriClosed;
-    public bool adfuriFailed;
     public int rowNumber;
-    public bool isStartCameraReward;
-    public bool adfuriRequested;
 
-    /// <summary>The running flow's ad paid out (primary) or played to its end (fallback), which earns a coin.</summary>
-    public bool isRewardEarned;
+    private RewardedAdFlow? _flow;
+    private bool _sliding;
 
-    // Answers to a request that a later one replaced are dropped.
-    private int _adRequest;
+    /// <summary>A row-unlock flow is under way, from the tap to its end.</summary>
+    public bool isStartCameraReward => _sliding || Flow.IsRunning;
+
+    public IFallbackAdUtility? rewardUtility => Flow.Fallback;
+
+    private RewardedAdFlow Flow => _flow ??= new RewardedAdFlow(Engine, "camera", RewardedAdWaits.ForFallback,
+        (appId, code, message) => $"{appId}: camera video failed to prepare {code.ToString(CultureInfo.InvariantCulture)} {message}");
 
     /// <summary>A tap on row r's unlock control.</summary>
     public void Color_AdHint_Btn(int intHintOrAnser)
@@ -43,17 +41,20 @@ public sealed partial class RX00_HintCameraObject
     /// <summary>Slides the loading panel in and then starts looking for an ad.</summary>
     public void LoadReward()
     {
+        if (isStartCameraReward)
+        {
+            return;
+        }
+        _sliding = true;
         BackgroundMusic.Pause();
         NowLoadingCameraPanel.SetActive(true);
         Engine.Tweens.LocalMoveY(NowLoadingCameraPanel, 0f, PanelSlideTime).OnComplete(() =>
         {
+            _sliding = false;
             TakeFallbackHandlers();
-            isStartCameraReward = true;
-            adfuriRequested = false;
-            adMobLoadFailed = false;
-            adfuriFailed = false;
-            isRewardEarned = false;
-            RequestRewardedAd();
+            DropPreloaded();
+            var networks = AdNetworks.Find(Engine);
+            Flow.StartLoading(AdUnitIdManager.Instance is null ? null : networks?.Primary, AdUnitIdManager.Instance?.RewardedAdId ?? "", AdConsent.Request(Engine.Store));
         });
     }
 
@@ -69,77 +70,58 @@ public sealed partial class RX00_HintCameraObject
 
     protected override void Update()
     {
-        if (!isStartCameraReward)
+        if (!Flow.IsRunning)
         {
             return;
         }
-        if (isAdMobClosed || adfuriClosed)
+        switch (Flow.Poll())
         {
-            CompleteFlow(unlock: true);
-        }
-        else if (rewardedAd is { } ad && ad.CanShowAd())
-        {
-            ad.Show(reward =>
-            {
-                isRewardEarned = true;
-                Engine.Log.Info($"Camera rewarded ad paid {reward.Amount.ToString(CultureInfo.InvariantCulture)} {reward.Type}");
-            });
-        }
-        else if (adMobLoadFailed && rewardUtility is not null && !adfuriRequested)
-        {
-            adfuriRequested = true;
-            rewardUtility.Load();
-        }
-        else if (adfuriLoaded)
-        {
-            rewardUtility?.Play();
-            adfuriLoaded = false;
-        }
-        else if (adMobLoadFailed && (rewardUtility is null || adfuriFailed))
-        {
-            // Neither network delivers: end the flow instead of leaving the loading panel up for ever.
-            InternetNG.SetActive(true);
-            CompleteFlow(unlock: false);
+            case RewardedAdOutcome.Watched:
+                CompleteFlow(unlock: true, earned: true);
+                break;
+            case RewardedAdOutcome.ClosedEarly:
+                CompleteFlow(unlock: true, earned: false);
+                break;
+            case RewardedAdOutcome.NoAd:
+                // Neither network delivers: end the flow instead of leaving the loading panel up for ever.
+                InternetNG.SetActive(true);
+                CompleteFlow(unlock: false, earned: false);
+                break;
         }
     }
 
-    private void CompleteFlow(bool unlock)
+    private void CompleteFlow(bool unlock, bool earned)
     {
         if (unlock)
         {
             ShowCameraRowOpen(rowNumber);
         }
-        if (isRewardEarned)
+        if (earned)
         {
             HintCoins.Earn(Engine.Store);
         }
-        isRewardEarned = false;
         BackgroundMusic.Resume();
         Engine.Tweens.LocalMoveY(NowLoadingCameraPanel, PanelAwayY, PanelSlideTime)
             .OnComplete(() => NowLoadingCameraPanel.SetActive(false));
-        isStartCameraReward = false;
-        adfuriRequested = false;
-        adfuriLoaded = false;
-        adfuriClosed = false;
-        adfuriFailed = false;
-        adMobLoadFailed = false;
-        isAdMobClosed = false;
         RequestRewardedAd();
+    }
+
+    private void DropPreloaded()
+    {
+        rewardedAd?.Destroy();
+        rewardedAd = null;
     }
 
     private void RequestRewardedAd()
     {
-        var request = ++_adRequest;
-        rewardedAd?.Destroy();
-        rewardedAd = null;
+        DropPreloaded();
         if (AdNetworks.Find(Engine) is not { } networks || AdUnitIdManager.Instance is not { } units)
         {
-            adMobLoadFailed = true;
             return;
         }
-        networks.Primary.LoadRewarded(units.RewardedAdId, AdRequest.Plain, (ad, error) =>
+        networks.Primary.LoadRewarded(units.RewardedAdId, AdConsent.Request(Engine.Store), (ad, error) =>
         {
-            if (request != _adRequest || IsDestroyed)
+            if (IsDestroyed || Flow.IsRunning || _sliding || rewardedAd is not null)
             {
                 ad?.Destroy();
                 return;
@@ -147,45 +129,19 @@ public sealed partial class RX00_HintCameraObject
             if (ad is null || error is not null)
             {
                 Engine.Log.Warning("Camera rewarded ad failed to load: " + (error?.Message ?? ""));
-                adMobLoadFailed = true;
                 return;
             }
             rewardedAd = ad;
-            ad.FullScreenContentClosed += () => isAdMobClosed = true;
-            ad.FullScreenContentFailed += e =>
-            {
-                Engine.Log.Error("Camera rewarded ad failed to show: " + e.Message);
-                adMobLoadFailed = true;
-            };
         });
     }
 
     // The text hints set their own handlers whenever the menu opens, so the camera sets its own at every flow.
     private void TakeFallbackHandlers()
     {
-        if (AdNetworks.Find(Engine) is not { } networks
-            || networks.Fallback.FindUtility(networks.Release.Fallback.RewardedVideoNode) is not { } utility)
+        if (AdNetworks.Find(Engine) is { } networks
+            && networks.Fallback.FindUtility(networks.Release.Fallback.RewardedVideoNode) is { } utility)
         {
-            return;
+            Flow.TakeFallback(utility);
         }
-        rewardUtility = utility;
-        utility.PrepareSuccess = (_, _) => adfuriLoaded = true;
-        utility.PrepareFailure = (appId, code, message, errors) =>
-        {
-            FallbackLog.PrepareFailure(Engine.Log, $"{appId}: camera video failed to prepare {code.ToString(CultureInfo.InvariantCulture)} {message}", utility, appId, code, message, errors);
-            adfuriFailed = true;
-        };
-        utility.StartPlaying = (appId, key) => Engine.Log.Info($"{appId}: camera video started ({key})");
-        utility.FinishPlaying = (appId, key) =>
-        {
-            isRewardEarned = true;
-            Engine.Log.Info($"{appId}: camera video finished ({key})");
-        };
-        utility.FailedPlaying = (appId, key, errors) =>
-        {
-            FallbackLog.FailedPlaying(Engine.Log, utility, appId, key, errors);
-            adfuriFailed = true;
-        };
-        utility.Closed = (_, _) => adfuriClosed = true;
     }
 }

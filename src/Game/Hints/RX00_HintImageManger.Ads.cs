@@ -7,32 +7,39 @@ using EscapeHall.Platform.Scenes;
 
 namespace EscapeHall.Game.Hints;
 
-// The unlock flow: a primary ad of the button's slot first, the fallback video second, else the
-// no-network panel. Ad callbacks only set flags; the frame step finishes the flow.
+// The unlock flow: the button's preloaded primary ad first, a prepared fallback video second, else
+// the no-network panel. The flow's callbacks only set its state; the frame step finishes the flow.
 public sealed partial class RX00_HintImageManger
 {
-    public bool isStartReward;
     public string pendingCsvFileName = "";
     public int pendingHintCt = -1;
     public string[]? pendingHintData;
     public SceneObject? pendingButton;
     public int pendingButtonIndex = -1;
     public int pendingSkipCondition;
-    public bool isAdfurikunClosed;
-    public bool isAdMobClosed;
-    public bool isRewardLoaded;
-    public bool adfuriIsPlaying;
-    public bool adfuriIsFinished;
 
-    /// <summary>The running flow's ad paid out (primary) or played to its end (fallback), which earns a coin.</summary>
-    public bool isRewardEarned;
-    public IFallbackAdUtility? rewardUtility;
+    private RewardedAdFlow? _flow;
 
-    private IRewardedAd? _onScreen;
+    // Set from the tap until the flow has ended, the loading panel's slide-in included.
+    private bool _seeking;
+
+    /// <summary>An ad flow is under way (from the tap to its end) and the board polls for its end.</summary>
+    public bool isStartReward => _seeking || Flow.IsRunning;
+
+    /// <summary>The fallback network reports a rewarded video ready.</summary>
+    public bool isRewardLoaded => rewardUtility?.IsPrepared() == true;
+
+    /// <summary>The running flow's fallback video has started.</summary>
+    public bool adfuriIsPlaying => Flow.FallbackStarted;
+
+    /// <summary>The running flow's fallback video has played to its end.</summary>
+    public bool adfuriIsFinished => Flow.FallbackFinished;
+
+    public IFallbackAdUtility? rewardUtility => Flow.Fallback;
+
+    private RewardedAdFlow Flow => _flow ??= new RewardedAdFlow(Engine, "hint board", RewardedAdWaits.ForPreparedOnly);
 
     private AdNetworks? Networks => AdNetworks.Find(Engine);
-
-    private IFallbackAdUtility? Fallback => rewardUtility;
 
     public void AdfurikunReLoad() => rewardUtility?.Load();
 
@@ -45,80 +52,60 @@ public sealed partial class RX00_HintImageManger
         }
         if (rewardUtility is { } utility && utility.IsPrepared())
         {
-            BackgroundMusic.Pause();
-            utility.Play();
+            Flow.StartFallback();
         }
     }
 
     protected override void Update()
     {
-        if (!isStartReward)
+        if (!Flow.IsRunning)
         {
             return;
         }
-        if (isAdMobClosed)
+        switch (Flow.Poll())
         {
-            isAdMobClosed = false;
-            CompleteFlow();
-        }
-        else if (isAdfurikunClosed)
-        {
-            isAdfurikunClosed = false;
-            CompleteFlow();
-        }
-        else if (adfuriIsPlaying && adfuriIsFinished)
-        {
-            CompleteFlow();
+            case RewardedAdOutcome.Watched:
+                CompleteFlow(earned: true);
+                break;
+            case RewardedAdOutcome.ClosedEarly:
+                CompleteFlow(earned: false);
+                break;
+            case RewardedAdOutcome.NoAd:
+                EndWithNotice();
+                break;
         }
     }
 
     private void StartAdFlow(string file, string[] row, SceneObject button, int index)
     {
+        // A second tap while a flow is under way would start another over it.
+        if (isStartReward)
+        {
+            return;
+        }
         Sound?.Play(SoundEffects.decisionAudio);
+        _seeking = true;
         nowLoadingPanel.SetActive(true);
         Engine.Tweens.LocalMoveY(nowLoadingPanel, 0f, LoadingPanelSlide).OnComplete(() => SeekAd(file, row, button, index));
     }
 
     private void SeekAd(string file, string[] row, SceneObject button, int index)
     {
-        isStartReward = true;
+        _seeking = false;
         var stage = Stage;
         var condition = HintCsv.SkipCondition(skipHints, stage);
         if (!MayUnlock(index, condition))
         {
             // The panel would otherwise stay over the menu for good.
-            EndWithoutAd();
+            SlideLoadingPanelAway();
             return;
         }
         if (rewardUtility is null)
         {
             SetUpFallback();
         }
-        else
-        {
-            isRewardLoaded = rewardUtility.IsPrepared();
-        }
-        if (index < rewardedAds.Count && rewardedAds[index] is { } ad && ad.CanShowAd())
-        {
-            Pend(file, stage, row, button, index, condition);
-            _onScreen = ad;
-            ad.Show(_ =>
-            {
-                isRewardEarned = true;
-                isAdMobClosed = true;
-            });
-        }
-        else if (isRewardLoaded)
-        {
-            Pend(file, stage, row, button, index, condition);
-            AdfurikunShow();
-        }
-        else
-        {
-            rewardUtility?.Load();
-            HintImageInterneNG.SetActive(true);
-            isStartReward = false;
-        }
+        Pend(file, stage, row, button, index, condition);
+        Flow.Start(index < rewardedAds.Count ? rewardedAds[index] : null);
     }
 
     private bool MayUnlock(int index, int condition) => condition switch
@@ -136,43 +123,56 @@ public sealed partial class RX00_HintImageManger
         pendingButton = button;
         pendingButtonIndex = index;
         pendingSkipCondition = condition;
-        // A close or finish left over from the flow before would end this one before its ad is seen.
-        ClearEndFlags();
-        isStartReward = true;
     }
 
-    private void CompleteFlow()
+    private void CompleteFlow(bool earned)
     {
-        if (_onScreen is { } shown && !rewardedAds.Contains(shown))
-        {
-            shown.Destroy();
-        }
-        _onScreen = null;
+        DropShownAd(reload: false);
         if (pendingButton is { } button && pendingHintData is { } row)
         {
             Unlock(pendingCsvFileName, pendingHintCt, row, button, pendingButtonIndex, pendingSkipCondition);
         }
-        if (isRewardEarned)
+        if (earned)
         {
             HintCoins.Earn(Engine.Store);
         }
+        ClearPending();
+        rewardUtility?.Load();
+    }
+
+    /// <summary>No network delivered (none loaded, one failed to show or to play): the panel goes, the music comes back, and the player is told.</summary>
+    private void EndWithNotice()
+    {
+        DropShownAd(reload: true);
+        ClearPending();
+        BackgroundMusic.Resume();
+        HintImageInterneNG.SetActive(true);
+        SlideLoadingPanelAway();
+    }
+
+    // A slot whose ad was shown (or failed to show) holds a used ad: it is destroyed, and loaded afresh where the unlock does not.
+    private void DropShownAd(bool reload)
+    {
+        var slot = pendingButtonIndex;
+        if (slot >= 0 && slot < rewardedAds.Count && rewardedAds[slot] is { } used && !used.CanShowAd())
+        {
+            used.Destroy();
+            rewardedAds[slot] = null;
+            if (reload)
+            {
+                LoadPrimary(slot);
+            }
+        }
+    }
+
+    private void ClearPending()
+    {
         pendingCsvFileName = "";
         pendingHintCt = -1;
         pendingHintData = null;
         pendingButton = null;
         pendingButtonIndex = -1;
         pendingSkipCondition = 0;
-        isStartReward = false;
-        ClearEndFlags();
-    }
-
-    private void ClearEndFlags()
-    {
-        isAdMobClosed = false;
-        isAdfurikunClosed = false;
-        adfuriIsPlaying = false;
-        adfuriIsFinished = false;
-        isRewardEarned = false;
     }
 
     private void Unlock(string file, int stage, string[] row, SceneObject button, int index, int condition)
@@ -219,12 +219,6 @@ public sealed partial class RX00_HintImageManger
         }
     }
 
-    private void EndWithoutAd()
-    {
-        isStartReward = false;
-        SlideLoadingPanelAway();
-    }
-
     private void SlideLoadingPanelAway() =>
         Engine.Tweens.LocalMoveY(nowLoadingPanel, LoadingPanelAway, LoadingPanelSlide).OnComplete(() => nowLoadingPanel.SetActive(false));
 
@@ -241,20 +235,19 @@ public sealed partial class RX00_HintImageManger
         {
             return;
         }
-        primary.LoadRewarded(units.RewardedAdId, AdRequest.Plain, (ad, error) =>
+        primary.LoadRewarded(units.RewardedAdId, AdConsent.Request(Engine.Store), (ad, error) =>
         {
             if (ad is null || error is not null)
             {
                 Engine.Log.Warning($"hint board: rewarded ad for slot {slot} failed to load: {error?.Message}");
                 return;
             }
-            ad.FullScreenContentClosed += () => isAdMobClosed = true;
             while (rewardedAds.Count <= slot)
             {
                 rewardedAds.Add(null);
             }
             // The ad on screen is left to close: destroyed, it would end without a word and the flow would wait for good.
-            if (rewardedAds[slot] is { } replaced && replaced != ad && replaced != _onScreen)
+            if (rewardedAds[slot] is { } replaced && replaced != ad && replaced != Flow.OnScreen)
             {
                 replaced.Destroy();
             }
@@ -264,38 +257,9 @@ public sealed partial class RX00_HintImageManger
 
     private void SetUpFallback()
     {
-        if (Networks is not { } networks || networks.Fallback.FindUtility(networks.Release.Fallback.RewardedVideoNode) is not { } utility)
+        if (Networks is { } networks && networks.Fallback.FindUtility(networks.Release.Fallback.RewardedVideoNode) is { } utility)
         {
-            return;
+            Flow.TakeFallback(utility);
         }
-        rewardUtility = utility;
-        utility.PrepareSuccess = (_, _) => isRewardLoaded = true;
-        utility.PrepareFailure = (appId, code, message, errors) =>
-        {
-            Engine.Log.Error($"hint board: fallback video not prepared: appId={appId}, errorCode={code}, errorMessage={message}");
-            FallbackLog.NetworkErrors(Engine.Log, errors);
-        };
-        utility.StartPlaying = (_, _) =>
-        {
-            adfuriIsPlaying = true;
-            adfuriIsFinished = false;
-        };
-        utility.FinishPlaying = (_, _) =>
-        {
-            adfuriIsFinished = true;
-            isRewardEarned = true;
-        };
-        utility.FailedPlaying = (appId, key, errors) =>
-        {
-            Engine.Log.Error($"hint board: fallback video failed: appId={appId}, adNetworkKey={key}");
-            FallbackLog.NetworkErrors(Engine.Log, errors);
-        };
-        utility.Closed = (_, _) =>
-        {
-            isAdfurikunClosed = true;
-            adfuriIsFinished = true;
-            utility.Load();
-            BackgroundMusic.Resume();
-        };
     }
 }

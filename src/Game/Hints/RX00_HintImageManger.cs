@@ -128,7 +128,7 @@ public sealed partial class RX00_HintImageManger : Controller, IHintBoard
     public void StartHintImage()
     {
         SetUpFallback();
-        Fallback?.Load();
+        rewardUtility?.Load();
         if (InBonusGame)
         {
             ShowBonusBoard();
