@@ -12,6 +12,12 @@ public enum AdSimulation
     /// <summary>Both networks fail.</summary>
     FailAll,
 
+    /// <summary>The primary network's full-screen ads load but fail when shown; the fallback fills.</summary>
+    FailShow,
+
+    /// <summary>The primary network fails and the fallback's videos fail when played.</summary>
+    FailPlay,
+
     /// <summary>No ads at all.</summary>
     Off,
 }

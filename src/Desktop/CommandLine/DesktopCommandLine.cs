@@ -104,7 +104,7 @@ public static class DesktopCommandLine
             DefaultValueFactory = _ => "house",
             Recursive = true,
         };
-        ads.AcceptOnlyFromAmong("house", "fail-primary", "fail-all", "off");
+        ads.AcceptOnlyFromAmong("house", "fail-primary", "fail-all", "fail-show", "fail-play", "off");
         var scenes = new Option<DirectoryInfo?>("--scenes")
         {
             Description = "Development: play the NAME.scene.json files of DIR (in the order of its build-order.txt; pictures from DIR/sprites/NAME.png)",
@@ -174,6 +174,8 @@ public static class DesktopCommandLine
             {
                 "fail-primary" => AdSimulation.FailPrimary,
                 "fail-all" => AdSimulation.FailAll,
+                "fail-show" => AdSimulation.FailShow,
+                "fail-play" => AdSimulation.FailPlay,
                 "off" => AdSimulation.Off,
                 _ => AdSimulation.House,
             },

@@ -12,6 +12,8 @@ public static class AdsSetup
     {
         AdSimulation.FailPrimary => AdSimulationPreset.FailPrimary,
         AdSimulation.FailAll => AdSimulationPreset.FailAll,
+        AdSimulation.FailShow => AdSimulationPreset.FailShow,
+        AdSimulation.FailPlay => AdSimulationPreset.FailPlay,
         AdSimulation.Off => AdSimulationPreset.Off,
         _ => AdSimulationPreset.House,
     };

@@ -15,7 +15,7 @@ namespace EscapeHall.Reliability.Tests.Support;
 
 /// <summary>
 /// The game as `escape-hall play --headless` puts it together, inside the test process: the game's
-/// scenes from the first one, its own content from the built-in server over loopback, house ads.
+/// scenes from the first one, its own content from the built-in server over loopback, house ads unless another --ads is given.
 /// Faults are kept, not thrown, so a long run can count them and go on.
 /// </summary>
 internal sealed class InProcessGame : IDisposable
@@ -23,7 +23,7 @@ internal sealed class InProcessGame : IDisposable
     private readonly ContentServer? _server;
     private readonly HttpClientFetcher _http;
 
-    public InProcessGame(string folder, IPrefsStore store)
+    public InProcessGame(string folder, IPrefsStore store, AdSimulation ads = AdSimulation.House)
     {
         // The host keeps the engine's lines in its own recording log; the server and the fetcher say nothing the tests need.
         var log = NullLog.Instance;
@@ -33,7 +33,7 @@ internal sealed class InProcessGame : IDisposable
         Host = HeadlessHost.Create(GameScenes.Source, GameScenes.Controllers, store, new FakeDevice(folder), _http, log,
             new HostOptions { RethrowFaults = false }, content);
         Host.Engine.Scenes.SpriteLookup = GameScenes.Sprites;
-        Ads = AdsSetup.Install(Host.Engine, AdSimulation.House);
+        Ads = AdsSetup.Install(Host.Engine, ads);
         Host.Start(GameScenes.FirstScene!);
         Driver = new HeadlessAutomationDriver(Host, () => IsDownloading);
         Runner = new AutomationRunner(Driver);

@@ -35,4 +35,12 @@ public sealed record AdNetworkSettings
         AppOpen = AppOpen with { Fills = false },
         Native = Native with { Fills = false },
     };
+
+    /// <summary>The same network with its full-screen ads loading but failing when shown or played.</summary>
+    public AdNetworkSettings FailingToShow() => this with
+    {
+        Interstitial = Interstitial with { Failure = AdFailure.ShowError },
+        Rewarded = Rewarded with { Failure = AdFailure.ShowError },
+        AppOpen = AppOpen with { Failure = AdFailure.ShowError },
+    };
 }

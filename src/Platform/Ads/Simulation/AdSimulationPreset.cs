@@ -12,6 +12,12 @@ public enum AdSimulationPreset
     /// <summary>Nothing fills.</summary>
     FailAll,
 
+    /// <summary>The primary network fills, but its full-screen ads fail when shown; the fallback fills.</summary>
+    FailShow,
+
+    /// <summary>The primary network never fills; the fallback prepares videos that fail when played.</summary>
+    FailPlay,
+
     /// <summary>No banners or native panels; full-screen requests fail at once.</summary>
     Off,
 }

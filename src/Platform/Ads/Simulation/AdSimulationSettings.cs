@@ -36,6 +36,8 @@ public sealed record AdSimulationSettings
             AdSimulationPreset.House => house,
             AdSimulationPreset.FailPrimary => house with { Name = "fail-primary", Primary = house.Primary.NeverFilling() },
             AdSimulationPreset.FailAll => house with { Name = "fail-all", Primary = house.Primary.NeverFilling(), Fallback = house.Fallback.NeverFilling() },
+            AdSimulationPreset.FailShow => house with { Name = "fail-show", Primary = house.Primary.FailingToShow() },
+            AdSimulationPreset.FailPlay => house with { Name = "fail-play", Primary = house.Primary.NeverFilling(), Fallback = house.Fallback.FailingToShow() },
             AdSimulationPreset.Off => house with { Name = "off", Primary = new() { Off = true }, Fallback = new() { Off = true } },
             _ => throw new ArgumentOutOfRangeException(nameof(preset), preset, null),
         };
