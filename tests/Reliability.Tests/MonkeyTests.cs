@@ -8,8 +8,12 @@ namespace EscapeHall.Reliability.Tests;
 /// <summary>
 /// Random play of the real game in process, from several saved games: no fault, no moment where the
 /// player is left without a way on, nothing under way that never ends, memory flat after warm-up.
-/// `ESCAPE_HALL_MONKEY_MINUTES` sets the game minutes per start (2 by default, as CI runs it),
-/// `ESCAPE_HALL_MONKEY_SEED` the seed (1010 by default; each start adds its number).
+/// CI plays several seeds a little while from each state rather than one seed long.
+/// `ESCAPE_HALL_MONKEY_MINUTES` sets the game minutes per run (0.7 by default), `ESCAPE_HALL_MONKEY_SEEDS`
+/// the runs per state (3 by default), `ESCAPE_HALL_MONKEY_SEED` the first seed (1010 by default; each
+/// state adds its number, each further run 100). The long soak is one run per state:
+/// `ESCAPE_HALL_MONKEY_MINUTES=90 ESCAPE_HALL_MONKEY_SEEDS=1` (seed 1010 from the fresh start once left
+/// the loading panel over the menu for good, 83 game minutes in).
 /// </summary>
 public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
 {
@@ -21,14 +25,29 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
 
     private readonly string _folder = Directory.CreateTempSubdirectory("escape-hall-monkey-").FullName;
 
-    public static TheoryData<string> States => [.. StartingStates.Names];
+    public static TheoryData<string, int> Runs
+    {
+        get
+        {
+            var runs = new TheoryData<string, int>();
+            var perState = (int)Setting("ESCAPE_HALL_MONKEY_SEEDS", 3);
+            foreach (var state in StartingStates.Names)
+            {
+                for (var run = 0; run < perState; run++)
+                {
+                    runs.Add(state, run);
+                }
+            }
+            return runs;
+        }
+    }
 
     [Theory]
-    [MemberData(nameof(States))]
-    public void Random_taps_find_no_fault_no_dead_end_and_no_leak(string state)
+    [MemberData(nameof(Runs))]
+    public void Random_taps_find_no_fault_no_dead_end_and_no_leak(string state, int run)
     {
-        var minutes = Setting("ESCAPE_HALL_MONKEY_MINUTES", 2f);
-        var seed = (int)Setting("ESCAPE_HALL_MONKEY_SEED", 1010) + StartingStates.Names.ToList().IndexOf(state);
+        var minutes = Setting("ESCAPE_HALL_MONKEY_MINUTES", 0.7f);
+        var seed = (int)Setting("ESCAPE_HALL_MONKEY_SEED", 1010) + StartingStates.Names.ToList().IndexOf(state) + (100 * run);
         using var game = new InProcessGame(_folder, StartingStates.StoreOf(state));
         if (state != StartingStates.Fresh)
         {

@@ -58,7 +58,13 @@ public sealed class RewardedAdFlowTests : IDisposable
             game.Must("tap " + SimulatedAdNetwork.CloseButtonNode);
         }
         // The slide-in, the slowest answer (the fallback's 1.5 s after the primary's 1 s), the 10 s of the ad, the slide-out.
-        game.Must("wait 16");
+        var (firstCountdown, secondsUp) = WatchAd(game, 16f);
+        if (!closeAtOnce && opens)
+        {
+            // What the countdown says is what the ad lasts.
+            Assert.Equal("Reward in 10", firstCountdown);
+            Assert.InRange(secondsUp, 9.9f, 10.3f);
+        }
 
         Assert.False(Shown(game, SimulatedAdNetwork.OverlayNode));
         Assert.False(Shown(game, loading));
@@ -144,6 +150,25 @@ public sealed class RewardedAdFlowTests : IDisposable
             game.Must("tap pushCloseRewardPanelBtn");
             game.Must("wait 0.5");
         }
+    }
+
+    /// <summary>Waits in tenths of a second: the countdown first seen and how long an ad was up.</summary>
+    private static (string? FirstCountdown, float SecondsUp) WatchAd(InProcessGame game, float seconds)
+    {
+        string? first = null;
+        var up = 0f;
+        var time = game.Host.Engine.Time;
+        for (var end = time.Time + seconds; time.Time < end;)
+        {
+            var before = time.Time;
+            game.Must("wait 0.1");
+            if (Shown(game, SimulatedAdNetwork.OverlayNode))
+            {
+                up += (float)(time.Time - before);
+                first ??= game.Host.Engine.Scenes.Find(SimulatedAdNetwork.CountdownNode)?.Text?.Value;
+            }
+        }
+        return (first, up);
     }
 
     private static bool Shown(InProcessGame game, string node) => game.Host.Engine.Scenes.Find(node) is { IsShown: true };

@@ -23,6 +23,9 @@ internal sealed class Monkey
     /// <summary>A fade, cutscene, ad or transition that runs longer than this counts as one that never ends.</summary>
     public const float EndlessSeconds = 60f;
 
+    /// <summary>Longer than any frame of the game's own: a frame held up by a download.</summary>
+    private const float StalledFrameSeconds = 0.5f;
+
     private const float WarmUpSeconds = 5 * 60f;
     private const float SampleSeconds = 60f;
 
@@ -32,6 +35,7 @@ internal sealed class Monkey
     private readonly Random _random;
     private readonly MonkeyReport _report = new();
     private double _blockedSince = double.NaN;
+    private double _lastCheck = double.NaN;
     private double _busySince = double.NaN;
     private string _busyWhat = "";
     private bool _stuckReported;
@@ -118,6 +122,14 @@ internal sealed class Monkey
 
     private void Check()
     {
+        // A frame that waited for the content server jumps game time by the download's real time; the
+        // player saw the loading screen move on all along, so that jump is no time spent stuck.
+        var stalled = Now - _lastCheck > StalledFrameSeconds;
+        _lastCheck = Now;
+        if (stalled)
+        {
+            _blockedSince = double.NaN;
+        }
         var busy = Busy();
         if (busy is not null)
         {
@@ -233,7 +245,8 @@ internal sealed class Monkey
         var why = string.Join(" ", s_wayOn.Append("CameraMenuClose").Append("menuClose")
             .Select(n => Host.Engine.Scenes.Find(n) is { ActiveInHierarchy: true } node ? $"{n}: {AutomationRunner.WhyNotTappable(scenes, node)}" : null)
             .Where(w => w is not null));
-        return $"{_game.Scene} at {Now:0.0} s{state}; why not: {why}; last taps: {string.Join(" ", _lastTaps)}; tappable: [{tappable}]; panels shown: [{panels}]";
+        var lastLines = string.Join(" | ", Host.Log.Entries.TakeLast(6).Select(e => e.Message.Length > 160 ? e.Message[..160] : e.Message));
+        return $"{_game.Scene} at {Now:0.0} s{state}; why not: {why}; last taps: {string.Join(" ", _lastTaps)}; tappable: [{tappable}]; panels shown: [{panels}]; last log lines: {lastLines}";
     }
 
     private void Sample(double at)
