@@ -49,6 +49,27 @@ public class CommandLineTests
         Assert.Contains(named, error);
     }
 
+    /// <summary>Each --ads choice reaches the simulation as the behaviour its name says, so a player-facing run reaches every branch.</summary>
+    [Theory]
+    [InlineData("house", "house", true, false, true, false)]
+    [InlineData("fail-primary", "fail-primary", false, false, true, false)]
+    [InlineData("fail-all", "fail-all", false, false, false, false)]
+    [InlineData("fail-show", "fail-show", true, true, true, false)]
+    [InlineData("fail-play", "fail-play", false, false, true, true)]
+    public void Each_ads_choice_sets_which_network_fills_and_which_fails_on_screen(
+        string choice, string preset, bool primaryFills, bool primaryFailsToShow, bool fallbackFills, bool fallbackFailsToPlay)
+    {
+        var (code, options, _) = Run("--ads", choice);
+
+        Assert.Equal(0, code);
+        var settings = Platform.Ads.Simulation.AdSimulationSettings.For(Hosting.AdsSetup.PresetFor(options!.Ads));
+        Assert.Equal(preset, settings.Name);
+        Assert.Equal(primaryFills, settings.Primary.Rewarded.Fills);
+        Assert.Equal(primaryFailsToShow, settings.Primary.Rewarded.Failure == Platform.Ads.Simulation.AdFailure.ShowError);
+        Assert.Equal(fallbackFills, settings.Fallback.Rewarded.Fills);
+        Assert.Equal(fallbackFailsToPlay, settings.Fallback.Rewarded.Failure == Platform.Ads.Simulation.AdFailure.ShowError);
+    }
+
     [Fact]
     public void Options_reach_the_game_as_given()
     {

@@ -22,7 +22,6 @@ public sealed class RewardedAdFlow
     private bool _primaryFailed;
     private bool _primaryClosed;
     private bool _fallbackAsked;
-    private bool _fallbackPrepared;
     private bool _fallbackPrepareFailed;
     private bool _fallbackStarted;
     private bool _fallbackFinished;
@@ -75,11 +74,7 @@ public sealed class RewardedAdFlow
     public void TakeFallback(IFallbackAdUtility utility)
     {
         Fallback = utility;
-        utility.PrepareSuccess = (_, _) =>
-        {
-            FallbackEverPrepared = true;
-            _fallbackPrepared = true;
-        };
+        utility.PrepareSuccess = (_, _) => FallbackEverPrepared = true;
         utility.PrepareFailure = (appId, code, message, errors) =>
         {
             var headline = _prepareHeadline?.Invoke(appId, code, message)
@@ -186,7 +181,8 @@ public sealed class RewardedAdFlow
                 }
                 break;
             case RewardedAdStep.SeekingFallback:
-                if (_fallbackPrepared && Fallback is { } utility && utility.IsPrepared())
+                // Asked once already: a video prepared before the answer plays too, as a network need not report it twice.
+                if (Fallback is { } utility && utility.IsPrepared())
                 {
                     Play(utility);
                 }
@@ -218,7 +214,6 @@ public sealed class RewardedAdFlow
         _primaryFailed = false;
         _primaryClosed = false;
         _fallbackAsked = false;
-        _fallbackPrepared = false;
         _fallbackPrepareFailed = false;
         _fallbackStarted = false;
         _fallbackFinished = false;
@@ -285,7 +280,6 @@ public sealed class RewardedAdFlow
         if (!_fallbackAsked)
         {
             _fallbackAsked = true;
-            _fallbackPrepared = false;
             _fallbackPrepareFailed = false;
             utility.Load();
         }
