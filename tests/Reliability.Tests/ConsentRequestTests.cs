@@ -58,6 +58,27 @@ public sealed class ConsentRequestTests : IDisposable
         AssertRequests(game, answeredAgain, secondNonPersonalised);
     }
 
+    /// <summary>
+    /// Found by random play: the ads settings tapped just after "continue" cut the fade to the loading
+    /// scene short, and the question that stops game time left that fade over the screen.
+    /// </summary>
+    [Fact]
+    public void The_ads_settings_wait_while_the_title_fades_to_the_next_scene()
+    {
+        var store = new MemoryPrefsStore();
+        store.SetInt("npa", 0);
+        using var game = new InProcessGame(_folder, store);
+        game.ReachScene("RX00_TitleScene");
+        game.Must("wait 8");
+        game.Must("tap loadbtn");
+        game.Must("tap openVolCanvas");
+        game.Must("tap OnUserClickAdsSettings");
+        game.ReachScene("RX00_GameScene");
+
+        Assert.Equal(0, store.GetInt("npa", 5));
+        Assert.Equal(1f, game.Host.Engine.Time.TimeScale);
+    }
+
     private static double Now(InProcessGame game) => game.Host.Engine.Time.Time;
 
     private static void AssertRequests(InProcessGame game, double since, bool nonPersonalised)

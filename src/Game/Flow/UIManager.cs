@@ -14,6 +14,12 @@ public sealed class UIManager : Controller
 
     public void OnUserClickAdsSettings()
     {
+        // A scene change already under way would be cut off half-faded, and the dialog that then stops
+        // game time would leave its fade over the screen for good.
+        if (Engine.Scenes.FindComponent<FadeManager>() is { isFading: true })
+        {
+            return;
+        }
         AdConsent.Store(Engine, AdConsent.Unanswered);
         // Straight to the first scene: the boot scene's own rule is no fade.
         Engine.Scenes.LoadScene(0);

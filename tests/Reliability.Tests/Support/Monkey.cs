@@ -50,7 +50,9 @@ internal sealed class Monkey
 
     private HeadlessHost Host => _game.Host;
 
-    private double Now => Host.Engine.Time.Time;
+    // Frames as they pass, the time scale aside: a dialog that stops game time must not stop the clock
+    // of a dead end, nor the play.
+    private double Now => Host.Engine.Time.UnscaledTime;
 
     public MonkeyReport Play(float gameSeconds)
     {
