@@ -47,9 +47,6 @@ public sealed class RewardedAdFlow
     /// <summary>The flow is under way: its owner polls it.</summary>
     public bool IsRunning => Step is not RewardedAdStep.Idle;
 
-    /// <summary>The running flow's ad paid out (primary) or played to its end (fallback).</summary>
-    public bool Earned => _earned;
-
     /// <summary>The fallback's video of the running flow has started.</summary>
     public bool FallbackStarted => _fallbackStarted;
 
