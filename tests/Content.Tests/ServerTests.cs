@@ -30,6 +30,44 @@ public sealed class ServerTests
     [MemberData(nameof(Escapes))]
     public Task Nginx_serves_nothing_outside_its_root(string target) => Escape("nginx", target);
 
+    /// <summary>A link in the served tree, where it points, what is asked for, and whether the built-in server may serve it.</summary>
+    public static TheoryData<string, string, string, bool> Links => new()
+    {
+        { "EscapeHall/Android/copy.bundle", "spritebundle.bundle", "EscapeHall/Android/copy.bundle", true },
+        { "EscapeHall/linked", "Android", "EscapeHall/linked/spritebundle.bundle", true },
+        { "EscapeHall/Android/secret.bundle", "../../../secret.txt", "EscapeHall/Android/secret.bundle", false },
+        { "EscapeHall/outside", "../..", "EscapeHall/outside/secret.txt", false },
+        { "EscapeHall/Android/absolute.bundle", "{outside}/secret.txt", "EscapeHall/Android/absolute.bundle", false },
+        { "EscapeHall/Android/dangling.bundle", "nothing-here.bundle", "EscapeHall/Android/dangling.bundle", false },
+        { "EscapeHall/Android/loop.bundle", "loop.bundle", "EscapeHall/Android/loop.bundle", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Links))]
+    public async Task The_built_in_server_follows_links_only_to_files_inside_its_root(string link, string target, string request, bool served)
+    {
+        await using var tree = await Served.Start("embedded");
+        var outside = Path.GetFullPath(Path.Combine(tree.Tree.Output, ".."));
+        File.CreateSymbolicLink(Path.Combine(tree.Tree.Output, link), target.Replace("{outside}", outside, StringComparison.Ordinal));
+        using var http = new HttpClient(new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.None });
+
+        using var reply = await http.GetAsync(new Uri(tree.ArchiveRoot, request));
+        var body = await reply.Content.ReadAsByteArrayAsync();
+
+        if (served)
+        {
+            var real = File.ReadAllBytes(Path.Combine(tree.Tree.ArchiveFolder, "spritebundle.bundle"));
+            Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
+            Assert.Equal(real.Length, reply.Content.Headers.ContentLength);
+            Assert.Equal(real, body);
+        }
+        else
+        {
+            Assert.Equal(HttpStatusCode.NotFound, reply.StatusCode);
+            Assert.DoesNotContain("private", Encoding.UTF8.GetString(body));
+        }
+    }
+
     private static async Task Check(string server, string request)
     {
         await using var served = await Served.Start(server);

@@ -6,8 +6,6 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.StaticFiles;
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.FileProviders;
-using Microsoft.Extensions.FileProviders.Physical;
 using Microsoft.Extensions.Logging;
 
 namespace EscapeHall.Desktop.Content;
@@ -15,7 +13,7 @@ namespace EscapeHall.Desktop.Content;
 /// <summary>
 /// Serves an archive tree over HTTP below /AssetBundle/, as the game's content server lays it out:
 /// Kestrel's static files, so every reply has Content-Length, ETag and Last-Modified, and
-/// conditional and range requests are answered. Only files under the root are served; there are no
+/// conditional and range requests are answered. Only files under the root are served, also through links; there are no
 /// folder listings, and dot files (such as the builder's marks) stay hidden.
 /// </summary>
 public sealed class ContentServer : IAsyncDisposable
@@ -61,7 +59,7 @@ public sealed class ContentServer : IAsyncDisposable
         types.Mappings[".json"] = "application/json";
         app.UseStaticFiles(new StaticFileOptions
         {
-            FileProvider = new PhysicalFileProvider(root, ExclusionFilters.Sensitive),
+            FileProvider = new InsideRootFileProvider(root),
             RequestPath = PathPrefix,
             ContentTypeProvider = types,
             ServeUnknownFileTypes = false,
