@@ -21,6 +21,8 @@ public sealed partial class StartAssetBundleManager
     public const string SpriteStatus = "Image data is being developed...";
     public const string SoundStatus = "Sound data is being developed...";
     public const string MovieFileName = "movie";
+    public const string DiskFullStatus = "The disk is full: the game data is kept for this run only.";
+    public const string NotKeptStatus = "The game data could not be stored: it is kept for this run only.";
 
     // The bar is full at 90 % of the reported progress, and set full when the request completes.
     private const float FullAt = 0.9f;
@@ -45,6 +47,8 @@ public sealed partial class StartAssetBundleManager
 
     // Kept apart from targetPath, so that a second run of the chain builds the same addresses.
     private string _archiveRoot = DefaultArchiveRoot;
+    private bool _leftoversRemoved;
+    private IOException? _notKept;
 
     public VideoClip? GetMovieFile(string movieName) =>
         Lookup(MovieList00, movieName, System.Globalization.CultureInfo.CurrentCulture, ".mp4", "movie");
@@ -75,6 +79,13 @@ public sealed partial class StartAssetBundleManager
             targetPath = _archiveRoot + ProJectName;
             bundleUrl = targetPath + "/Android";
             var cache = new DownloadCache(DownloadCache.FolderIn(Engine.Device.CacheFolder), Engine.Http, Engine.Log, Engine.Content.Cache);
+            if (!_leftoversRemoved)
+            {
+                _leftoversRemoved = true;
+                cache.RemoveLeftovers();
+                RemoveMovieLeftovers();
+            }
+            _notKept = null;
 
             foreach (var wait in LoadSprites(cache))
             {
@@ -99,6 +110,15 @@ public sealed partial class StartAssetBundleManager
                 }
             }
             Engine.Log.Info($"content loading ended: sprites {isSpriteLoad}, sounds {isSoundLoad}, {csvFileList.Count} tables, movies {isMovieLoaded}");
+            if (_notKept is not null && isSpriteLoad && isSoundLoad)
+            {
+                // The game plays from memory; the player learns why the next start downloads again.
+                var full = DownloadCache.IsDiskFull(_notKept);
+                Engine.Log.Warning(full
+                    ? $"the disk is full: the content is played from memory and downloaded again on the next start ({_notKept.Message})"
+                    : $"the content could not be stored: it is played from memory and downloaded again on the next start ({_notKept.Message})");
+                SetStatus(full ? DiskFullStatus : NotKeptStatus);
+            }
         }
         finally
         {
@@ -168,6 +188,7 @@ public sealed partial class StartAssetBundleManager
                 roomSpriteList[entry.FileName] = new Sprite(WithoutExtension(entry.FileName), width, height, entry.Bytes);
             }
         }
+        _notKept ??= request.NotKept;
         Engine.Log.Info($"sprite archive {url}: {roomSpriteList.Count} pictures{(request.FromCache ? " from the cache" : "")}");
     }
 
@@ -193,6 +214,7 @@ public sealed partial class StartAssetBundleManager
         {
             soundAudioList[entry.FileName] = new AudioClip(WithoutExtension(entry.FileName), entry.Bytes);
         }
+        _notKept ??= request.NotKept;
         Engine.Log.Info($"sound archive {url}: {soundAudioList.Count} clips{(request.FromCache ? " from the cache" : "")}");
     }
 
@@ -301,6 +323,26 @@ public sealed partial class StartAssetBundleManager
                 Engine.Log.Warning($"could not remove {partial}: {cleanup.Message}");
             }
             return false;
+        }
+    }
+
+    private void RemoveMovieLeftovers()
+    {
+        try
+        {
+            if (!Directory.Exists(Engine.Device.DataFolder))
+            {
+                return;
+            }
+            foreach (var file in Directory.EnumerateFiles(Engine.Device.DataFolder, MovieFileName + ".*.part"))
+            {
+                Engine.Log.Info($"removing {file}, left by a movie download that did not end");
+                File.Delete(file);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Engine.Log.Warning($"could not remove leftover movie downloads: {ex.Message}");
         }
     }
 

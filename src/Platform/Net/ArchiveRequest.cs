@@ -31,13 +31,17 @@ public sealed class ArchiveRequest
     /// <summary>Whether the archive came out of the cache without a transfer.</summary>
     public bool FromCache { get; private set; }
 
+    /// <summary>Why a downloaded archive could not be kept in the cache (it is used from memory), or null.</summary>
+    public IOException? NotKept { get; private set; }
+
     public Task Completion => _completion.Task;
 
     internal void Track(HttpFetch fetch) => _fetch = fetch;
 
-    internal void Succeed(AssetArchive archive, bool fromCache)
+    internal void Succeed(AssetArchive archive, bool fromCache, IOException? notKept = null)
     {
         FromCache = fromCache;
+        NotKept = notKept;
         _archive = archive;
         _done = true;
         _completion.TrySetResult();

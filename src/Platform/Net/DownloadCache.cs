@@ -22,6 +22,10 @@ public sealed class DownloadCache
 
     private const string ArchiveExtension = ".bundle";
     private const string PartialExtension = ".part";
+    private const int DiskFullErrno = 28;
+    private const int QuotaErrno = 122;
+    private const int DiskFullWindows = unchecked((int)0x80070070);
+    private const int HandleDiskFullWindows = unchecked((int)0x80070027);
     private static readonly TimeSpan WatchInterval = TimeSpan.FromMilliseconds(100);
 
     private readonly IHttpFetcher _http;
@@ -185,16 +189,15 @@ public sealed class DownloadCache
             return Logged($"GET {url} failed: {bytes.Length} bytes arrived, the manifest lists {listed}");
         }
 
-        Directory.CreateDirectory(Folder);
         var partial = $"{path}.{Guid.NewGuid():N}{PartialExtension}";
         // The checksum, the file and the opening each take a pass over the bytes; they run side by side.
         var hashing = expected?.Sha256 is { Length: > 0 } ? Task.Run<string?>(() => Convert.ToHexStringLower(SHA256.HashData(bytes.Span))) : Task.FromResult<string?>(null);
-        var writing = Task.Run(() => WritePartial(partial, bytes));
+        var writing = Task.Run(() => TryWritePartial(partial, bytes));
         try
         {
             var archive = AssetArchive.TryOpen(bytes, url.ToString(), Limits, _log, out var reason);
             var actual = await hashing.ConfigureAwait(false);
-            await writing.ConfigureAwait(false);
+            var notWritten = await writing.ConfigureAwait(false);
             if (actual is not null && !string.Equals(actual, expected!.Sha256, StringComparison.OrdinalIgnoreCase))
             {
                 archive?.Close();
@@ -205,14 +208,19 @@ public sealed class DownloadCache
             {
                 return error;
             }
-            File.Move(partial, path, overwrite: true);
-            request.Succeed(archive!, fromCache: false);
+            notWritten ??= TryMove(partial, path);
+            if (notWritten is not null)
+            {
+                // The archive arrived whole and passed every check: a disk that cannot keep it is no reason not to play.
+                _log.Warning($"archive {url} could not be kept in the download cache ({notWritten.Message}); it is played from memory and fetched again on the next start");
+            }
+            request.Succeed(archive!, fromCache: false, notKept: notWritten);
             return null;
         }
         finally
         {
             // Whatever went wrong, the file is not removed while it is still being written.
-            await writing.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            await ((Task)writing).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             TryDelete(partial);
         }
     }
@@ -222,10 +230,70 @@ public sealed class DownloadCache
     /// entry is checked against its CRC-32 whenever the archive is opened, so a file a power failure
     /// tore is refused, deleted and fetched again. Skipping the flush saves most of a cold download.
     /// </summary>
-    private static void WritePartial(string partial, ReadOnlyMemory<byte> bytes)
+    private IOException? TryWritePartial(string partial, ReadOnlyMemory<byte> bytes)
     {
-        using var file = File.OpenHandle(partial, FileMode.CreateNew, FileAccess.Write, FileShare.None, preallocationSize: bytes.Length);
-        RandomAccess.Write(file, bytes.Span, 0);
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            using var file = File.OpenHandle(partial, FileMode.CreateNew, FileAccess.Write, FileShare.None, preallocationSize: bytes.Length);
+            RandomAccess.Write(file, bytes.Span, 0);
+            return null;
+        }
+        catch (IOException ex)
+        {
+            return ex;
+        }
+        catch (UnauthorizedAccessException ex)
+        {
+            return new IOException(ex.Message, ex);
+        }
+    }
+
+    private static IOException? TryMove(string partial, string path)
+    {
+        try
+        {
+            File.Move(partial, path, overwrite: true);
+            return null;
+        }
+        catch (IOException ex)
+        {
+            return ex;
+        }
+        catch (UnauthorizedAccessException ex)
+        {
+            return new IOException(ex.Message, ex);
+        }
+    }
+
+    /// <summary>Whether a write failed because the disk (or the user's quota) is full, not for some other reason.</summary>
+    public static bool IsDiskFull(IOException? ex) =>
+        ex is not null && (ex.HResult is DiskFullErrno or QuotaErrno or DiskFullWindows or HandleDiskFullWindows
+            || ex.Message.Contains("No space left on device", StringComparison.Ordinal)
+            || ex.Message.Contains("disk was full", StringComparison.Ordinal));
+
+    /// <summary>
+    /// Removes the temporary files of downloads that a kill or a crash cut short. Called when the
+    /// content is first fetched in a run, when no download of this cache can be under way.
+    /// </summary>
+    public void RemoveLeftovers()
+    {
+        if (!Directory.Exists(Folder))
+        {
+            return;
+        }
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(Folder, "*" + PartialExtension))
+            {
+                _log.Info($"removing {file}, left by a download that did not end");
+                TryDelete(file);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"could not look for leftover downloads in {Folder}: {ex.Message}");
+        }
     }
 
     /// <summary>Waits for a fetch, giving it up when nothing arrives for the no-progress deadline.</summary>
