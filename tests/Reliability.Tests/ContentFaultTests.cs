@@ -19,6 +19,9 @@ public sealed class ContentFaultTests(ITestOutputHelper output) : IDisposable
     public const string Sounds = "soundbundle.bundle";
     public const string PanelText = "The game data could not be downloaded.\nCheck the connection and try again from the title.";
 
+    // The real overall deadline is minutes; the slow server's test shortens it through the test-only variable.
+    private const int SlowDeadlineSeconds = 6;
+
     private readonly string _root = Directory.CreateTempSubdirectory("escape-hall-content-faults-").FullName;
 
     /// <summary>The fault, the archive it hits, and what the game's log must say about it.</summary>
@@ -28,6 +31,8 @@ public sealed class ContentFaultTests(ITestOutputHelper output) : IDisposable
         ("404", Sprites, "404"),
         ("500", Sounds, "500"),
         ("stall", Sprites, "nothing arrived for 20 s"),
+        ("trickle", Sprites, "less than 1 KB/s arrived for 20 s"),
+        ("slow", Sounds, $"did not arrive within {SlowDeadlineSeconds} s"),
         ("short", Sounds, Sounds),
         ("html", Sprites, "not a readable zip archive"),
         ("corrupt", Sounds, "not a readable zip archive"),
@@ -120,7 +125,8 @@ public sealed class ContentFaultTests(ITestOutputHelper output) : IDisposable
         await using var server = new FaultyContentServer(archive) { Fault = fault };
         var url = fault == "refused" ? new Uri($"http://127.0.0.1:{port}/AssetBundle/") : server.ArchiveRoot;
         ContentServer? healthy = null;
-        await using var game = GameProcess.Start(data, contentUrl: url);
+        var environment = fault == "slow" ? new Dictionary<string, string> { [ContentServing.DeadlineVariable] = $"{SlowDeadlineSeconds}" } : null;
+        await using var game = GameProcess.Start(data, environment, url);
         var clock = Stopwatch.StartNew();
         try
         {

@@ -9,6 +9,9 @@ namespace EscapeHall.Desktop.Content;
 /// <summary>Where the game's content comes from: a server it was given, or its own archive tree served in-process.</summary>
 public static class ContentServing
 {
+    /// <summary>Test-only: a shorter overall deadline per transfer, in seconds, so a test need not wait the real one out.</summary>
+    public const string DeadlineVariable = "ESCAPE_HALL_TEST_DOWNLOAD_DEADLINE_SECONDS";
+
     /// <summary>The archive tree the build writes beside the program.</summary>
     public static string BuiltRoot => Path.Combine(AppContext.BaseDirectory, "content");
 
@@ -18,6 +21,19 @@ public static class ContentServing
     /// from it, so the download path is the same as against a real server.
     /// </summary>
     public static (ContentSettings Settings, ContentServer? Server) Open(Uri? contentUrl, string? contentDirectory, ILog log)
+    {
+        var (settings, server) = OpenServer(contentUrl, contentDirectory, log);
+        if (Environment.GetEnvironmentVariable(DeadlineVariable) is { Length: > 0 } text
+            && double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var seconds)
+            && seconds is > 0 and < 86_400)
+        {
+            log.Warning($"{DeadlineVariable}: each content transfer must end within {text} s");
+            settings = settings with { Cache = settings.Cache with { OverallTimeout = TimeSpan.FromSeconds(seconds) } };
+        }
+        return (settings, server);
+    }
+
+    private static (ContentSettings Settings, ContentServer? Server) OpenServer(Uri? contentUrl, string? contentDirectory, ILog log)
     {
         if (contentUrl is not null)
         {

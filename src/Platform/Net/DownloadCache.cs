@@ -296,14 +296,26 @@ public sealed class DownloadCache
         }
     }
 
-    /// <summary>Waits for a fetch, giving it up when nothing arrives for the no-progress deadline.</summary>
+    /// <summary>
+    /// Waits for a fetch, giving it up when nothing arrives for the no-progress period, when less than
+    /// the minimum rate arrives over that period, or when it takes longer than the overall deadline.
+    /// </summary>
     private async Task<string?> WatchAsync(HttpFetch fetch)
     {
+        var window = (long)_settings.NoProgressTimeout.TotalMilliseconds;
+        var start = Environment.TickCount64;
         var lastBytes = -1L;
-        var lastMove = Environment.TickCount64;
+        var lastMove = start;
+        // What had arrived when, over the last window: the rate is measured against its oldest sample.
+        var samples = new Queue<(long At, long Bytes)>();
+        samples.Enqueue((start, 0));
         while (!fetch.IsDone)
         {
             await Task.WhenAny(fetch.Completion, Task.Delay(WatchInterval)).ConfigureAwait(false);
+            if (fetch.IsDone)
+            {
+                break;
+            }
             var bytes = fetch.BytesReceived;
             var now = Environment.TickCount64;
             if (bytes != lastBytes)
@@ -311,15 +323,38 @@ public sealed class DownloadCache
                 lastBytes = bytes;
                 lastMove = now;
             }
-            else if (!fetch.IsDone && now - lastMove > _settings.NoProgressTimeout.TotalMilliseconds)
+            samples.Enqueue((now, bytes));
+            while (samples.Count > 1 && now - samples.ElementAt(1).At >= window)
+            {
+                samples.Dequeue();
+            }
+            var (oldestAt, oldestBytes) = samples.Peek();
+            string? why = null;
+            if (now - lastMove > window)
+            {
+                why = $"nothing arrived for {Seconds(_settings.NoProgressTimeout)} s";
+            }
+            else if (now - oldestAt >= window && (bytes - oldestBytes) * 1000 < _settings.MinimumBytesPerSecond * (now - oldestAt))
+            {
+                why = $"less than {Rate(_settings.MinimumBytesPerSecond)} arrived for {Seconds(_settings.NoProgressTimeout)} s ({Rate((bytes - oldestBytes) * 1000 / Math.Max(1, now - oldestAt))})";
+            }
+            else if (now - start > _settings.OverallTimeout.TotalMilliseconds)
+            {
+                why = $"it did not arrive within {Seconds(_settings.OverallTimeout)} s ({bytes} bytes by then)";
+            }
+            if (why is not null)
             {
                 fetch.Cancel();
                 await fetch.Completion.ConfigureAwait(false);
-                return Logged($"GET {fetch.Url} failed: nothing arrived for {Seconds(_settings.NoProgressTimeout)} s");
+                return Logged($"GET {fetch.Url} failed: {why}");
             }
         }
         return fetch.Error;
     }
+
+    private static string Rate(long bytesPerSecond) => bytesPerSecond >= 1024 && bytesPerSecond % 1024 == 0
+        ? $"{bytesPerSecond / 1024} KB/s"
+        : $"{bytesPerSecond} bytes/s";
 
     private async Task<ManifestEntry?> ReadManifestAsync(Uri manifestUrl, string fileName)
     {

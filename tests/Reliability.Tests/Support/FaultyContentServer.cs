@@ -87,6 +87,19 @@ internal sealed class FaultyContentServer : IAsyncDisposable
                 }
                 // Thrown on, so the server aborts the connection before the promised length.
                 throw new IOException("the body is cut short on purpose");
+            case "trickle":
+            case "slow":
+                // A byte a second (progress, but no archive in a lifetime), or a steady 16 KB/s that outlasts the deadline.
+                var all = File.ReadAllBytes(file);
+                response.ContentLength64 = all.Length;
+                var (piece, pause) = fault == "trickle" ? (1, 1000) : (1600, 100);
+                for (var sent = 0; sent < all.Length; sent += piece)
+                {
+                    await response.OutputStream.WriteAsync(all.AsMemory(sent, Math.Min(piece, all.Length - sent)), stop);
+                    await response.OutputStream.FlushAsync(stop);
+                    await Task.Delay(pause, stop);
+                }
+                return;
             case "html":
                 await SendAsync(response, BodyOf(fault, file)!, "text/html", stop);
                 return;
