@@ -40,7 +40,47 @@ public sealed class ContentFaultTests(ITestOutputHelper output) : IDisposable
         ("duplicate", Sounds, "twice"),
         ("not-png", Sprites, "not a PNG"),
         ("oversize", Sprites, "more than the limit"),
+        ("budget", Sounds, "bytes left of the content budget"),
+        ("picture", Sprites, "larger than a picture may be"),
     ];
+
+    /// <summary>Hostile content the game plays through: what it sends, and what the log must say about it.</summary>
+    public static TheoryData<string, string, string> Survived => new()
+    {
+        { "tables", "rx00_hints01.csv", "more than a table may be" },
+        { "manifest", "manifest.json", "larger than the limit of 65536 bytes" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Survived))]
+    public async Task Hostile_content_that_leaves_the_archives_whole_is_bounded_and_the_game_plays_on(string fault, string named, string logged)
+    {
+        await using var server = new FaultyContentServer("csvbundle.bundle") { Fault = fault };
+        await using var game = GameProcess.Start(Path.Combine(_root, fault), contentUrl: server.ArchiveRoot);
+        await game.MustAsync("wait 1.2");
+        await game.MustAsync("tap OnUserClickAccept");
+        await Reach(game, ProgressPlay.TitleScene);
+        await game.MustAsync("wait 8");
+        await game.MustAsync("tap startbtn");
+        await Reach(game, ProgressPlay.GameScene);
+        await game.MustAsync("wait 2.5");
+        await game.MustAsync("expect-shown Room00");
+        // The board is built from the tables: the first one's hints survive its long line.
+        await game.MustAsync("tap MenuBtn");
+        await game.MustAsync("wait 4");
+        await game.MustAsync("expect-shown hintButtons_0");
+        var peak = game.PeakMemoryMegabytes();
+        Assert.Equal(0, await game.QuitAsync());
+
+        var lines = game.ErrorLines;
+        Assert.Contains(lines, l => l.Contains(named, StringComparison.Ordinal) && l.Contains(logged, StringComparison.Ordinal));
+        var longest = lines.Max(l => l.Length);
+        var total = lines.Sum(l => (long)l.Length + 1);
+        output.WriteLine($"{fault}: peak {peak:0} MB, log {total} characters, longest line {longest}");
+        // No table and nothing the server sent reaches the log whole.
+        Assert.InRange(longest, 0, 4096);
+        Assert.InRange(total, 0, 1024 * 1024);
+    }
 
     [Fact]
     public async Task Each_fault_shows_the_failure_panel_leads_back_to_the_title_and_a_retry_on_a_healthy_server_reaches_the_game()
@@ -175,8 +215,9 @@ public sealed class ContentFaultTests(ITestOutputHelper output) : IDisposable
             {
                 return $"the retry did not fetch {archive} again ({server.TargetHits} requests)";
             }
+            var peak = game.PeakMemoryMegabytes();
             var code = await game.QuitAsync();
-            output.WriteLine($"{fault}: panel after {panelAt.TotalSeconds:0.0} s, game after {clock.Elapsed.TotalSeconds:0.0} s");
+            output.WriteLine($"{fault}: panel after {panelAt.TotalSeconds:0.0} s, game after {clock.Elapsed.TotalSeconds:0.0} s, peak {peak:0} MB");
             return code == 0 ? null : $"exit code {code}";
         }
         catch (InvalidOperationException e)

@@ -24,6 +24,17 @@ public sealed partial class StartAssetBundleManager
     public const string DiskFullStatus = "The disk is full: the game data is kept for this run only.";
     public const string NotKeptStatus = "The game data could not be stored: it is kept for this run only.";
 
+    /// <summary>A picture's largest side and area: the game's largest is 1080 x 1350, and a decoded picture takes 4 bytes a pixel.</summary>
+    public const int PictureMaxSide = 4096;
+    public const long PictureMaxPixels = 4L * 1024 * 1024;
+
+    /// <summary>The largest sound clip (the game's largest is under 1 MB); a clip is copied whole for each channel that plays it.</summary>
+    public const long ClipMaxBytes = 32L * 1024 * 1024;
+
+    /// <summary>The largest hint table and all tables together: the game's are a few kilobytes each, and a table is held as text.</summary>
+    public const long TableMaxBytes = 1024 * 1024;
+    public const long TablesMaxBytes = 4 * 1024 * 1024;
+
     // The bar is full at 90 % of the reported progress, and set full when the request completes.
     private const float FullAt = 0.9f;
 
@@ -48,6 +59,7 @@ public sealed partial class StartAssetBundleManager
     // Kept apart from targetPath, so that a second run of the chain builds the same addresses.
     private string _archiveRoot = DefaultArchiveRoot;
     private bool _leftoversRemoved;
+    private ContentBudget? _budget;
     private IOException? _notKept;
 
     public VideoClip? GetMovieFile(string movieName) =>
@@ -78,7 +90,9 @@ public sealed partial class StartAssetBundleManager
             }
             targetPath = _archiveRoot + ProJectName;
             bundleUrl = targetPath + "/Android";
-            var cache = new DownloadCache(DownloadCache.FolderIn(Engine.Device.CacheFolder), Engine.Http, Engine.Log, Engine.Content.Cache);
+            // One budget for everything the manager holds, for as long as it lives; closing an archive gives its share back.
+            _budget ??= new ContentBudget(Engine.Content.MemoryBudgetBytes);
+            var cache = new DownloadCache(DownloadCache.FolderIn(Engine.Device.CacheFolder), Engine.Http, Engine.Log, Engine.Content.Cache, _budget);
             if (!_leftoversRemoved)
             {
                 _leftoversRemoved = true;
@@ -196,7 +210,7 @@ public sealed partial class StartAssetBundleManager
     {
         var url = Address("/soundbundle.bundle");
         SetStatus(LabelTable.Text("loading.sounds", Engine.Device.Language));
-        var request = url is null ? null : cache.Request(url, ProJectName, SoundVersionTag, manifestUrl: Manifest());
+        var request = url is null ? null : cache.Request(url, ProJectName, SoundVersionTag, RefuseClipsTooLarge, Manifest());
         foreach (var wait in Track(request))
         {
             yield return wait;
@@ -234,12 +248,19 @@ public sealed partial class StartAssetBundleManager
         myLoadedCsvAssetBundle?.Close();
         myLoadedCsvAssetBundle = archive;
         csvFileList.Clear();
+        long kept = 0;
         foreach (var entry in archive.Entries)
         {
             if (!entry.Path.EndsWith(".csv", StringComparison.Ordinal))
             {
                 continue;
             }
+            if (entry.Bytes.Length > TableMaxBytes || kept + entry.Bytes.Length > TablesMaxBytes)
+            {
+                Engine.Log.Error($"csv archive {url}: {entry.Path} is {entry.Bytes.Length} bytes, more than a table may be ({TableMaxBytes} bytes each, {TablesMaxBytes} in all); left out");
+                continue;
+            }
+            kept += entry.Bytes.Length;
             try
             {
                 csvFileList[entry.FileName] = StrictUtf8.GetString(entry.Bytes.Span);
@@ -254,7 +275,7 @@ public sealed partial class StartAssetBundleManager
     private IEnumerable<Wait?> LoadMovies()
     {
         var url = Address("/moviebundle.bundle");
-        var fetch = url is null ? null : Engine.Http.Get(url);
+        var fetch = url is null ? null : Engine.Http.Get(url, _budget!.RemainingBytes);
         SetBar(0f);
         while (fetch is { IsDone: false })
         {
@@ -272,7 +293,7 @@ public sealed partial class StartAssetBundleManager
             yield break;
         }
         // Only an archive that opens counts as loaded: a refused one leaves nothing to unload.
-        if (AssetArchive.TryOpenFile(path, Engine.Content.Cache.Limits, Engine.Log, out _, url!.ToString()) is not { } archive)
+        if (AssetArchive.TryOpenFile(path, Engine.Content.Cache.Limits, Engine.Log, out _, url!.ToString(), _budget) is not { } archive)
         {
             yield break;
         }
@@ -383,14 +404,37 @@ public sealed partial class StartAssetBundleManager
 
     private static bool IsPicture(ArchiveEntry entry) => entry.FileName.IndexOf(".png", StringComparison.Ordinal) > 0;
 
-    /// <summary>A sprite archive with a picture that is no PNG is refused whole, so a damaged one never reaches the screen.</summary>
+    /// <summary>
+    /// A sprite archive with a picture that is no PNG, or one too large to decode (its size read from
+    /// its header, before anything is decoded), is refused whole, so neither ever reaches the screen.
+    /// </summary>
     private static string? RefusePicturesThatAreNot(AssetArchive archive)
     {
         foreach (var entry in archive.Entries)
         {
-            if (IsPicture(entry) && !PngHeader.TryReadSize(entry.Bytes.Span, out _, out _))
+            if (!IsPicture(entry))
+            {
+                continue;
+            }
+            if (!PngHeader.TryReadSize(entry.Bytes.Span, out var width, out var height))
             {
                 return $"{entry.Path} is not a PNG picture";
+            }
+            if (width > PictureMaxSide || height > PictureMaxSide || (long)width * height > PictureMaxPixels)
+            {
+                return $"{entry.Path} is {width} x {height} pixels, larger than a picture may be ({PictureMaxSide} pixels a side, {PictureMaxPixels} in all)";
+            }
+        }
+        return null;
+    }
+
+    private static string? RefuseClipsTooLarge(AssetArchive archive)
+    {
+        foreach (var entry in archive.Entries)
+        {
+            if (entry.Bytes.Length > ClipMaxBytes)
+            {
+                return $"{entry.Path} is {entry.Bytes.Length} bytes, larger than a sound clip may be ({ClipMaxBytes} bytes)";
             }
         }
         return null;

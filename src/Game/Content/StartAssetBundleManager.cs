@@ -13,6 +13,8 @@ namespace EscapeHall.Game.Content;
 /// </summary>
 public sealed partial class StartAssetBundleManager : Controller
 {
+    private const int LoggedTables = 8;
+
     private static readonly CultureInfo LookupCulture = CultureInfo.GetCultureInfo("en-US");
 
     [ThreadStatic]
@@ -45,10 +47,9 @@ public sealed partial class StartAssetBundleManager : Controller
 
     public string? GetCsvContent(string csvFileName)
     {
-        foreach (var (key, text) in csvFileList)
-        {
-            Engine.Log.Info($"csv {key}: {text}");
-        }
+        // The names and sizes only: a table's whole text on every lookup would fill the log with what the server sent.
+        Engine.Log.Info($"csv tables: {string.Join(", ", csvFileList.Take(LoggedTables).Select(t => $"{t.Key} ({t.Value.Length} characters)"))}"
+            + (csvFileList.Count > LoggedTables ? $" and {csvFileList.Count - LoggedTables} more" : ""));
         return Lookup(csvFileList, csvFileName, LookupCulture, ".csv", "table");
     }
 

@@ -4,16 +4,32 @@ namespace EscapeHall.Game.Hints;
 
 /// <summary>
 /// The hint tables' format: lines cut at line feeds, fields cut at every comma, no quoting. A line
-/// is a row only with at least two fields and a non-blank field 1; a header is an ordinary row that
-/// never parses to a stage.
+/// is a row only with at least two fields and a non-blank field 1 and no more than
+/// <see cref="LineMaxLength"/> characters; a header is an ordinary row that never parses to a stage.
 /// </summary>
 public static class HintCsv
 {
+    /// <summary>A longer line is no hint of ours (the game's longest is 223 characters) and is left out, so a hostile table cannot blow up into huge rows.</summary>
+    public const int LineMaxLength = 4096;
+
     public static List<string[]> Parse(string text)
     {
         var rows = new List<string[]>();
-        foreach (var line in text.Split('\n'))
+        for (var start = 0; start <= text.Length;)
         {
+            var end = text.IndexOf('\n', start);
+            if (end < 0)
+            {
+                end = text.Length;
+            }
+            var length = end - start;
+            var at = start;
+            start = end + 1;
+            if (length > LineMaxLength)
+            {
+                continue;
+            }
+            var line = text.Substring(at, length);
             if (string.IsNullOrWhiteSpace(line))
             {
                 continue;

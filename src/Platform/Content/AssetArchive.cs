@@ -17,6 +17,7 @@ public sealed class AssetArchive
 
     private readonly Dictionary<string, ArchiveEntry> _byPath;
     private readonly List<ArchiveEntry> _entries;
+    private ContentBudget? _budget;
 
     private AssetArchive(string name, List<ArchiveEntry> entries)
     {
@@ -32,6 +33,9 @@ public sealed class AssetArchive
 
     public bool IsClosed { get; private set; }
 
+    /// <summary>What the archive holds in memory: its own bytes and what its packed entries expanded to.</summary>
+    public long MemoryBytes { get; private set; }
+
     /// <summary>Every entry path, in the archive's order.</summary>
     public IEnumerable<string> GetAllAssetNames() => _entries.Select(e => e.Path);
 
@@ -39,16 +43,17 @@ public sealed class AssetArchive
     /// Opens an archive from bytes; null, with the reason logged and returned, when it is refused.
     /// Stored entries are slices of <paramref name="bytes"/>, which must not change afterwards.
     /// </summary>
-    public static AssetArchive? TryOpen(ReadOnlyMemory<byte> bytes, string name, ArchiveLimits limits, ILog log, out string? reason)
+    /// <remarks>With a <paramref name="budget"/>, the archive's bytes and what it expands to must fit in what is left of it, and are held from it until <see cref="Close"/>.</remarks>
+    public static AssetArchive? TryOpen(ReadOnlyMemory<byte> bytes, string name, ArchiveLimits limits, ILog log, out string? reason, ContentBudget? budget = null)
     {
         ArgumentNullException.ThrowIfNull(limits);
         ArgumentNullException.ThrowIfNull(log);
         var segment = MemoryMarshal.TryGetArray(bytes, out var array) ? array : new ArraySegment<byte>(bytes.ToArray());
-        return TryOpen(segment, name, limits, log, out reason);
+        return TryOpen(segment, name, limits, log, out reason, budget);
     }
 
     /// <summary>Opens an archive from a file; null, with the reason logged and returned, when it is refused or unreadable. <paramref name="name"/> is for the log, the path by default.</summary>
-    public static AssetArchive? TryOpenFile(string path, ArchiveLimits limits, ILog log, out string? reason, string? name = null)
+    public static AssetArchive? TryOpenFile(string path, ArchiveLimits limits, ILog log, out string? reason, string? name = null, ContentBudget? budget = null)
     {
         name ??= path;
         ArgumentNullException.ThrowIfNull(limits);
@@ -56,7 +61,7 @@ public sealed class AssetArchive
         byte[] bytes;
         try
         {
-            bytes = ReadWhole(path, limits, out reason);
+            bytes = ReadWhole(path, limits, budget, out reason);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -68,7 +73,7 @@ public sealed class AssetArchive
             log.Error($"archive {name} refused: {reason}");
             return null;
         }
-        return TryOpen(new ArraySegment<byte>(bytes), name, limits, log, out reason);
+        return TryOpen(new ArraySegment<byte>(bytes), name, limits, log, out reason, budget);
     }
 
     public bool TryGetEntry(string path, out ArchiveEntry entry)
@@ -89,6 +94,7 @@ public sealed class AssetArchive
         IsClosed = true;
         _entries.Clear();
         _byPath.Clear();
+        Interlocked.Exchange(ref _budget, null)?.Release(MemoryBytes);
     }
 
     /// <summary>Why an entry path may not be used, or null when it is a plain relative path.</summary>
@@ -135,14 +141,29 @@ public sealed class AssetArchive
         return null;
     }
 
-    private static AssetArchive? TryOpen(ArraySegment<byte> bytes, string name, ArchiveLimits limits, ILog log, out string? reason)
+    private static AssetArchive? TryOpen(ArraySegment<byte> bytes, string name, ArchiveLimits limits, ILog log, out string? reason, ContentBudget? budget)
     {
         try
         {
-            reason = Read(bytes, limits, out var entries);
+            var left = budget?.RemainingBytes - bytes.Count;
+            List<ArchiveEntry> entries = [];
+            long expanded = 0;
+            reason = left < 0
+                ? $"is {Count(bytes.Count)} bytes, more than the {Count(budget!.RemainingBytes)} bytes left of the content budget"
+                : Read(bytes, limits, left, out entries, out expanded);
             if (reason is null)
             {
-                return new AssetArchive(name, entries);
+                var archive = new AssetArchive(name, entries) { MemoryBytes = bytes.Count + expanded };
+                if (budget is null)
+                {
+                    return archive;
+                }
+                if (budget.TryReserve(archive.MemoryBytes))
+                {
+                    archive._budget = budget;
+                    return archive;
+                }
+                reason = $"holds {Count(archive.MemoryBytes)} bytes, more than the {Count(budget.RemainingBytes)} bytes left of the content budget";
             }
         }
         catch (Exception ex) when (ex is InvalidDataException or IOException or NotSupportedException or ArgumentException or InvalidOperationException or OverflowException)
@@ -153,9 +174,15 @@ public sealed class AssetArchive
         return null;
     }
 
-    private static string? Read(ArraySegment<byte> bytes, ArchiveLimits limits, out List<ArchiveEntry> entries)
+    /// <summary>Reads every entry; <paramref name="budgetLeft"/>, when given, bounds what the packed entries may expand to in all.</summary>
+    private static string? Read(ArraySegment<byte> bytes, ArchiveLimits limits, long? budgetLeft, out List<ArchiveEntry> entries, out long expanded)
     {
         entries = [];
+        expanded = 0;
+        var totalLimit = budgetLeft is { } room ? Math.Min(room, limits.MaxTotalBytes) : limits.MaxTotalBytes;
+        var overTotal = budgetLeft < limits.MaxTotalBytes
+            ? $"more than the {Count(totalLimit)} bytes left of the content budget"
+            : $"more than the limit of {Count(limits.MaxTotalBytes)} bytes in all";
         using var stream = new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false);
         using var zip = new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen: true);
         var all = zip.Entries;
@@ -209,14 +236,17 @@ public sealed class AssetArchive
             }
             else
             {
-                var allowed = Math.Min(limits.MaxEntryBytes, limits.MaxTotalBytes - total);
+                // Packed entries take new memory: they are also bounded by what is left of the budget.
+                var inAll = Math.Min(limits.MaxTotalBytes - total, budgetLeft is { } budgetRoom ? budgetRoom - expanded : long.MaxValue);
+                var allowed = Math.Min(limits.MaxEntryBytes, inAll);
                 data = ReadBounded(zipEntry, allowed, out var over);
                 if (over)
                 {
                     return allowed < limits.MaxEntryBytes
-                        ? $"expands to more than the limit of {Count(limits.MaxTotalBytes)} bytes in all"
+                        ? $"expands to {overTotal}"
                         : $"entry \"{zipEntry.FullName}\" expands to more than the limit of {Count(limits.MaxEntryBytes)} bytes";
                 }
+                expanded += data.Length;
             }
             total += data.Length;
             entries.Add(new ArchiveEntry(zipEntry.FullName, data));
@@ -268,7 +298,7 @@ public sealed class AssetArchive
         }
     }
 
-    private static byte[] ReadWhole(string path, ArchiveLimits limits, out string? reason)
+    private static byte[] ReadWhole(string path, ArchiveLimits limits, ContentBudget? budget, out string? reason)
     {
         using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         var length = RandomAccess.GetLength(handle);
@@ -277,6 +307,11 @@ public sealed class AssetArchive
         if (length > most)
         {
             reason = $"is {Count(length)} bytes, more than an archive within the limits can be";
+            return [];
+        }
+        if (budget is not null && length > budget.RemainingBytes)
+        {
+            reason = $"is {Count(length)} bytes, more than the {Count(budget.RemainingBytes)} bytes left of the content budget";
             return [];
         }
         // One read of the whole file; every byte is overwritten before anything looks at it.

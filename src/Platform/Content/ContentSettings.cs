@@ -9,4 +9,7 @@ public sealed record ContentSettings
     public Uri? ArchiveRoot { get; init; }
 
     public DownloadCacheSettings Cache { get; init; } = DownloadCacheSettings.Default;
+
+    /// <summary>What all the downloaded content together may hold in memory (<see cref="ContentBudget"/>).</summary>
+    public long MemoryBudgetBytes { get; init; } = ContentBudget.DefaultBytes;
 }

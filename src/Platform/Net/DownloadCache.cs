@@ -31,15 +31,21 @@ public sealed class DownloadCache
     private readonly IHttpFetcher _http;
     private readonly ILog _log;
     private readonly DownloadCacheSettings _settings;
+    private readonly ContentBudget? _budget;
 
-    public DownloadCache(string folder, IHttpFetcher http, ILog log, DownloadCacheSettings? settings = null)
+    /// <summary>A <c>budget</c>, shared by everything the content holds, bounds each archive to what is left of it, as it arrives and as it expands.</summary>
+    public DownloadCache(string folder, IHttpFetcher http, ILog log, DownloadCacheSettings? settings = null, ContentBudget? budget = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         Folder = Path.GetFullPath(folder);
         _http = http;
         _log = log;
         _settings = settings ?? DownloadCacheSettings.Default;
+        _budget = budget;
     }
+
+    /// <summary>The manifest lists a few archives; anything much longer is no manifest of ours.</summary>
+    public const long ManifestMaxBytes = 64 * 1024;
 
     /// <summary>Holds the cached archives and nothing else, so clearing may empty it.</summary>
     public string Folder { get; }
@@ -114,12 +120,12 @@ public sealed class DownloadCache
     {
         try
         {
-            var fetch = _http.Get(request.Url);
+            var fetch = _http.Get(request.Url, BodyLimit);
             request.Track(fetch);
             var error = await WatchAsync(fetch).ConfigureAwait(false);
             if (error is null)
             {
-                var archive = AssetArchive.TryOpen(fetch.Bytes, request.Url.ToString(), Limits, _log, out var reason);
+                var archive = AssetArchive.TryOpen(fetch.Bytes, request.Url.ToString(), Limits, _log, out var reason, _budget);
                 error = archive is null ? Refused(request.Url, reason) : Checked(request.Url, archive, check);
                 if (error is null)
                 {
@@ -141,7 +147,7 @@ public sealed class DownloadCache
         {
             if (File.Exists(path))
             {
-                var cached = AssetArchive.TryOpenFile(path, Limits, _log, out var reason);
+                var cached = AssetArchive.TryOpenFile(path, Limits, _log, out var reason, budget: _budget);
                 var why = cached is null ? reason : check?.Invoke(cached);
                 if (why is null)
                 {
@@ -171,7 +177,7 @@ public sealed class DownloadCache
         // The manifest is small: it is read while the archive is on its way, not before.
         var manifest = manifestUrl is null ? Task.FromResult<ManifestEntry?>(null) : ReadManifestAsync(manifestUrl, FileNameOf(url));
         // Into memory, pre-sized from Content-Length: the archive is opened from these bytes, never read back from disk.
-        var fetch = _http.Get(url);
+        var fetch = _http.Get(url, BodyLimit);
         request.Track(fetch);
         var error = await WatchAsync(fetch).ConfigureAwait(false);
         var expected = await manifest.ConfigureAwait(false);
@@ -195,7 +201,7 @@ public sealed class DownloadCache
         var writing = Task.Run(() => TryWritePartial(partial, bytes));
         try
         {
-            var archive = AssetArchive.TryOpen(bytes, url.ToString(), Limits, _log, out var reason);
+            var archive = AssetArchive.TryOpen(bytes, url.ToString(), Limits, _log, out var reason, _budget);
             var actual = await hashing.ConfigureAwait(false);
             var notWritten = await writing.ConfigureAwait(false);
             if (actual is not null && !string.Equals(actual, expected!.Sha256, StringComparison.OrdinalIgnoreCase))
@@ -358,7 +364,7 @@ public sealed class DownloadCache
 
     private async Task<ManifestEntry?> ReadManifestAsync(Uri manifestUrl, string fileName)
     {
-        var fetch = _http.Get(manifestUrl);
+        var fetch = _http.Get(manifestUrl, ManifestMaxBytes);
         await WatchAsync(fetch).ConfigureAwait(false);
         if (fetch.Error is not null)
         {
@@ -377,6 +383,9 @@ public sealed class DownloadCache
             return null;
         }
     }
+
+    /// <summary>An archive's body cannot be larger than what is left of the budget: it would not open.</summary>
+    private long BodyLimit => _budget?.RemainingBytes ?? long.MaxValue;
 
     private static string Refused(Uri url, string? reason) => $"archive {url} refused: {reason}";
 

@@ -68,12 +68,18 @@ public sealed class HttpClientFetcher : IHttpFetcher, IDisposable
         }
     }
 
-    public HttpFetch Get(Uri url) => Start(url, filePath: null);
+    public HttpFetch Get(Uri url) => Start(url, filePath: null, long.MaxValue);
+
+    public HttpFetch Get(Uri url, long maxBodyBytes)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(maxBodyBytes);
+        return Start(url, filePath: null, maxBodyBytes);
+    }
 
     public HttpFetch GetToFile(Uri url, string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        return Start(url, Path.GetFullPath(path));
+        return Start(url, Path.GetFullPath(path), long.MaxValue);
     }
 
     public void Dispose()
@@ -85,7 +91,7 @@ public sealed class HttpClientFetcher : IHttpFetcher, IDisposable
         }
     }
 
-    private HttpFetch Start(Uri url, string? filePath)
+    private HttpFetch Start(Uri url, string? filePath, long maxBodyBytes)
     {
         ArgumentNullException.ThrowIfNull(url);
         ObjectDisposedException.ThrowIf(_shutdown.IsCancellationRequested, this);
@@ -97,7 +103,7 @@ public sealed class HttpClientFetcher : IHttpFetcher, IDisposable
             return fetch;
         }
 
-        var limits = new Limits(_responseTimeout, _readTimeout, MaxBodyBytes);
+        var limits = new Limits(_responseTimeout, _readTimeout, Math.Min(MaxBodyBytes, maxBodyBytes));
         _ = Task.Run(() => RunAsync(fetch, limits));
         return fetch;
     }

@@ -9,6 +9,9 @@ public interface IHttpFetcher
     /// <summary>Downloads the body into memory.</summary>
     HttpFetch Get(Uri url);
 
+    /// <summary>Downloads the body into memory; a body larger than <paramref name="maxBodyBytes"/> (or the fetcher's own limit) fails the fetch.</summary>
+    HttpFetch Get(Uri url, long maxBodyBytes);
+
     /// <summary>
     /// Streams the body into a temporary file beside <paramref name="path"/> and moves it into place
     /// only when the whole body has arrived, so a reader never sees a partial file and a failed

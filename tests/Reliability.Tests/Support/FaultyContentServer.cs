@@ -16,7 +16,20 @@ internal sealed class FaultyContentServer : IAsyncDisposable
 {
     public const string Folder = "EscapeHall/Android/";
 
+    /// <summary>Set to 1 for the hostile cases at the sizes a red team sent (gigabytes expanded, a 16384-pixel picture); CI sends smaller ones that cross the same bounds.</summary>
+    public const string FullSizeVariable = "ESCAPE_HALL_HOSTILE_FULL";
+
     private static readonly Lazy<byte[]> s_oversize = new(Oversize);
+    private static readonly Dictionary<string, Lazy<byte[]>> s_bloated = new()
+    {
+        ["spritebundle.bundle"] = new(() => Bloated("rooms/room{0:00}_01.png", Zip.Png())),
+        ["soundbundle.bundle"] = new(() => Bloated("sounds/sound{0:00}.mp3", [])),
+        ["csvbundle.bundle"] = new(() => Bloated("csv/table{0:00}.csv", [])),
+    };
+    private static readonly Lazy<byte[]> s_hugePicture = new(() => Zip.Of(("rooms/room00_01.png", RealPng(Full ? 16384 : 4100))));
+    private static readonly Lazy<byte[]> s_longLines = new(LongLineTables);
+
+    public static bool Full => Environment.GetEnvironmentVariable(FullSizeVariable) == "1";
 
     private readonly LoopbackServer _server;
     private readonly string _root = Path.GetFullPath(Repository.BuiltContent);
@@ -59,10 +72,21 @@ internal sealed class FaultyContentServer : IAsyncDisposable
         }
         if (Path.GetFileName(file) == "manifest.json")
         {
+            if (fault == "manifest")
+            {
+                await EndlessAsync(response, stop);
+                return;
+            }
             await SendAsync(response, Manifest(file, fault), "application/json", stop);
             return;
         }
-        if (!isTarget || fault is null)
+        // The budget fault sends every archive bloated, each within its own limits.
+        if (fault == "budget" && s_bloated.TryGetValue(Path.GetFileName(file), out var bloated))
+        {
+            await SendAsync(response, bloated.Value, "application/octet-stream", stop);
+            return;
+        }
+        if (!isTarget || fault is null || fault == "manifest")
         {
             await SendAsync(response, File.ReadAllBytes(file), "application/octet-stream", stop);
             return;
@@ -118,6 +142,8 @@ internal sealed class FaultyContentServer : IAsyncDisposable
         "duplicate" => Zip.Of(("rooms/room00_01.png", Zip.Png()), ("rooms/room00_01.png", Zip.Png())),
         "not-png" => Zip.Of(("rooms/room00_01.png", "GIF89a not a picture"u8.ToArray())),
         "oversize" => s_oversize.Value,
+        "picture" => s_hugePicture.Value,
+        "tables" => s_longLines.Value,
         _ => null,
     };
 
@@ -127,6 +153,13 @@ internal sealed class FaultyContentServer : IAsyncDisposable
         if (fault is not null && BodyOf(fault, Path.Combine(Path.GetDirectoryName(file)!, Target)) is { } body)
         {
             entries[Target] = new ManifestEntry { Length = body.Length, Sha256 = Convert.ToHexStringLower(SHA256.HashData(body)) };
+        }
+        if (fault == "budget")
+        {
+            foreach (var (name, bloated) in s_bloated)
+            {
+                entries[name] = new ManifestEntry { Length = bloated.Value.Length, Sha256 = Convert.ToHexStringLower(SHA256.HashData(bloated.Value)) };
+            }
         }
         return System.Text.Encoding.UTF8.GetBytes(ManifestJson.Write(entries));
     }
@@ -139,6 +172,120 @@ internal sealed class FaultyContentServer : IAsyncDisposable
         response.ContentType = type;
         response.ContentLength64 = body.Length;
         await response.OutputStream.WriteAsync(body, stop);
+    }
+
+    /// <summary>
+    /// An archive within every limit of its own (no entry over 32 MB, under 1 GB in all) that expands
+    /// to 100 MB, or 1 GB at full size, from a download of a fraction of that: zeros travel small.
+    /// </summary>
+    private static byte[] Bloated(string names, byte[] head)
+    {
+        const int entryBytes = 25 * 1024 * 1024;
+        var zeros = new byte[1 << 20];
+        using var memory = new MemoryStream();
+        using (var zip = new ZipArchive(memory, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            for (var i = 0; i < (Full ? 40 : 4); i++)
+            {
+                using var stream = zip.CreateEntry(string.Format(System.Globalization.CultureInfo.InvariantCulture, names, i), CompressionLevel.Fastest).Open();
+                stream.Write(head);
+                for (var written = head.Length; written < entryBytes; written += zeros.Length)
+                {
+                    stream.Write(zeros, 0, Math.Min(zeros.Length, entryBytes - written));
+                }
+            }
+        }
+        return memory.ToArray();
+    }
+
+    /// <summary>A real PNG, side x side pixels of transparent black, honest in every chunk: only decoding it would cost memory.</summary>
+    private static byte[] RealPng(int side)
+    {
+        using var png = new MemoryStream();
+        png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header, side);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), side);
+        header[8] = 8;
+        header[9] = 6;
+        Chunk(png, "IHDR", header);
+        using (var pixels = new MemoryStream())
+        {
+            using (var zlib = new ZLibStream(pixels, CompressionLevel.Fastest, leaveOpen: true))
+            {
+                // Each row: filter type 0, then four zero bytes a pixel.
+                var row = new byte[1 + (side * 4)];
+                for (var y = 0; y < side; y++)
+                {
+                    zlib.Write(row);
+                }
+            }
+            Chunk(png, "IDAT", pixels.ToArray());
+        }
+        Chunk(png, "IEND", []);
+        return png.ToArray();
+    }
+
+    private static void Chunk(Stream png, string type, byte[] data)
+    {
+        var length = new byte[4];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(length, data.Length);
+        png.Write(length);
+        var typed = System.Text.Encoding.ASCII.GetBytes(type).Concat(data).ToArray();
+        png.Write(typed);
+        var crc = new byte[4];
+        // A PNG chunk's CRC is the zip's CRC-32, over the type and the data.
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(crc, System.IO.Hashing.Crc32.HashToUInt32(typed));
+        png.Write(crc);
+    }
+
+    /// <summary>
+    /// The game's own hint tables with long lines added: the first gets a line of 8 KB (the table
+    /// stays small), the second eight lines of a megabyte (far more than a table may be); at full
+    /// size every table gets forty.
+    /// </summary>
+    private static byte[] LongLineTables()
+    {
+        var real = Path.Combine(Path.GetFullPath(Repository.BuiltContent), Folder, "csvbundle.bundle");
+        using var original = ZipFile.OpenRead(real);
+        var megabyteLine = "0,junk," + new string('x', (1024 * 1024) - 8);
+        var entries = new List<(string, byte[])>();
+        foreach (var (entry, index) in original.Entries.Select((e, i) => (e, i)))
+        {
+            using var reader = new StreamReader(entry.Open());
+            var text = new System.Text.StringBuilder(reader.ReadToEnd());
+            if (index == 0 && !Full)
+            {
+                text.Append('\n').Append('y', 8 * 1024).Append(",long,line\n");
+            }
+            var megabytes = Full ? 40 : index == 1 ? 8 : 0;
+            for (var i = 0; i < megabytes; i++)
+            {
+                text.Append('\n').Append(megabyteLine);
+            }
+            entries.Add((entry.FullName, System.Text.Encoding.UTF8.GetBytes(text.ToString())));
+        }
+        return Zip.Of([.. entries]);
+    }
+
+    /// <summary>A manifest that never ends: the start of a JSON object, then filler for as long as anyone reads.</summary>
+    private static async Task EndlessAsync(HttpListenerResponse response, CancellationToken stop)
+    {
+        response.ContentType = "application/json";
+        response.SendChunked = true;
+        var filler = System.Text.Encoding.ASCII.GetBytes(new string('a', 64 * 1024));
+        try
+        {
+            await response.OutputStream.WriteAsync("{\"spritebundle.bundle\":{\"sha256\":\""u8.ToArray(), stop);
+            while (!stop.IsCancellationRequested)
+            {
+                await response.OutputStream.WriteAsync(filler, stop);
+            }
+        }
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException)
+        {
+            // The game stopped reading.
+        }
     }
 
     /// <summary>A real picture entry that expands past the reader's 256 MB limit for one entry: zeros, so it travels small.</summary>

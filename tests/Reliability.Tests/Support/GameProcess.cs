@@ -79,6 +79,20 @@ internal sealed class GameProcess : IAsyncDisposable
 
     public int ExitCode => _process.ExitCode;
 
+    /// <summary>The most memory the game has held so far (VmHWM, the peak resident set), in MB; null where the system does not tell.</summary>
+    public double? PeakMemoryMegabytes()
+    {
+        try
+        {
+            var line = File.ReadLines($"/proc/{_process.Id}/status").FirstOrDefault(l => l.StartsWith("VmHWM:", StringComparison.Ordinal));
+            return line is null ? null : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Sends one command and returns its reply, or null once the game is gone.</summary>
     public async Task<JsonElement?> SendAsync(string command)
     {
