@@ -17,6 +17,9 @@ public class HintTableTests
         { "\n   \n3,\"A,B\"\n", [["3", "\"A", "B\""]] },
         // A header is kept as a row.
         { "step,picture\n3,A\n", [["step", "picture"], ["3", "A"]] },
+        // A line over 4096 characters is no row; one of exactly 4096 is, and the lines around a long one stay.
+        { "3,A\n4," + new string('x', 4095) + "\n5,B", [["3", "A"], ["5", "B"]] },
+        { "4," + new string('x', 4094), [["4", new string('x', 4094)]] },
     };
 
     [Theory]

@@ -37,6 +37,32 @@ public sealed class AssetArchiveTests
         Assert.Empty(archive.Entries);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Archives_within_their_own_limits_share_one_budget_and_closing_one_gives_its_share_back(bool stored)
+    {
+        (string, byte[])[] files = [("a.bin", new byte[900]), ("b.bin", new byte[900])];
+        var zip = stored ? Zip.Stored(files) : Zip.Of(files);
+        // Room for one archive and a half: its bytes as they came, and what its packed entries expand to.
+        var budget = new ContentBudget(zip.Length + (stored ? 0 : 1800) + (zip.Length / 2));
+
+        var first = AssetArchive.TryOpen(zip, "first", Small, _log, out _, budget);
+        var second = AssetArchive.TryOpen(zip, "second", Small, _log, out var reason, budget);
+
+        Assert.NotNull(first);
+        Assert.Null(second);
+        Assert.Contains("content budget", reason);
+        Assert.Contains(_log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("second refused", StringComparison.Ordinal) && e.Message.Contains("content budget", StringComparison.Ordinal));
+        Assert.InRange(budget.UsedBytes, zip.Length, budget.CapacityBytes);
+
+        first.Close();
+        Assert.Equal(0, budget.UsedBytes);
+        var third = AssetArchive.TryOpen(zip, "third", Small, _log, out reason, budget);
+        Assert.True(third is not null, reason);
+        Assert.Equal(2, third.Entries.Count);
+    }
+
     public static TheoryData<string, byte[], string> Refused => new()
     {
         { "parent folder", Zip.OfTexts("../x"), "leaves its folder" },

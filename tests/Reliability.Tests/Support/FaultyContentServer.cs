@@ -240,9 +240,9 @@ internal sealed class FaultyContentServer : IAsyncDisposable
     }
 
     /// <summary>
-    /// The game's own hint tables with long lines added: the first gets a line of 8 KB (the table
-    /// stays small), the second eight lines of a megabyte (far more than a table may be); at full
-    /// size every table gets forty.
+    /// The game's own hint tables with long lines added: the first gets a line of 8 KB and one of
+    /// 900 KB (the table stays within a table's size), the second eight lines of a megabyte (far more
+    /// than a table may be); at full size every other table gets forty.
     /// </summary>
     private static byte[] LongLineTables()
     {
@@ -254,11 +254,11 @@ internal sealed class FaultyContentServer : IAsyncDisposable
         {
             using var reader = new StreamReader(entry.Open());
             var text = new System.Text.StringBuilder(reader.ReadToEnd());
-            if (index == 0 && !Full)
+            if (index == 0)
             {
-                text.Append('\n').Append('y', 8 * 1024).Append(",long,line\n");
+                text.Append("\n0,").Append('y', 8 * 1024).Append(",long\n0,").Append('z', 900 * 1024).Append(",longer\n");
             }
-            var megabytes = Full ? 40 : index == 1 ? 8 : 0;
+            var megabytes = index == 0 ? 0 : Full ? 40 : index == 1 ? 8 : 0;
             for (var i = 0; i < megabytes; i++)
             {
                 text.Append('\n').Append(megabyteLine);
