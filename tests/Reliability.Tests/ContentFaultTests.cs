@@ -192,6 +192,7 @@ public sealed class ContentFaultTests(ITestOutputHelper output) : IDisposable
                 return $"no error naming {archive} with \"{logged}\"; errors: {string.Join(" | ", errors)}";
             }
             var panelAt = clock.Elapsed;
+            var peakAtPanel = game.PeakMemoryMegabytes();
 
             await game.MustAsync("tap backEscapegames");
             await Reach(game, ProgressPlay.TitleScene);
@@ -217,7 +218,7 @@ public sealed class ContentFaultTests(ITestOutputHelper output) : IDisposable
             }
             var peak = game.PeakMemoryMegabytes();
             var code = await game.QuitAsync();
-            output.WriteLine($"{fault}: panel after {panelAt.TotalSeconds:0.0} s, game after {clock.Elapsed.TotalSeconds:0.0} s, peak {peak:0} MB");
+            output.WriteLine($"{fault}: panel after {panelAt.TotalSeconds:0.0} s, game after {clock.Elapsed.TotalSeconds:0.0} s, peak {peakAtPanel:0} MB at the panel, {peak:0} MB after the retry");
             return code == 0 ? null : $"exit code {code}";
         }
         catch (InvalidOperationException e)

@@ -14,6 +14,7 @@ namespace EscapeHall.Platform.Content;
 public sealed class AssetArchive
 {
     private const long ParallelCheckBytes = 8L * 1024 * 1024;
+    private const long CollectAfterRefusalBytes = 32L * 1024 * 1024;
 
     private readonly Dictionary<string, ArchiveEntry> _byPath;
     private readonly List<ArchiveEntry> _entries;
@@ -143,11 +144,11 @@ public sealed class AssetArchive
 
     private static AssetArchive? TryOpen(ArraySegment<byte> bytes, string name, ArchiveLimits limits, ILog log, out string? reason, ContentBudget? budget)
     {
+        long expanded = 0;
+        List<ArchiveEntry> entries = [];
         try
         {
             var left = budget?.RemainingBytes - bytes.Count;
-            List<ArchiveEntry> entries = [];
-            long expanded = 0;
             reason = left < 0
                 ? $"is {Count(bytes.Count)} bytes, more than the {Count(budget!.RemainingBytes)} bytes left of the content budget"
                 : Read(bytes, limits, left, out entries, out expanded);
@@ -171,6 +172,12 @@ public sealed class AssetArchive
             reason = $"is not a readable zip archive: {ex.Message}";
         }
         log.Error($"archive {name} refused: {reason}");
+        entries.Clear();
+        if (bytes.Count + expanded >= CollectAfterRefusalBytes)
+        {
+            // What a large refused archive expanded to is garbage now; left for later, it would add up with the next archive's.
+            GC.Collect();
+        }
         return null;
     }
 
@@ -240,13 +247,13 @@ public sealed class AssetArchive
                 var inAll = Math.Min(limits.MaxTotalBytes - total, budgetLeft is { } budgetRoom ? budgetRoom - expanded : long.MaxValue);
                 var allowed = Math.Min(limits.MaxEntryBytes, inAll);
                 data = ReadBounded(zipEntry, allowed, out var over);
+                expanded += data.Length;
                 if (over)
                 {
                     return allowed < limits.MaxEntryBytes
                         ? $"expands to {overTotal}"
                         : $"entry \"{zipEntry.FullName}\" expands to more than the limit of {Count(limits.MaxEntryBytes)} bytes";
                 }
-                expanded += data.Length;
             }
             total += data.Length;
             entries.Add(new ArchiveEntry(zipEntry.FullName, data));
