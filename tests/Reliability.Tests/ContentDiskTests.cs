@@ -1,3 +1,4 @@
+using EscapeHall.Game.Content;
 using EscapeHall.Platform.Net;
 using EscapeHall.Reliability.Tests.Support;
 
@@ -23,6 +24,7 @@ public sealed class ContentDiskTests : IDisposable
 
         await using var game = GameProcess.Start(data);
         await StartNewGameAsync(game);
+        Assert.True(await LoadingLineSaysAsync(game, StartAssetBundleManager.DiskFullStatus), $"the loading line never said the disk is full: {game.Tail()}");
         Assert.True(await game.ReachSceneAsync(ProgressPlay.GameScene), $"the game scene never came: {game.Tail()}");
         await game.MustAsync("wait 2.5");
         await game.MustAsync("expect-shown Room00");
@@ -68,6 +70,28 @@ public sealed class ContentDiskTests : IDisposable
         Assert.All(leftovers, file => Assert.False(File.Exists(file), $"{file} is still there"));
         Assert.Empty(Directory.EnumerateFiles(data, "*.part", SearchOption.AllDirectories));
         Assert.True(File.Exists(Path.Combine(archives, "EscapeHall.sprite.bundle")), "the sprite archive was not cached");
+    }
+
+    /// <summary>Game time passes, as a player watches the loading scene, until its status line says the text or the scene ends.</summary>
+    private static async Task<bool> LoadingLineSaysAsync(GameProcess game, string text)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (waited.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            var reply = await game.SendAsync("text loadingText");
+            if (reply is null)
+            {
+                return false;
+            }
+            // Before the loading scene has come, there is no line yet.
+            if (reply.Value.GetProperty("ok").GetBoolean() && reply.Value.GetProperty("text").GetString() == text)
+            {
+                return true;
+            }
+            await game.MustAsync("wait 0.25");
+            await Task.Delay(20);
+        }
+        return false;
     }
 
     private static async Task StartNewGameAsync(GameProcess game)

@@ -23,6 +23,7 @@ public sealed partial class StartAssetBundleManager
     public const string MovieFileName = "movie";
     public const string DiskFullStatus = "The disk is full: the game data is kept for this run only.";
     public const string NotKeptStatus = "The game data could not be stored: it is kept for this run only.";
+    public const float NoticeSeconds = 3f;
 
     /// <summary>A picture's largest side and area: the game's largest is 1080 x 1350, and a decoded picture takes 4 bytes a pixel.</summary>
     public const int PictureMaxSide = 4096;
@@ -132,6 +133,8 @@ public sealed partial class StartAssetBundleManager
                     ? $"the disk is full: the content is played from memory and downloaded again on the next start ({_notKept.Message})"
                     : $"the content could not be stored: it is played from memory and downloaded again on the next start ({_notKept.Message})");
                 SetStatus(full ? DiskFullStatus : NotKeptStatus);
+                // Long enough to be read before the loading scene fades into the game.
+                yield return Wait.Seconds(NoticeSeconds);
             }
         }
         finally
