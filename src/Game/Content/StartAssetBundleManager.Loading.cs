@@ -252,6 +252,7 @@ public sealed partial class StartAssetBundleManager
         myLoadedCsvAssetBundle = archive;
         csvFileList.Clear();
         long kept = 0;
+        var leftOut = 0;
         foreach (var entry in archive.Entries)
         {
             if (!entry.Path.EndsWith(".csv", StringComparison.Ordinal))
@@ -260,7 +261,11 @@ public sealed partial class StartAssetBundleManager
             }
             if (entry.Bytes.Length > TableMaxBytes || kept + entry.Bytes.Length > TablesMaxBytes)
             {
-                Engine.Log.Error($"csv archive {url}: {entry.Path} is {entry.Bytes.Length} bytes, more than a table may be ({TableMaxBytes} bytes each, {TablesMaxBytes} in all); left out");
+                // One line each for the first few: an archive of thousands of tables must not flood the log.
+                if (++leftOut <= LoggedTables)
+                {
+                    Engine.Log.Error($"csv archive {url}: {entry.Path} is {entry.Bytes.Length} bytes, more than a table may be ({TableMaxBytes} bytes each, {TablesMaxBytes} in all); left out");
+                }
                 continue;
             }
             kept += entry.Bytes.Length;
@@ -272,6 +277,10 @@ public sealed partial class StartAssetBundleManager
             {
                 Engine.Log.Error($"csv archive {url}: {entry.Path} is not UTF-8 text; left out");
             }
+        }
+        if (leftOut > LoggedTables)
+        {
+            Engine.Log.Error($"csv archive {url}: {leftOut} tables in all left out as too large");
         }
     }
 

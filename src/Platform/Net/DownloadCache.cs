@@ -155,6 +155,7 @@ public sealed class DownloadCache
                     return;
                 }
                 // Torn or damaged: fetched anew, or the entry would fail on every start.
+                cached?.Close();
                 _log.Warning($"cached archive {path} is damaged ({why}); deleting it and fetching {request.Url} again");
                 TryDelete(path);
             }
