@@ -313,9 +313,9 @@ public sealed class DownloadCache
         var start = Environment.TickCount64;
         var lastBytes = -1L;
         var lastMove = start;
-        // What had arrived when, over the last window: the rate is measured against its oldest sample.
+        // What had arrived when, over the last window, from the first byte on (before it, the no-progress
+        // rule waits for the server): the rate is measured against the oldest sample.
         var samples = new Queue<(long At, long Bytes)>();
-        samples.Enqueue((start, 0));
         while (!fetch.IsDone)
         {
             await Task.WhenAny(fetch.Completion, Task.Delay(WatchInterval)).ConfigureAwait(false);
@@ -330,18 +330,23 @@ public sealed class DownloadCache
                 lastBytes = bytes;
                 lastMove = now;
             }
-            samples.Enqueue((now, bytes));
+            if (bytes > 0)
+            {
+                samples.Enqueue((now, bytes));
+            }
             while (samples.Count > 1 && now - samples.ElementAt(1).At >= window)
             {
                 samples.Dequeue();
             }
-            var (oldestAt, oldestBytes) = samples.Peek();
+            var (oldestAt, oldestBytes) = samples.Count > 0 ? samples.Peek() : (now, bytes);
+            // A body that has all arrived (but is not yet handed over) owes nothing more.
+            var owed = Math.Min(_settings.MinimumBytesPerSecond * (now - oldestAt), fetch.TotalBytes is { } total ? (total - oldestBytes) * 1000 : long.MaxValue);
             string? why = null;
             if (now - lastMove > window)
             {
                 why = $"nothing arrived for {Seconds(_settings.NoProgressTimeout)} s";
             }
-            else if (now - oldestAt >= window && (bytes - oldestBytes) * 1000 < _settings.MinimumBytesPerSecond * (now - oldestAt))
+            else if (now - oldestAt >= window && (bytes - oldestBytes) * 1000 < owed)
             {
                 why = $"less than {Rate(_settings.MinimumBytesPerSecond)} arrived for {Seconds(_settings.NoProgressTimeout)} s ({Rate((bytes - oldestBytes) * 1000 / Math.Max(1, now - oldestAt))})";
             }
