@@ -1,4 +1,3 @@
-using EscapeHall.Game.Content;
 using EscapeHall.Platform.Net;
 using EscapeHall.Reliability.Tests.Support;
 
@@ -24,7 +23,7 @@ public sealed class ContentDiskTests : IDisposable
 
         await using var game = GameProcess.Start(data);
         await StartNewGameAsync(game);
-        Assert.True(await LoadingLineSaysAsync(game, StartAssetBundleManager.DiskFullStatus), $"the loading line never said the disk is full: {game.Tail()}");
+        Assert.True(await LoadingLineSaysAsync(game, "The disk is full: the game data is kept for this run only."), $"the loading line never said the disk is full: {game.Tail()}");
         Assert.True(await game.ReachSceneAsync(ProgressPlay.GameScene), $"the game scene never came: {game.Tail()}");
         await game.MustAsync("wait 2.5");
         await game.MustAsync("expect-shown Room00");

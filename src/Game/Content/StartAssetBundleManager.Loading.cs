@@ -21,8 +21,6 @@ public sealed partial class StartAssetBundleManager
     public const string SpriteStatus = "Image data is being developed...";
     public const string SoundStatus = "Sound data is being developed...";
     public const string MovieFileName = "movie";
-    public const string DiskFullStatus = "The disk is full: the game data is kept for this run only.";
-    public const string NotKeptStatus = "The game data could not be stored: it is kept for this run only.";
     public const float NoticeSeconds = 3f;
 
     /// <summary>A picture's largest side and area: the game's largest is 1080 x 1350, and a decoded picture takes 4 bytes a pixel.</summary>
@@ -132,7 +130,7 @@ public sealed partial class StartAssetBundleManager
                 Engine.Log.Warning(full
                     ? $"the disk is full: the content is played from memory and downloaded again on the next start ({_notKept.Message})"
                     : $"the content could not be stored: it is played from memory and downloaded again on the next start ({_notKept.Message})");
-                SetStatus(full ? DiskFullStatus : NotKeptStatus);
+                SetStatus(LabelTable.Text(full ? "loading.diskFull" : "loading.notKept", Engine.Device.Language));
                 // Long enough to be read before the loading scene fades into the game.
                 yield return Wait.Seconds(NoticeSeconds);
             }
