@@ -14,9 +14,17 @@ import subprocess
 import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-from style import *        # noqa: E402
-from symbols import *      # noqa: E402
-from objects import *      # noqa: E402
+from style import (  # noqa: E402
+    P, ROOM_FLOOR, ROOM_WALL, box, circle, ellipse, glyph, group, highlight, line, path, place, poly, rect, scaled, shade,
+    soft_shadow, star_points, svg, word
+)
+from symbols import BUTTERFLY_COLOURS, LIGHT_COLOURS, arrow, butterfly, note, shape_key  # noqa: E402
+from objects import (  # noqa: E402
+    amber_piece, ammonite, cabinet, caliper, chest, crown, device, dial_box, dog, door, handle, hatch, instruments, lockbox,
+    memo, mirror, necklace, plate, pot, pyramid, ring_shape, rock, rosetta, sheet_music, shelf, shield, slide_box,
+    specimen_case, specimen_label, statue_shape, statue_stand, sword, tag_key, tile_label, weathervanes
+)
+from objects import armour as _armour_plain  # noqa: E402
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 VW, VH = 1080, 1350
@@ -370,7 +378,6 @@ def wall_objects(room, changed=False):
 
 
 # armour is drawn with or without its sword
-_armour_plain = armour
 
 # Where the close-up's pick-up lays the sword, in the armour's own units: the close-up draws the armour
 # at ARMOUR_CLOSE_UP and the sword's lying picture (160 x 160) centred on its pick-up button, so the wall

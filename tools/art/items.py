@@ -1,9 +1,15 @@
 """Items (close-up, lying, placed), cutscene frames, buttons, lock symbols and small game pictures."""
 
 import math
-from style import *
-from symbols import *
-from objects import *
+from style import (
+    P, ROOM_FLOOR, ROOM_WALL, circle, ellipse, glyph, group, line, ngon, path, place, poly, rect, scaled, shade,
+    star_points, svg
+)
+from symbols import LIGHT_COLOURS, box00_symbol, painting_symbol, shelf02_symbol, suit_symbol
+from objects import (
+    SLIDE_TILE_COLOURS, caliper, card, chest, coin, device, dog, eyebolt, handle, hatch, key_shape, necklace, paper_sheet,
+    pencil, pliers, pot, ring_shape, rosetta, screwdriver, slide_box, statue_shape, statue_stand, sword, tag_key, tile_arrow
+)
 
 RING_GEMS = {"Ring00_00": "red", "Ring01_00": "blue", "Ring02_00": "green", "Ring03_00": "purple", "Ring04_00": "teal"}
 TAG_COLOURS = {"TagKey00_00": "red", "TagKey01_00": "blue", "TagKey02_00": "green"}

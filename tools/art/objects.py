@@ -1,8 +1,8 @@
 """Furniture and objects, each drawn centred on 0,0 in its own box, so every zoom level reuses the same drawing."""
 
 import math
-from style import *
-from symbols import *
+from style import P, box, circle, ellipse, group, highlight, line, ngon, path, poly, rect, scaled, shade, soft_shadow, star_points, word
+from symbols import LIGHT_COLOURS, arrow, box00_symbol, butterfly, diamond, note, painting_symbol, shape_key, shelf02_symbol, suit_symbol
 
 
 @box(300, 600)

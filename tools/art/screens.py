@@ -7,9 +7,8 @@ light greys with their marks kept to the edges: the tint gives the colour, the m
 """
 
 import math
-from style import *
-from symbols import *
-from objects import *
+from style import P, ROOM_FLOOR, ROOM_WALL, circle, ellipse, group, highlight, line, path, place, poly, rect, shade, star_points, svg
+from objects import card, dog
 
 from items import bracelet, item_svg  # noqa: E402
 

@@ -1,7 +1,7 @@
 """Lock symbols, shared by the dials and keys of the locks and by the clues that name them."""
 
 import math
-from style import *
+from style import P, circle, ellipse, line, ngon, path, poly, rect, shade, star_points, sw
 
 
 def heart(cx, cy, r, fill):
