@@ -10,6 +10,8 @@ from objects import (
     SLIDE_TILE_COLOURS, caliper, card, chest, coin, device, dog, eyebolt, handle, hatch, key_shape, necklace, paper_sheet,
     pencil, pliers, pot, ring_shape, rosetta, screwdriver, slide_box, statue_shape, statue_stand, sword, tag_key, tile_arrow
 )
+from common import DEV, obj
+from room2 import CAB, cabinet2, drawer_face
 
 RING_GEMS = {"Ring00_00": "red", "Ring01_00": "blue", "Ring02_00": "green", "Ring03_00": "purple", "Ring04_00": "teal"}
 TAG_COLOURS = {"TagKey00_00": "red", "TagKey01_00": "blue", "TagKey02_00": "green"}
@@ -111,7 +113,7 @@ def item_svg(thing, size, bg=True):
     return svg(size, size, body)
 
 
-def movie(d, room, parts):
+def movie(room, parts):
     bg = (rect(0, 0, 1080, 1350, "#1f1b18", stroke=None) + rect(40, 40, 1000, 1270, shade(ROOM_WALL[room], -0.05), rx=30)
           + rect(40, 1100, 1000, 210, ROOM_FLOOR[room], stroke=None))
     return svg(1080, 1350, [bg] + parts)
@@ -125,42 +127,42 @@ def spark(cx, cy, r):
     return poly(star_points(cx, cy, r, n=8, inner=0.35), "yellow")
 
 
-def movies(d):
+def movies():
     M = {}
-    M["Ceiling00_00"] = movie(d, 1, [place(hatch, 540, 420, 700), sword(620, 820, 1.3, rot=-20), motion(760, 760, 860, 620)])
-    M["Ceiling00_01"] = movie(d, 1, [place(hatch, 540, 420, 700, open_=True), coin(540, 860, 70), motion(500, 620, 500, 760)])
-    M["DigitalCaliper00_00"] = movie(d, 1, [item("DigitalCaliper00_01", 540, 620, 900), screwdriver(700, 860, 1.2, rot=-40)])
-    M["DigitalCaliper00_01"] = movie(d, 1, [item("DigitalCaliper00_00", 540, 560, 900), ring_shape(540, 880, 90, "brass", gem="purple"), spark(660, 800, 40)])
+    M["Ceiling00_00"] = movie(1, [place(hatch, 540, 420, 700), sword(620, 820, 1.3, rot=-20), motion(760, 760, 860, 620)])
+    M["Ceiling00_01"] = movie(1, [place(hatch, 540, 420, 700, open_=True), coin(540, 860, 70), motion(500, 620, 500, 760)])
+    M["DigitalCaliper00_00"] = movie(1, [item("DigitalCaliper00_01", 540, 620, 900), screwdriver(700, 860, 1.2, rot=-40)])
+    M["DigitalCaliper00_01"] = movie(1, [item("DigitalCaliper00_00", 540, 560, 900), ring_shape(540, 880, 90, "brass", gem="purple"), spark(660, 800, 40)])
     for n, reward in ((0, "CardKey00_00"), (1, "Screwdriver00_00"), (2, "Paper00_00")):
-        M[f"Dog0{n}_00"] = movie(d, 0, [place(dog, 540, 760, 700), coin(820, 420, 70)])
-        M[f"Dog0{n}_01"] = movie(d, 0, [place(dog, 540, 760, 700, mood="happy"), spark(260, 380, 50), spark(820, 330, 40)])
-        M[f"Dog0{n}_02"] = movie(d, 0, [place(dog, 540, 820, 560, mood="happy"), rect(290, 150, 500, 420, "paper", rx=30), item(reward, 540, 360, 360)])
-    M["Door00_00"] = movie(d, 0, [keyhole_plate_big(540, 640, 520), item("LastKey00_00", 560, 520, 420)])
-    M["Door00_01"] = movie(d, 0, [keyhole_plate_big(540, 640, 520), spark(540, 560, 120), spark(360, 360, 50), spark(740, 900, 50)])
-    M["Driver00_00"] = movie(d, 2, [place(slide_box, 540, 700, 820), screwdriver(760, 420, 1.3, rot=30)])
-    M["Driver00_01"] = movie(d, 2, [place(slide_box, 540, 700, 820), rect(300, 1000, 180, 40, "teal", rx=8), circle(700, 1050, 10, "steel"), circle(760, 1060, 10, "steel")])
+        M[f"Dog0{n}_00"] = movie(0, [place(dog, 540, 760, 700), coin(820, 420, 70)])
+        M[f"Dog0{n}_01"] = movie(0, [place(dog, 540, 760, 700, mood="happy"), spark(260, 380, 50), spark(820, 330, 40)])
+        M[f"Dog0{n}_02"] = movie(0, [place(dog, 540, 820, 560, mood="happy"), rect(290, 150, 500, 420, "paper", rx=30), item(reward, 540, 360, 360)])
+    M["Door00_00"] = movie(0, [keyhole_plate_big(540, 640, 520), item("LastKey00_00", 560, 520, 420)])
+    M["Door00_01"] = movie(0, [keyhole_plate_big(540, 640, 520), spark(540, 560, 120), spark(360, 360, 50), spark(740, 900, 50)])
+    M["Driver00_00"] = movie(2, [place(slide_box, 540, 700, 820), screwdriver(760, 420, 1.3, rot=30)])
+    M["Driver00_01"] = movie(2, [place(slide_box, 540, 700, 820), rect(300, 1000, 180, 40, "teal", rx=8), circle(700, 1050, 10, "steel"), circle(760, 1060, 10, "steel")])
     # The brass device as its close-up draws it, the crank going into the socket at its lower right.
-    M["Handle00_00"] = movie(d, 4, [d.obj(device, *d.DEV, "brass_d", "#1f1b18", socket=True), handle(900, 640, 0.9, rot=-30)])
+    M["Handle00_00"] = movie(4, [obj(device, *DEV, "brass_d", "#1f1b18", socket=True), handle(900, 640, 0.9, rot=-30)])
     # Frame _01 leaves the socket empty: the game lays the turning crank (Anime_Handle00_00) over it.
-    M["Handle00_01"] = movie(d, 4, [d.obj(device, *d.DEV, "brass_d", "#1f1b18", socket=True)])
-    M["Handle00_02"] = movie(d, 4, [d.obj(device, *d.DEV, "brass_d", "lcd", socket=True), handle(852, 904, 0.8), spark(300, 400, 50), spark(800, 420, 40)])
-    M["Jar00_00"] = movie(d, 6, [place(pot, 540, 760, 560), caliper(540, 330, 1.3, "88888")])
-    M["Jar00_01"] = movie(d, 6, [place(pot, 540, 820, 480, open_=True), tag_key(540, 420, 1.3, "green"), spark(700, 300, 40)])
-    M["Necklace00_00"] = movie(d, 0, [place(necklace, 540, 640, 860, bolt=True, hung=True), pliers(760, 920, 1.2, rot=-30)])
-    M["Necklace00_01"] = movie(d, 0, [place(necklace, 540, 640, 860, bolt=True, hung=True, cut=True), ring_shape(540, 1060, 80, "brass", gem="blue"), spark(660, 980, 40)])
+    M["Handle00_01"] = movie(4, [obj(device, *DEV, "brass_d", "#1f1b18", socket=True)])
+    M["Handle00_02"] = movie(4, [obj(device, *DEV, "brass_d", "lcd", socket=True), handle(852, 904, 0.8), spark(300, 400, 50), spark(800, 420, 40)])
+    M["Jar00_00"] = movie(6, [place(pot, 540, 760, 560), caliper(540, 330, 1.3, "88888")])
+    M["Jar00_01"] = movie(6, [place(pot, 540, 820, 480, open_=True), tag_key(540, 420, 1.3, "green"), spark(700, 300, 40)])
+    M["Necklace00_00"] = movie(0, [place(necklace, 540, 640, 860, bolt=True, hung=True), pliers(760, 920, 1.2, rot=-30)])
+    M["Necklace00_01"] = movie(0, [place(necklace, 540, 640, 860, bolt=True, hung=True, cut=True), ring_shape(540, 1060, 80, "brass", gem="blue"), spark(660, 980, 40)])
     # The middle drawer as its close-up draws it: the pliers grip the eye bolt and pull it out.
-    M["NosePliers00_00"] = movie(d, 2, [d.drawer_face(bolt=True), pliers(640, 820, 1.3, rot=-30)])
-    M["NosePliers00_01"] = movie(d, 2, [d.drawer_face(hole=True), eyebolt(720, 980, 1.4, rot=60), motion(820, 760, 900, 680)])
-    M["Pencil00_00"] = movie(d, 2, [pencil(500, 640, 2.2, sharp=False, rot=-30), sword(640, 640, 1.2, rot=40)])
-    M["Pencil00_01"] = movie(d, 2, [pencil(540, 640, 2.2, sharp=True, rot=-30), spark(700, 860, 50)])
-    M["RosettaStone00_00"] = movie(d, 4, [place(rosetta, 540, 720, 880, paper=True), pencil(720, 520, 1.6, rot=-40)])
-    M["RosettaStone00_01"] = movie(d, 4, [place(rosetta, 540, 720, 880, rubbed=True), spark(820, 440, 40)])
-    M["SmallKey00_00"] = movie(d, 2, [d.drawer_face(lock=True), key_shape(800, 560, 1.2, "steel", rot=-20)])
-    M["SmallKey00_01"] = movie(d, 2, [d.obj(d.cabinet2, *d.CAB, open_index=2, bolt=False), spark(540, 1000, 50)])
-    M["Statue00_00"] = movie(d, 3, [place(statue_stand, 540, 800, 420), statue_shape(540, 300, 3.0), motion(540, 420, 540, 520)])
-    M["Statue00_01"] = movie(d, 3, [place(statue_stand, 540, 800, 420, statue=True, open_=True), spark(300, 420, 50), spark(780, 420, 50)])
-    M["Sword00_00"] = movie(d, 4, [place(chest, 540, 760, 760), sword(700, 520, 1.2, rot=-60)])
-    M["Sword00_01"] = movie(d, 4, [place(chest, 540, 760, 760, "open"), tag_key(540, 900, 1.0, "blue"), spark(720, 420, 40)])
+    M["NosePliers00_00"] = movie(2, [drawer_face(bolt=True), pliers(640, 820, 1.3, rot=-30)])
+    M["NosePliers00_01"] = movie(2, [drawer_face(hole=True), eyebolt(720, 980, 1.4, rot=60), motion(820, 760, 900, 680)])
+    M["Pencil00_00"] = movie(2, [pencil(500, 640, 2.2, sharp=False, rot=-30), sword(640, 640, 1.2, rot=40)])
+    M["Pencil00_01"] = movie(2, [pencil(540, 640, 2.2, sharp=True, rot=-30), spark(700, 860, 50)])
+    M["RosettaStone00_00"] = movie(4, [place(rosetta, 540, 720, 880, paper=True), pencil(720, 520, 1.6, rot=-40)])
+    M["RosettaStone00_01"] = movie(4, [place(rosetta, 540, 720, 880, rubbed=True), spark(820, 440, 40)])
+    M["SmallKey00_00"] = movie(2, [drawer_face(lock=True), key_shape(800, 560, 1.2, "steel", rot=-20)])
+    M["SmallKey00_01"] = movie(2, [obj(cabinet2, *CAB, open_index=2, bolt=False), spark(540, 1000, 50)])
+    M["Statue00_00"] = movie(3, [place(statue_stand, 540, 800, 420), statue_shape(540, 300, 3.0), motion(540, 420, 540, 520)])
+    M["Statue00_01"] = movie(3, [place(statue_stand, 540, 800, 420, statue=True, open_=True), spark(300, 420, 50), spark(780, 420, 50)])
+    M["Sword00_00"] = movie(4, [place(chest, 540, 760, 760), sword(700, 520, 1.2, rot=-60)])
+    M["Sword00_01"] = movie(4, [place(chest, 540, 760, 760, "open"), tag_key(540, 900, 1.0, "blue"), spark(720, 420, 40)])
     return M
 
 
@@ -217,17 +219,17 @@ def lock_pictures():
     return L
 
 
-def write_all(write, d):
+def write_all(write, layout):
     for thing in [n[5:] for n in ITEMS]:
         write("items", "Item_" + thing, item_svg(thing, 800))
     for thing in GETS:
         write("get", "Get_" + thing, item_svg(thing, 160, bg=False))
     for thing in SETS:
         # Outlines as thick on screen as the view's: the picture is drawn at its spot's size.
-        shown = [w for kids in d.CHILDREN.values() for n, x, y, w, h in kids if n == "Set_" + thing]
+        shown = [w for kids in layout.children.values() for n, x, y, w, h in kids if n == "Set_" + thing]
         with scaled(shown[0] / 200 if shown else 1.0):
             write("set", "Set_" + thing, set_svg(thing))
-    for name, text in movies(d).items():
+    for name, text in movies().items():
         write("movies", "Movie_" + name, text)
     write("buttons", "Button_Left", nav_button("left"))
     write("buttons", "Button_Right", nav_button("right"))

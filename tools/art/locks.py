@@ -1,0 +1,81 @@
+"""Lock faces: the plates of the code locks, with their keys, dials and markers under the game's buttons."""
+
+from layout import VW, VH
+from style import P, circle, poly, rect, shade, svg
+from symbols import BUTTERFLY_COLOURS, LIGHT_COLOURS, arrow, butterfly, note, shape_key
+from objects import sword, tag_key
+from common import SHELF_COLOURS, closeup_bg
+
+FACE_COLOURS = {"R01_Box00_03": "red", "R02_Device00_03": "steel", "R02_Box01_03": "teal", "R03_Shelf00_03": "red", "R03_Shelf01_03": "blue",
+                "R03_Shelf02_03": "green", "R04_Device01_03": "brass_d", "R05_Box02_02": "purple", "R05_SwordStand00_02": "stone", "R03_Painting00_02": "brass"}
+TAP_KEYS = {"R00_Room02Door00_03": lambda v, x, y, r: circle(x, y, r, LIGHT_COLOURS[v]),
+            "R03_Shelf01_03": lambda v, x, y, r: circle(x, y, r, "paper") + note(v, x, y, r * 0.7),
+            "R05_Box02_02": lambda v, x, y, r: circle(x, y, r, "paper") + shape_key(v, x, y, r * 0.6, "ink"),
+            "R01_Room06Door00_03": lambda v, x, y, r: circle(x, y, r, "paper") + butterfly(x, y, r * 0.75, BUTTERFLY_COLOURS[v]),
+            "R04_Device01_03": lambda v, x, y, r: circle(x, y, r, "paper") + arrow(v, x, y, r * 0.7, "blue")}
+LOCK_FACES = {"R01_Box00_03", "R02_Device00_03", "R02_Box01_03", "R03_Shelf00_03", "R03_Shelf01_03", "R03_Shelf02_03",
+              "R04_Device01_03", "R05_Box02_02", "R05_SwordStand00_02", "R03_Painting00_02"}
+
+
+def enter_key(x, y, w, h):
+    return (rect(x - w / 2, y - h / 2, w, h, "green", rx=24) + poly([(x - 40, y), (x + 10, y - 34), (x + 10, y + 34)], "white", stroke=None)
+            + rect(x + 10, y - 12, 50, 24, "white", stroke=None))
+
+
+def lock_parts(layout, view):
+    """Keys, dial windows, tap markers and the enter key, each under the button or picture the game puts there."""
+    out = []
+    for n, x, y, w, h in layout.kids(view):
+        if "Ct_" in n and n.startswith("Image_"):
+            out.append(circle(x, y, w * 0.4, "#1f1b18"))
+        elif "Enter" in n:
+            out.append(enter_key(x, y, w, h))
+        elif "Button" in n or "ImageRotate" in n:
+            i = int(n.rsplit("_", 1)[1])
+            if view in TAP_KEYS:
+                out.append(circle(x, y + 6, w * 0.46, "#1f1b18", stroke=None) + TAP_KEYS[view](i, x, y, w * 0.44))
+            elif "ImageRotate" in n:
+                out.append(circle(x, y, w * 0.5, "#1f1b18"))
+            else:
+                out.append(rect(x - w / 2 - 8, y - h / 2 - 8, w + 16, h + 16, "#1f1b18", rx=14)
+                           + poly([(x - 16, y - h / 2 - 16), (x + 16, y - h / 2 - 16), (x, y - h / 2 - 34)], "paper", stroke=None))
+    return "".join(out)
+
+
+def has_lock_parts(layout, view):
+    return any("Enter" in n for n, *_ in layout.kids(view))
+
+
+def is_lock_face(layout, view):
+    return view in LOCK_FACES and has_lock_parts(layout, view) and view in FACE_COLOURS
+
+
+def set_tray(layout, view, name):
+    """The slot or tray where a placed item shows on a lock face, under the placed picture."""
+    sp = layout.spot_of(view, name)
+    if sp is None:
+        return ""
+    L, T, W, H = sp
+    return rect(L - 60, T + H * 0.45, W + 120, 36, "#1f1b18", rx=10)
+
+
+def lock_face_view(layout, view):
+    room = int(view[2])
+    c = P(FACE_COLOURS[view])
+    # The plate holds every part of the lock with a margin: a long row of dials widens it.
+    xs = [(x - w / 2, x + w / 2) for n, x, y, w, h in layout.kids(view)]
+    left = max(10, min([60] + [l - 40 for l, _ in xs]))
+    right = min(VW - 10, max([VW - 60] + [r + 40 for _, r in xs]))
+    inset = 50 if left >= 60 else 25
+    body = [closeup_bg(room), rect(left, 40, right - left, 1270, c, rx=60),
+            rect(left + inset, 40 + inset, right - left - 2 * inset, 1270 - 2 * inset, shade(c, -0.15), rx=40)]
+    if view.startswith("R03_Shelf"):
+        body.append(tag_key(900, 240, 0.6, SHELF_COLOURS[int(view[10])]))
+    if view == "R05_SwordStand00_02":
+        body.append(sword(540, 300, 0.5, rot=90))
+    if view == "R01_Box00_03":
+        body.append(set_tray(layout, view, "Set_CardKey00_00"))
+    if view == "R05_Box02_02":
+        body.append(set_tray(layout, view, "Set_Paper01_00"))
+    body.append(lock_parts(layout, view))
+    return svg(VW, VH, body)

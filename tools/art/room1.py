@@ -1,0 +1,53 @@
+"""Room 1: the red dial box, the hatch in the ceiling, the pyramid and three doors to the side rooms."""
+
+from style import P, circle, highlight, line, poly, rect, shade
+from objects import dial_box, door, hatch, pyramid
+from common import dial_box_close, dial_box_open, hanging, obj, on_table, part, standing
+import doors
+
+
+def wall_objects(layout, changed):
+    return {"R01_Box00_01": on_table(dial_box, "red"), "R01_Ceiling00_01": hanging(hatch, open_=changed), "R01_Room04Door00_01": standing(door, "green"),
+            "R01_Pyramid00_01": on_table(pyramid), "R01_Room05Door00_01": standing(door, "purple"), "R01_Room06Door00_01": standing(door, "teal")}
+
+
+def main_objects(layout):
+    return doors.main_objects(layout, 1)
+
+
+def box_front(colour, dial_xs):
+    """The red box's front seen close: its dial window over the card slot, as on the box itself."""
+    out = [rect(60, 100, 960, 1050, colour, rx=30), rect(40, 60, 1000, 90, shade(P(colour), 0.2), rx=24), highlight(60, 100, 960, 1050)]
+    out.append(rect(min(dial_xs) - 80, 420, max(dial_xs) - min(dial_xs) + 160, 240, "#2a2420", rx=16))
+    out += [rect(x - 45, 450, 90, 180, "paper", rx=10) for x in dial_xs]
+    out.append(rect(390, 858, 300, 44, "ink", rx=10))
+    return "".join(out)
+
+
+def box00_slot(view, layout):
+    xs = [x for n, x, y, w, h in layout.kids("R01_Box00_03") if n.startswith("Btn_R01_ButtonBox00_")] or [320, 430, 540, 650, 760]
+    return [box_front("red", xs)], {"Btn_R01_Box00_03": (390, 850, 300, 60)}
+
+
+def hatch_close(view, layout):
+    if view.endswith("_01"):
+        return [obj(hatch, 540, 600, 2.6)], {"Btn_R01_Ceiling00_02": (150, 210, 780, 780)}
+    # After the sword's cutscene: the hatch pried open and empty; the sword went back to the player.
+    return [obj(hatch, 540, 600, 2.6, open_=True)], {}
+
+
+def pyramid_close(view, layout):
+    return [obj(pyramid, 540, 700, 2.2)], {"Btn_R01_Pyramid00_02": part(540, 700, 2.2, -130, 90, 130, 130)}
+
+
+def pyramid_face(view, layout):
+    lights = layout.buttons_named(view, "Anime_Light00")
+    out = [poly([(540, 40), (1060, 1300), (20, 1300)], "sand"), poly([(540, 40), (1060, 1300), (760, 1300)], shade(P("sand"), -0.2))]
+    out += [line(540 - (y - 40) * 0.41, y, 540 + (y - 40) * 0.41, y, shade(P("sand"), -0.25), 0.5) for y in range(240, 1300, 200)]
+    out += [circle(x, y, w * 0.45, "#3a3532") for _, x, y, w, h in lights]
+    return out, {}
+
+
+def close_ups():
+    return {**doors.close_ups(1), "R01_Box00_01": dial_box_close, "R01_Box00_02": box00_slot, "R01_Box00_04": dial_box_open,
+            "R01_Ceiling00_01": hatch_close, "R01_Ceiling00_02": hatch_close, "R01_Pyramid00_01": pyramid_close, "R01_Pyramid00_02": pyramid_face}
