@@ -52,7 +52,8 @@ internal sealed class LoopbackServer : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         _stop.Cancel();
-        _listener.Stop();
+        // Close alone: after Stop, Close looks the port up again and binds it anew to remove the
+        // prefix, which fails when another process has taken the port meanwhile.
         _listener.Close();
         await _loop;
         _stop.Dispose();
