@@ -7,7 +7,10 @@ internal static class GameProgram
 {
     public static string FixtureScenes => Path.Combine(AppContext.BaseDirectory, "Fixtures", "scenes");
 
-    public static (int ExitCode, string Output, string Error) Run(TimeSpan limit, params string[] args)
+    public static (int ExitCode, string Output, string Error) Run(TimeSpan limit, params string[] args) => RunOnScreen("1280x1024", limit, args);
+
+    /// <summary>Runs the program on an Xvfb screen of the given size (WxH), for full-screen and large windows.</summary>
+    public static (int ExitCode, string Output, string Error) RunOnScreen(string screen, TimeSpan limit, params string[] args)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "escape-hall.dll");
         var start = new ProcessStartInfo
@@ -20,7 +23,7 @@ internal static class GameProgram
         if (Display.XvfbRun is { } xvfbRun)
         {
             start.FileName = xvfbRun;
-            foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", program })
+            foreach (var arg in new[] { "-a", "-s", $"-screen 0 {screen}x24", "dotnet", program })
             {
                 start.ArgumentList.Add(arg);
             }

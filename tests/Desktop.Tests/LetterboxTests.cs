@@ -65,4 +65,19 @@ public class LetterboxTests
         Assert.True(topLeft.X >= 0 && topLeft.Y >= 0);
         Assert.True(topLeft.X + size.X <= windowWidth + 0.01f && topLeft.Y + size.Y <= windowHeight + 0.01f);
     }
+
+    // The game is told the canvas area as its screen, so what it places in screen pixels lands on the canvas.
+    [Theory]
+    [InlineData(400, 400, 225, 400)]
+    [InlineData(540, 960, 540, 960)]
+    [InlineData(1280, 720, 405, 720)]
+    [InlineData(1920, 1080, 608, 1080)]
+    [InlineData(3840, 2160, 1215, 2160)]
+    [InlineData(400, 2000, 400, 711)]
+    public void The_screen_the_game_sees_is_the_canvas_area(float windowWidth, float windowHeight, int width, int height)
+    {
+        var box = new Letterbox(Canvas, new Vector2(windowWidth, windowHeight));
+
+        Assert.Equal((width, height), box.ScreenSize);
+    }
 }

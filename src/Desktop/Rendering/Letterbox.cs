@@ -22,6 +22,19 @@ public readonly record struct Letterbox(Vector2 Canvas, Vector2 Window)
         }
     }
 
+    /// <summary>
+    /// The game's screen in whole pixels: the canvas area, not the window, since that is all the game
+    /// draws on; whatever the game places in screen pixels (the ads) then lands on the canvas.
+    /// </summary>
+    public (int Width, int Height) ScreenSize
+    {
+        get
+        {
+            var (_, size) = CanvasArea;
+            return (Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
+        }
+    }
+
     public Vector2 ToCanvas(Vector2 windowPoint)
     {
         var (topLeft, _) = CanvasArea;

@@ -413,7 +413,8 @@ public sealed unsafe class GameWindow : IDisposable
         _box = new Letterbox(canvas, new Vector2(Math.Max(1, width), Math.Max(1, height)));
         if (width > 0 && height > 0)
         {
-            _host.Engine.Screen.Resize(width, height);
+            var (screenWidth, screenHeight) = _box.ScreenSize;
+            _host.Engine.Screen.Resize(screenWidth, screenHeight);
         }
     }
 

@@ -116,4 +116,68 @@ public class BannerTests
         Assert.Equal(7, banner.mLoadRetryCount);
         Assert.Equal(7, bed.RequestsOf(AdFormat.Banner, AdNetworkRole.Fallback));
     }
+
+    // The game's screen is the canvas as the window shows it: a window of any shape, letterboxed, reports these sizes.
+    [Theory]
+    [InlineData(225, 400)] // a 400 x 400 window
+    [InlineData(540, 960)] // the first window
+    [InlineData(1080, 1920)]
+    [InlineData(405, 720)] // 1280 x 720
+    [InlineData(608, 1080)] // full screen on 1920 x 1080
+    [InlineData(1215, 2160)] // 3840 x 2160
+    [InlineData(400, 711)] // 400 x 2000, bars above and below
+    public void Banners_lie_inside_the_canvas_and_over_no_button_and_the_menu_button_gets_its_tap(int width, int height)
+    {
+        var scene = GameSceneHost.Ready(ads: AdSimulationPreset.House, screen: (width, height));
+        scene.Host.Advance(1f);
+        string[] banners = [SimulatedAdNetwork.TopBannerNode, SimulatedAdNetwork.BottomBannerNode];
+        Assert.All(banners, b => Assert.True(scene.Host.IsShown(b), b));
+        foreach (var banner in banners)
+        {
+            var bounds = scene.Host.Node(banner).WorldBounds;
+            Assert.True(bounds.X >= -540.01f && bounds.XMax <= 540.01f && bounds.Y >= -960.01f && bounds.YMax <= 960.01f, $"{banner} {bounds} leaves the canvas");
+            // The banner band is most of the bar's outer part: a strip shrunk to nothing would also miss every button.
+            Assert.True(bounds.Height >= 120f && bounds.Width >= 1000f, $"{banner} {bounds}");
+        }
+        AssertNoButtonUnderABanner(scene);
+
+        scene.Tap(nameof(RX00_GameObject.MenuBtn));
+        scene.Host.Advance(0.5f);
+        Assert.True(scene.Shown(nameof(RX00_GameObject.MenuCanvas)));
+        AssertNoButtonUnderABanner(scene);
+        scene.TapAndSettle(nameof(RX00_GameObject.menuClose));
+
+        scene.Tap(nameof(RX00_GameObject.CameraMenuBtn));
+        scene.Host.Advance(0.5f);
+        Assert.True(scene.Shown(nameof(RX00_GameObject.CameraMenuCanvas)));
+        AssertNoButtonUnderABanner(scene);
+    }
+
+    // Every shown button, and the item slots and bar buttons whether shown yet or not.
+    private static void AssertNoButtonUnderABanner(GameSceneHost scene)
+    {
+        var engine = scene.Host.Engine;
+        var bars = new[] { nameof(RX00_GameObject.HeaderPanel), nameof(RX00_GameObject.FooterPanel) }
+            .SelectMany(b => scene.Host.Node(b).SelfAndDescendants());
+        var shown = engine.Scenes.LoadedScenes.SelectMany(s => s.Root.SelfAndDescendants()).Where(n => n.IsShown);
+        var buttons = bars.Concat(shown).Where(n => n.Button is not null && !n.Name.StartsWith("HouseBanner", StringComparison.Ordinal)).Distinct().ToArray();
+        foreach (var banner in new[] { SimulatedAdNetwork.TopBannerNode, SimulatedAdNetwork.BottomBannerNode })
+        {
+            if (engine.Scenes.Find(banner) is not { IsShown: true } node)
+            {
+                continue;
+            }
+            var b = node.WorldBounds;
+            foreach (var button in buttons)
+            {
+                var r = button.WorldBounds;
+                // Views and overlays catch taps over the whole canvas; only what is drawn as a button counts.
+                if (r.Width >= 1080f && r.Height >= 1350f)
+                {
+                    continue;
+                }
+                Assert.False(r.X < b.XMax && b.X < r.XMax && r.Y < b.YMax && b.Y < r.YMax, $"{banner} {b} lies over {button.Name} {r}");
+            }
+        }
+    }
 }

@@ -42,7 +42,7 @@ public sealed class GameSceneHost
 
     public static GameSceneHost Load(
         IPrefsStore? store = null, RuntimePlatform platform = RuntimePlatform.Desktop, SystemLanguage language = SystemLanguage.English, AdSimulationPreset? ads = null,
-        AdSimulationSettings? adSettings = null)
+        AdSimulationSettings? adSettings = null, (int Width, int Height)? screen = null)
     {
         var scene = JsonNode.Parse(RX00_GameSceneLayout.Json())!;
         ((JsonArray)scene["nodes"]!).Insert(0, new JsonObject
@@ -57,6 +57,10 @@ public sealed class GameSceneHost
         });
         var source = new MemorySceneSource().Add(SceneNames.RX00_GameScene, scene.ToJsonString());
         var host = HeadlessHost.Create(source, TestHost.Catalog, store: store, device: new FakeDevice { Platform = platform, Language = language });
+        if (screen is var (width, height))
+        {
+            host.Engine.Screen.Resize(width, height);
+        }
         var network = adSettings is not null ? SimulatedAdNetwork.Install(host.Engine, adSettings)
             : ads is { } preset ? SimulatedAdNetwork.Install(host.Engine, preset) : null;
         host.Start(SceneNames.RX00_GameScene);
@@ -87,9 +91,9 @@ public sealed class GameSceneHost
     /// <summary>Loads, starts and waits out the start delay, so that input is accepted.</summary>
     public static GameSceneHost Ready(
         IPrefsStore? store = null, RuntimePlatform platform = RuntimePlatform.Desktop, SystemLanguage language = SystemLanguage.English, AdSimulationPreset? ads = null,
-        AdSimulationSettings? adSettings = null)
+        AdSimulationSettings? adSettings = null, (int Width, int Height)? screen = null)
     {
-        var scene = Load(store, platform, language, ads, adSettings);
+        var scene = Load(store, platform, language, ads, adSettings, screen);
         scene.Host.Advance(RX00_GameObject.StartDelay + HeadlessHost.FrameTime);
         return scene;
     }

@@ -22,7 +22,7 @@ public sealed record AdSimulationSettings
     /// <summary>Whether native ads carry an ad-choices mark.</summary>
     public bool NativeAdChoicesLogo { get; init; } = true;
 
-    /// <summary>The fallback banner's size in screen pixels.</summary>
+    /// <summary>The fallback banner's size in canvas units (screen pixels on a screen as wide as the canvas); it scales with the screen.</summary>
     public AdSize FallbackBannerSize { get; init; } = AdSize.Banner;
 
     /// <summary>Looks a house ad's picture up by content name; the scenes' lookup when none is given.</summary>

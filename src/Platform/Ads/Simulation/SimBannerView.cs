@@ -2,7 +2,7 @@ using EscapeHall.Platform.Scenes;
 
 namespace EscapeHall.Platform.Ads.Simulation;
 
-/// <summary>A primary-network banner drawn as a strip across the top or the bottom of the canvas, above the running scene.</summary>
+/// <summary>A primary-network banner drawn as a strip at the top or the bottom edge of the canvas, above the running scene; its pixel size is scaled onto the canvas.</summary>
 internal sealed class SimBannerView : IBannerView
 {
     private readonly SimulatedAdNetwork _network;
@@ -20,7 +20,8 @@ internal sealed class SimBannerView : IBannerView
         var edge = position == AdPosition.Top ? 1f : 0f;
         node.AnchorMin = node.AnchorMax = new(0.5f, edge);
         node.Pivot = new(0.5f, edge);
-        node.SizeDelta = new(Size.Width, Size.Height);
+        var perPixel = ScreenPixels.CanvasPerPixel(network.Engine);
+        node.SizeDelta = new(Size.Width * perPixel.X, Size.Height * perPixel.Y);
         button.AddListener(() => _network.Raise("banner click", Clicked));
         _node = node;
     }

@@ -31,9 +31,11 @@ internal sealed class SimFallbackBanner : Component, IFallbackBanner
 
     public Action<string>? Clicked { get; set; }
 
-    public int AdWidth => _network.Settings.FallbackBannerSize.Width;
+    public int AdWidth => PixelSize.Width;
 
-    public int AdHeight => _network.Settings.FallbackBannerSize.Height;
+    public int AdHeight => PixelSize.Height;
+
+    private AdSize PixelSize => ScreenPixels.FromCanvas(_network.Engine, _network.Settings.FallbackBannerSize);
 
     /// <summary>Whether Android's view set-up was asked for.</summary>
     internal bool ViewInitialized { get; private set; }
@@ -43,10 +45,11 @@ internal sealed class SimFallbackBanner : Component, IFallbackBanner
         var (node, button) = HouseAdViews.EmptyStrip(network.KeptRoot, nodeName);
         var banner = new SimFallbackBanner(network, appId);
         node.AddComponent(banner);
-        var size = network.Settings.FallbackBannerSize;
-        var screen = network.Engine.Screen;
+        var engine = network.Engine;
+        var size = ScreenPixels.FromCanvas(engine, network.Settings.FallbackBannerSize);
+        var screen = engine.Screen;
         // Until the game places it: centred at its edge.
-        HouseAdViews.PlaceFromTopLeft(node, (screen.Width - size.Width) / 2, position == AdPosition.Top ? 0 : screen.Height - size.Height, size.Width, size.Height);
+        ScreenPixels.PlaceFromTopLeft(engine, node, (screen.Width - size.Width) / 2, position == AdPosition.Top ? 0 : screen.Height - size.Height, size.Width, size.Height);
         button.AddListener(() => network.Raise($"{nodeName} click", () => banner.Clicked?.Invoke(appId)));
     }
 
@@ -79,7 +82,7 @@ internal sealed class SimFallbackBanner : Component, IFallbackBanner
             () => !Owner.IsDestroyed);
     }
 
-    public void SetPosition(float x, float y) => HouseAdViews.PlaceFromTopLeft(Owner, x, y, AdWidth, AdHeight);
+    public void SetPosition(float x, float y) => ScreenPixels.PlaceFromTopLeft(_network.Engine, Owner, x, y, AdWidth, AdHeight);
 
     public void Play()
     {

@@ -27,7 +27,7 @@ internal sealed class SimFallbackNativeUtility(SimulatedAdNetwork network, strin
         }
         _panel?.Destroy();
         var (panel, _) = HouseAdViews.EmptyStrip(Network.KeptRoot, SimulatedAdNetwork.FallbackNativePanelNode);
-        HouseAdViews.PlaceFromTopLeft(panel, _frame.X, _frame.Y, _frame.Width, _frame.Height);
+        ScreenPixels.PlaceFromTopLeft(Network.Engine, panel, _frame.X, _frame.Y, _frame.Width, _frame.Height);
         HouseAdViews.Strip(panel, ad, Network.PictureFor(ad));
         panel.SetActive(true);
         _panel = panel;

@@ -133,11 +133,11 @@ public sealed class SimulatedAdNetwork : IPrimaryAdNetwork, IFallbackAdNetwork
         });
     }
 
-    /// <summary>About 15% of the width high, as the adaptive size is on a phone held upright (the canvas is portrait only).</summary>
+    /// <summary>About 15% of the width high, as the adaptive size is on a phone held upright (the canvas is portrait only); rounded down, so the strip stays inside the band the game leaves for it.</summary>
     public AdSize AnchoredAdaptiveBannerSize(int width)
     {
         var w = width == AdSize.FullWidth ? _engine.Screen.Width : width;
-        return new AdSize(w, Math.Max(1, (int)MathF.Round(w * 0.15f)));
+        return new AdSize(w, Math.Max(1, (int)MathF.Floor(w * 0.15f)));
     }
 
     public IBannerView CreateBanner(string unitId, AdSize size, AdPosition position) => new SimBannerView(this, unitId, size, position);
