@@ -53,7 +53,7 @@ public sealed class BuilderTests
         using var tree = new SourceTree();
         foreach (var path in new[] { first, second })
         {
-            tree.Add(path, path.EndsWith(".svg") ? System.Text.Encoding.UTF8.GetBytes(Samples.Svg("#000")) : path.EndsWith(".mp3") ? Samples.Mp3 : Samples.Png);
+            tree.Add(path, path.EndsWith(".svg", StringComparison.Ordinal) ? System.Text.Encoding.UTF8.GetBytes(Samples.Svg("#000")) : path.EndsWith(".mp3", StringComparison.Ordinal) ? Samples.Mp3 : Samples.Png);
         }
 
         var problem = Assert.Single(tree.Build().Problems);
@@ -75,8 +75,8 @@ public sealed class BuilderTests
         var result = tree.Build(strict: true, required: NeedsHintButton);
 
         Assert.Equal(5, result.Problems.Count);
-        Assert.Contains(result.Problems, p => p.StartsWith("sprites/Broken.png:"));
-        Assert.Contains(result.Problems, p => p.StartsWith("sounds/decision1.mp3:"));
+        Assert.Contains(result.Problems, p => p.StartsWith("sprites/Broken.png:", StringComparison.Ordinal));
+        Assert.Contains(result.Problems, p => p.StartsWith("sounds/decision1.mp3:", StringComparison.Ordinal));
         Assert.Contains(result.Problems, p => p.Contains("become clash.png"));
         Assert.Contains(result.Problems, p => p.Contains("button_hint00.png"));
         Assert.Contains(result.Problems, p => p.Contains("rx00_hints00.csv"));

@@ -22,7 +22,7 @@ public sealed class HintTablesTests
     {
         var rows = Rows(Path.Combine(ContentRoot(), "tables", file));
         var pictures = Directory.EnumerateFiles(Path.Combine(ContentRoot(), "sprites"), "*", SearchOption.AllDirectories)
-            .Select(f => ContentNames.LookedUpName(Path.GetFileNameWithoutExtension(f)).ToLower(CultureInfo.GetCultureInfo("en-US")))
+            .Select(f => ContentNames.LookedUpName(Path.GetFileNameWithoutExtension(f)).ToLowerInvariant())
             .ToHashSet();
         for (var stage = 0; stage <= LastStage; stage++)
         {
@@ -33,7 +33,7 @@ public sealed class HintTablesTests
             Assert.DoesNotContain('\r', row[5]);
             foreach (var picture in row[1..4].Where(p => p.Length > 0))
             {
-                Assert.True(pictures.Contains(picture.ToLower(CultureInfo.GetCultureInfo("en-US"))), $"{file} stage {stage}: no picture {picture}");
+                Assert.True(pictures.Contains(picture.ToLowerInvariant()), $"{file} stage {stage}: no picture {picture}");
             }
         }
     }

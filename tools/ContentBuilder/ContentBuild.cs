@@ -14,8 +14,6 @@ namespace EscapeHall.Tools.ContentBuilder;
 /// </summary>
 public static class ContentBuild
 {
-    private static readonly CultureInfo LookupCulture = CultureInfo.GetCultureInfo("en-US");
-
     // A fixed time for every entry, so the same sources give the same archive bytes.
     private static readonly DateTimeOffset EntryTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
@@ -77,7 +75,7 @@ public static class ContentBuild
             : [];
         foreach (var source in sources)
         {
-            var extension = Path.GetExtension(source).ToLower(LookupCulture);
+            var extension = Path.GetExtension(source).ToLowerInvariant();
             if (!kind.Extensions.TryGetValue(extension, out var entryExtension))
             {
                 problems.Add($"{source}: {kind.Folder}/ takes only {string.Join(", ", kind.Extensions.Keys)} files");
@@ -85,7 +83,7 @@ public static class ContentBuild
             }
             var inside = source[(kind.Folder.Length + 1)..];
             var slash = inside.LastIndexOf('/');
-            var fileName = ContentNames.LookedUpName(Path.GetFileNameWithoutExtension(inside)).ToLower(LookupCulture) + entryExtension;
+            var fileName = ContentNames.LookedUpName(Path.GetFileNameWithoutExtension(inside)).ToLowerInvariant() + entryExtension;
             var entryPath = slash < 0 ? fileName : inside[..(slash + 1)] + fileName;
             if (AssetArchive.CheckEntryPath(entryPath) is { } badPath)
             {

@@ -57,8 +57,9 @@ is_music() {
     grep -qx "music $1" "$clips_file"
 }
 
+# In the C locale, so that names lower-case the same whatever the machine's language.
 lower() {
-    tr '[:upper:]' '[:lower:]' <<<"$1"
+    LC_ALL=C tr 'A-Z' 'a-z' <<<"$1"
 }
 
 make_clip() {

@@ -24,8 +24,6 @@ public static class ContentNames
     /// <summary>The folder of the archives below the archive root, as the asset manager builds it.</summary>
     public const string PlatformFolder = "Android";
 
-    private static readonly CultureInfo LookupCulture = CultureInfo.GetCultureInfo("en-US");
-
     // The game scene keeps the changed picture of these rooms in fields named after the picture.
     private static readonly string[] ChangedRoomFields =
     [
@@ -71,7 +69,7 @@ public static class ContentNames
     public static string TableFile(string name) => FileName(name, ".csv");
 
     /// <summary>The archive file name a lookup of this name finds, by the lookups' own lower-casing rule.</summary>
-    public static string FileName(string name, string extension) => name.ToLower(LookupCulture) + extension;
+    public static string FileName(string name, string extension) => name.ToLowerInvariant() + extension;
 
     /// <summary>
     /// Source files in content/ whose file name is not the name the game looks up, by looked-up name.
@@ -84,15 +82,15 @@ public static class ContentNames
     };
 
     private static readonly Dictionary<string, string> LookedUpBySource =
-        SourceNames.ToDictionary(p => p.Value.ToLower(LookupCulture), p => p.Key, StringComparer.Ordinal);
+        SourceNames.ToDictionary(p => p.Value.ToLowerInvariant(), p => p.Key, StringComparer.Ordinal);
 
     /// <summary>The name a source file's content is looked up by: its own name, unless <see cref="SourceNames"/> says otherwise.</summary>
-    public static string LookedUpName(string sourceName) => LookedUpBySource.GetValueOrDefault(sourceName.ToLower(LookupCulture), sourceName);
+    public static string LookedUpName(string sourceName) => LookedUpBySource.GetValueOrDefault(sourceName.ToLowerInvariant(), sourceName);
 
     private static IReadOnlyList<string> Distinct(IEnumerable<string> names)
     {
         // Two names that differ only in case find the same file, so they count once.
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        return [.. names.Where(n => seen.Add(n.ToLower(LookupCulture)))];
+        return [.. names.Where(n => seen.Add(n.ToLowerInvariant()))];
     }
 }

@@ -62,7 +62,7 @@ public sealed partial class StartAssetBundleManager
     private IOException? _notKept;
 
     public VideoClip? GetMovieFile(string movieName) =>
-        Lookup(MovieList00, movieName, System.Globalization.CultureInfo.CurrentCulture, ".mp4", "movie");
+        Lookup(MovieList00, movieName, ".mp4", "movie");
 
     /// <summary>
     /// The whole chain, one fetch after the other. When the manager already holds both the sprites and

@@ -15,8 +15,6 @@ public sealed partial class StartAssetBundleManager : Controller
 {
     private const int LoggedTables = 8;
 
-    private static readonly CultureInfo LookupCulture = CultureInfo.GetCultureInfo("en-US");
-
     [ThreadStatic]
     private static StartAssetBundleManager? instance;
 
@@ -26,7 +24,7 @@ public sealed partial class StartAssetBundleManager : Controller
 
     public static StartAssetBundleManager? Instance => ManagerInstance.Find(ref instance, "AssetBundleManager");
 
-    public Sprite? GetRoomSprite(string RoomName) => Lookup(roomSpriteList, RoomName, LookupCulture, ".png", "picture");
+    public Sprite? GetRoomSprite(string RoomName) => Lookup(roomSpriteList, RoomName, ".png", "picture");
 
     public Sprite? GetItemSprite(string name) => GetRoomSprite(name);
 
@@ -40,20 +38,22 @@ public sealed partial class StartAssetBundleManager : Controller
 
     public Sprite? GetButtonSprite(string name) => GetRoomSprite(name);
 
-    /// <summary>Despite its name a picture: the credits, camera start and list pictures, lower-cased by the device's culture.</summary>
-    public Sprite? GetCreditAudio(string soundName) => Lookup(roomSpriteList, soundName, CultureInfo.CurrentCulture, ".png", "picture");
+    /// <summary>Despite its name a picture: the credits, camera start and list pictures.</summary>
+    public Sprite? GetCreditAudio(string soundName) => Lookup(roomSpriteList, soundName, ".png", "picture");
 
-    public AudioClip? GetSoundAudio(string soundName) => Lookup(soundAudioList, soundName, LookupCulture, ".mp3", "sound");
+    public AudioClip? GetSoundAudio(string soundName) => Lookup(soundAudioList, soundName, ".mp3", "sound");
 
     public string? GetCsvContent(string csvFileName)
     {
         // The names and sizes only: a table's whole text on every lookup would fill the log with what the server sent.
         Engine.Log.Info($"csv tables: {string.Join(", ", csvFileList.Take(LoggedTables).Select(t => $"{t.Key} ({t.Value.Length} characters)"))}"
             + (csvFileList.Count > LoggedTables ? $" and {csvFileList.Count - LoggedTables} more" : ""));
-        return Lookup(csvFileList, csvFileName, LookupCulture, ".csv", "table");
+        return Lookup(csvFileList, csvFileName, ".csv", "table");
     }
 
-    private T? Lookup<T>(Dictionary<string, T> table, string name, CultureInfo culture, string extension, string kind)
+    // Every lookup lower-cases by the invariant rules, as the archive names its files: the device's
+    // culture would lower-case "Item" to "ıtem" on a Turkish machine and find nothing.
+    private T? Lookup<T>(Dictionary<string, T> table, string name, string extension, string kind)
         where T : class
     {
         if (name is null)
@@ -61,7 +61,7 @@ public sealed partial class StartAssetBundleManager : Controller
             Engine.Log.Error($"content error: a {kind} was asked for without a name");
             return null;
         }
-        var key = name.ToLower(culture) + extension;
+        var key = name.ToLowerInvariant() + extension;
         if (table.TryGetValue(key, out var found))
         {
             return found;
