@@ -8,6 +8,7 @@ using EscapeHall.Desktop.Storage;
 using EscapeHall.Desktop.Window;
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Flow;
 using EscapeHall.Game.Scenes;
 using EscapeHall.Platform.Audio;
 using EscapeHall.Platform.Content;
@@ -95,6 +96,9 @@ public static class Launcher
             log.Info($"content {options.ContentUrl?.ToString() ?? options.ContentDirectory ?? "built in"}, ads {options.Ads}");
         }
 
+        // The release's links and texts, from the one settings file shipped beside the program.
+        var release = ReleaseLinks.Load(Path.Combine(AppContext.BaseDirectory, ReleaseLinks.FileName), log);
+
         // The content server, the game's scenes and the store get ready while the window opens: each
         // takes a while (the server about 150 ms, the scenes about 50 ms, the window about 170 ms)
         // and none needs another.
@@ -108,9 +112,9 @@ public static class Launcher
         {
             using var store = opening.Result;
             var (source, catalog, first, sprites, _) = choosing.Result;
-            return RunHeadless(options, source, catalog, first, sprites, store, device, fetching.Result, serving.Result.Settings, log);
+            return RunHeadless(options, source, catalog, first, sprites, store, device, fetching.Result, serving.Result.Settings, release, log);
         }
-        return RunWindow(options, choosing, opening, device, fetching, serving, log, drive);
+        return RunWindow(options, choosing, opening, device, fetching, serving, release, log, drive);
     }
 
     /// <summary>
@@ -192,9 +196,10 @@ public static class Launcher
     }
 
     private static int RunHeadless(DesktopOptions options, ISceneSource source, ControllerCatalog catalog, string? first, Func<string, Sprite?>? sprites,
-        SqlitePrefsStore store, IDevice device, IHttpFetcher http, ContentSettings content, ILog log)
+        SqlitePrefsStore store, IDevice device, IHttpFetcher http, ContentSettings content, ReleaseLinks release, ILog log)
     {
         var host = HeadlessHost.Create(source, catalog, store, device, http, log, content: content);
+        release.Register(host.Engine);
         SaveReporting.Attach(store, host.Engine, log);
         host.Engine.Scenes.SpriteLookup = sprites;
         AdsSetup.Install(host.Engine, options.Ads);
@@ -204,7 +209,7 @@ public static class Launcher
     }
 
     private static int RunWindow(DesktopOptions options, Task<(ISceneSource Source, ControllerCatalog Catalog, string? First, Func<string, Sprite?>? Sprites, string? WhyNone)> choosing,
-        Task<SqlitePrefsStore> opening, IDevice device, Task<HttpClientFetcher> fetching, Task<(ContentSettings Settings, ContentServer? Server)> serving, ILog log, Func<GameWindow, int>? drive)
+        Task<SqlitePrefsStore> opening, IDevice device, Task<HttpClientFetcher> fetching, Task<(ContentSettings Settings, ContentServer? Server)> serving, ReleaseLinks release, ILog log, Func<GameWindow, int>? drive)
     {
         using var store = new StoreWhenOpen(opening);
         // The font is read out of the program while the window opens.
@@ -227,6 +232,7 @@ public static class Launcher
             var http = fetching.Result;
             var services = new EngineServices { Store = store.Value, Audio = audio, Http = http, Device = device, Log = log, Content = content };
             var host = new GameHost(services, new SystemClock(), source, catalog, new HostOptions { RethrowFaults = options.Script is not null });
+            release.Register(host.Engine);
             SaveReporting.Attach(store.Value, host.Engine, log);
             host.Engine.Scenes.SpriteLookup = sprites;
             AdsSetup.Install(host.Engine, options.Ads);

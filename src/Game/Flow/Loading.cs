@@ -15,9 +15,6 @@ public sealed class Loading : Controller
     public float loadingDelay = 2f;
     public SceneObject? GDPR_Popup;
 
-    /// <summary>The maker's privacy-policy page; a setting of the release.</summary>
-    public string privacyPolicyUrl = ReleaseLinks.PrivacyPolicy;
-
     public void CheckForGDPR()
     {
         if (AdConsent.Answer(Engine.Store) != AdConsent.Unanswered)
@@ -32,7 +29,8 @@ public sealed class Loading : Controller
 
     public void OnUserClickCancel() => Answer(AdConsent.Declined);
 
-    public void OnUserClickPrivacyPolicy() => Engine.Device.OpenUrl(privacyPolicyUrl);
+    /// <summary>The policy is packaged with the game and shown in it: the desktop build sends nothing anywhere.</summary>
+    public void OnUserClickPrivacyPolicy() => PrivacyPolicyPanel.Show(Engine);
 
     public void LoadFirstScene() => Engine.Scenes.LoadScene(0);
 

@@ -11,8 +11,9 @@ public sealed class RX00_TitleBackBtnObject : Controller
 
     public const float ToBonusInterval = 0.5f;
 
-    public string webSiteUrl = ReleaseLinks.WebSite;
-    public string messagingUrl = ReleaseLinks.MessagingAccount;
+    // The scene may set them, else they come from the release; one left unset hides its button.
+    public string? webSiteUrl;
+    public string? messagingUrl;
 
     private static RX00_SoundManager? Sound => RX00_SoundManager.Instance;
 
@@ -36,13 +37,34 @@ public sealed class RX00_TitleBackBtnObject : Controller
     {
         Sound?.Play(SoundEffects.decisionAudio);
         Engine.ReleaseUnusedAssets();
-        Engine.Device.OpenUrl(webSiteUrl);
+        if (webSiteUrl is { Length: > 0 } url)
+        {
+            Engine.Device.OpenUrl(url);
+        }
     }
 
     public void goLineBtn()
     {
         Sound?.Play(SoundEffects.decisionAudio);
-        Engine.Device.OpenUrl(messagingUrl);
+        if (messagingUrl is { Length: > 0 } url)
+        {
+            Engine.Device.OpenUrl(url);
+        }
+    }
+
+    protected override void Start()
+    {
+        var release = ReleaseLinks.Of(Engine);
+        webSiteUrl = webSiteUrl is { Length: > 0 } site ? site : release.WebSite;
+        messagingUrl = messagingUrl is { Length: > 0 } account ? account : release.MessagingAccount;
+        // The credits' row of link buttons: one with nothing to open would do nothing, so it is not shown.
+        ButtonRow.ShowAndCentre(
+        [
+            (Engine.Scenes.Find(nameof(RX00_CreditObject.Color_ReviewButton)), ReleaseLinks.ReviewPageFor(Engine) is not null),
+            (Engine.Scenes.Find(nameof(RX00_CreditObject.Color_ShareButton)), ReleaseLinks.ShareTextFor(Engine) is not null),
+            (Engine.Scenes.Find(nameof(RX00_CreditObject.Color_OtherButton)), webSiteUrl is not null),
+            (Engine.Scenes.Find(nameof(RX00_CreditObject.Color_LineButton)), messagingUrl is not null),
+        ]);
     }
 
     private void LoadScene(string scene, float interval)

@@ -66,13 +66,13 @@ public sealed class RX00_TitleManager : Controller
     public SceneObject? BtnPanel;
     public SceneObject? Bokashipanel;
 
-    // Settings of the release.
-    public string privacyPolicyUrl = ReleaseLinks.PrivacyPolicy;
-    public string otherGamesUrl = ReleaseLinks.OtherGames;
-    public string messagingUrl = ReleaseLinks.MessagingAccount;
-    public string shareText = ReleaseLinks.ShareText;
-    public string iosReviewUrl = ReleaseLinks.IosReview;
-    public string androidReviewUrl = ReleaseLinks.AndroidReview;
+    // Settings of the release: the scene may set them, else they come from the release's settings
+    // file; one left unset hides its button.
+    public string? otherGamesUrl;
+    public string? messagingUrl;
+    public string? shareText;
+    public string? iosReviewUrl;
+    public string? androidReviewUrl;
 
     private static RX00_SoundManager? Sound => RX00_SoundManager.Instance;
 
@@ -219,19 +219,27 @@ public sealed class RX00_TitleManager : Controller
 
     public void OnUserClickCancel() => AnswerConsent(AdConsent.Declined);
 
-    public void OnUserClickPrivacyPolicy() => Engine.Device.OpenUrl(privacyPolicyUrl);
+    /// <summary>The policy is packaged with the game and shown in it: the desktop build sends nothing anywhere.</summary>
+    public void OnUserClickPrivacyPolicy() => PrivacyPolicyPanel.Show(Engine);
 
+    /// <summary>Opens the maker's other games on every platform: a desktop has a browser too.</summary>
     public void goOtherApp()
     {
         Decision();
         Engine.ReleaseUnusedAssets();
-        if (Engine.Device.Platform is RuntimePlatform.Android or RuntimePlatform.IPhone)
+        if (otherGamesUrl is { Length: > 0 } url)
         {
-            Engine.Device.OpenUrl(otherGamesUrl);
+            Engine.Device.OpenUrl(url);
         }
     }
 
-    public void LINEBtn() => Engine.Device.OpenUrl(messagingUrl);
+    public void LINEBtn()
+    {
+        if (messagingUrl is { Length: > 0 } url)
+        {
+            Engine.Device.OpenUrl(url);
+        }
+    }
 
     public void CheckForPopup() => PopupCanvas?.SetActive(true);
 
@@ -306,12 +314,22 @@ public sealed class RX00_TitleManager : Controller
 
     protected override void Start()
     {
+        var release = ReleaseLinks.Of(Engine);
+        otherGamesUrl = Set(otherGamesUrl) ?? release.OtherGames;
+        messagingUrl = Set(messagingUrl) ?? release.MessagingAccount;
+        shareText = Set(shareText) ?? release.ShareText;
+        iosReviewUrl = Set(iosReviewUrl) ?? release.IosReview;
+        androidReviewUrl = Set(androidReviewUrl) ?? release.AndroidReview;
+        // A button whose link the release leaves unset would do nothing: it is not shown.
+        Engine.Scenes.Find(nameof(goOtherApp))?.SetActive(otherGamesUrl is not null);
+        ButtonRow.ShowAndCentre([(Engine.Scenes.Find(nameof(LINEBtn)), messagingUrl is not null), (Engine.Scenes.Find(TitlePrivacyPolicyNode), true)]);
+
         var store = Engine.Store;
-        store.SetString(SaveKeys.TwitterText, shareText);
+        store.SetString(SaveKeys.TwitterText, shareText ?? "");
         store.Save();
-        store.SetString(SaveKeys.iOS_Review, iosReviewUrl);
+        store.SetString(SaveKeys.iOS_Review, iosReviewUrl ?? "");
         store.Save();
-        store.SetString(SaveKeys.Android_Review, androidReviewUrl);
+        store.SetString(SaveKeys.Android_Review, androidReviewUrl ?? "");
         store.Save();
 
         Engine.Frame.VSync = false;
@@ -350,6 +368,11 @@ public sealed class RX00_TitleManager : Controller
         new DownloadCache(DownloadCache.FolderIn(Engine.Device.CacheFolder), Engine.Http, Engine.Log, Engine.Content.Cache).Clear();
 
     private static void Decision() => Sound?.Play(SoundEffects.decisionAudio);
+
+    /// <summary>The title's privacy link, beside the messaging link.</summary>
+    public const string TitlePrivacyPolicyNode = "TitlePrivacyPolicy";
+
+    private static string? Set(string? value) => value is { Length: > 0 } ? value : null;
 
     private void LoadScene(string scene, float interval)
     {

@@ -1,23 +1,184 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using EscapeHall.Game.Core;
+using EscapeHall.Platform.Device;
+using EscapeHall.Platform.Diagnostics;
+using EscapeHall.Platform.Hosting;
+
 namespace EscapeHall.Game.Flow;
 
 /// <summary>
-/// The addresses and texts that belong to a release rather than to the code: the maker's pages,
-/// the store pages and the share text. Scenes may override each one; the device checks every
-/// address before it opens it.
+/// The addresses and texts that belong to a release rather than to the code: the maker's pages, the
+/// store pages and the share text, read from the release's one settings file beside the game. A link
+/// the release leaves unset hides its button, so no button opens nothing; an address that could only
+/// fail (not absolute http, https or mailto, or a reserved ".invalid" host) counts as unset.
 /// </summary>
-public static class ReleaseLinks
+public sealed record ReleaseLinks
 {
-    public const string PrivacyPolicy = "https://escape-hall.invalid/privacy";
+    /// <summary>The release settings file, beside the program.</summary>
+    public const string FileName = "release.json";
 
-    public const string OtherGames = "https://escape-hall.invalid/games";
+    private static readonly ConditionalWeakTable<Engine, ReleaseLinks> Registered = new();
 
-    public const string WebSite = "https://escape-hall.invalid/";
+    private static readonly string[] Keys = ["otherGames", "webSite", "messagingAccount", "androidReview", "iosReview", "desktopReview", "shareText"];
 
-    public const string MessagingAccount = "https://escape-hall.invalid/messages";
+    /// <summary>No links at all: what an engine without a registered release sees.</summary>
+    public static ReleaseLinks None { get; } = new();
 
-    public const string IosReview = "https://apps.apple.com/app/id0000000000?action=write-review";
+    /// <summary>The maker's other games (the title's "More games").</summary>
+    public string? OtherGames { get; init; }
 
-    public const string AndroidReview = "https://play.google.com/store/apps/details?id=invalid.escapehall";
+    /// <summary>The maker's web site (the credits' link button).</summary>
+    public string? WebSite { get; init; }
 
-    public const string ShareText = "I escaped from Escape Hall! Can you? https://escape-hall.invalid/";
+    /// <summary>The maker's account in a messaging app ("Messages").</summary>
+    public string? MessagingAccount { get; init; }
+
+    public string? AndroidReview { get; init; }
+
+    public string? IosReview { get; init; }
+
+    /// <summary>The desktop build's store page, where a player reviews it.</summary>
+    public string? DesktopReview { get; init; }
+
+    public string? ShareText { get; init; }
+
+    public static ReleaseLinks Of(Engine engine) => Registered.TryGetValue(engine, out var links) ? links : None;
+
+    public void Register(Engine engine) => Registered.AddOrUpdate(engine, this);
+
+    /// <summary>The page a review button opens on this platform, or null when the release has none.</summary>
+    public string? ReviewPage(RuntimePlatform platform) => platform switch
+    {
+        RuntimePlatform.Android => AndroidReview,
+        RuntimePlatform.IPhone => IosReview,
+        _ => DesktopReview,
+    };
+
+    /// <summary>
+    /// The review page a review button opens here: on a phone the one the title stored for it, else the
+    /// release's page for the platform; null when there is none, and the button is then hidden.
+    /// </summary>
+    public static string? ReviewPageFor(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var platform = engine.Device.Platform;
+        var key = platform switch
+        {
+            RuntimePlatform.Android => SaveKeys.Android_Review,
+            RuntimePlatform.IPhone => SaveKeys.iOS_Review,
+            _ => null,
+        };
+        var stored = key is null ? "" : engine.Store.GetString(key, "");
+        return stored.Length > 0 ? stored : Of(engine).ReviewPage(platform);
+    }
+
+    /// <summary>The text a share button hands on: the one the title stored, else the release's; null when there is none.</summary>
+    public static string? ShareTextFor(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var stored = engine.Store.GetString(SaveKeys.TwitterText, "");
+        return stored.Length > 0 ? stored : Of(engine).ShareText;
+    }
+
+    /// <summary>Reads the release file; a missing or unreadable one leaves every link unset and says why.</summary>
+    public static ReleaseLinks Load(string path, ILog log)
+    {
+        string json;
+        try
+        {
+            json = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"release settings {path} could not be read ({e.Message}); every link button is hidden");
+            return None;
+        }
+        var links = Parse(json, problem => log.Warning($"release settings {path}: {problem}"));
+        log.Info($"release settings from {path}: {links.Describe()}");
+        return links;
+    }
+
+    /// <summary>Reads the settings' JSON object; each problem is reported and leaves its value unset.</summary>
+    public static ReleaseLinks Parse(string json, Action<string> problem)
+    {
+        ArgumentNullException.ThrowIfNull(problem);
+        var values = new Dictionary<string, string?>(StringComparer.Ordinal);
+        try
+        {
+            using var document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                problem("not a JSON object; every link is unset");
+                return None;
+            }
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                if (!Keys.Contains(property.Name, StringComparer.Ordinal))
+                {
+                    problem($"unknown setting \"{Shown(property.Name)}\" is ignored");
+                }
+                else if (property.Value.ValueKind == JsonValueKind.String)
+                {
+                    values[property.Name] = property.Value.GetString();
+                }
+                else if (property.Value.ValueKind != JsonValueKind.Null)
+                {
+                    problem($"{property.Name} is not a string; it is unset");
+                }
+            }
+        }
+        catch (JsonException e)
+        {
+            problem($"not valid JSON ({e.Message}); every link is unset");
+            return None;
+        }
+        string? Link(string key) => Address(key, values.GetValueOrDefault(key), problem);
+        var share = values.GetValueOrDefault("shareText")?.Trim();
+        return new ReleaseLinks
+        {
+            OtherGames = Link("otherGames"),
+            WebSite = Link("webSite"),
+            MessagingAccount = Link("messagingAccount"),
+            AndroidReview = Link("androidReview"),
+            IosReview = Link("iosReview"),
+            DesktopReview = Link("desktopReview"),
+            ShareText = share is { Length: > 0 } ? share : null,
+        };
+    }
+
+    /// <summary>Which links are set, for the log.</summary>
+    public string Describe()
+    {
+        var set = new[]
+        {
+            ("otherGames", OtherGames), ("webSite", WebSite), ("messagingAccount", MessagingAccount),
+            ("androidReview", AndroidReview), ("iosReview", IosReview), ("desktopReview", DesktopReview), ("shareText", ShareText),
+        }.Where(p => p.Item2 is not null).Select(p => p.Item1).ToArray();
+        return set.Length == 0 ? "no links set" : "set: " + string.Join(", ", set);
+    }
+
+    private static string? Address(string key, string? value, Action<string> problem)
+    {
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            return null;
+        }
+        if (!Uri.TryCreate(value, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto")
+            || !value.StartsWith(uri.Scheme + ":", StringComparison.OrdinalIgnoreCase))
+        {
+            problem($"{key} \"{Shown(value)}\" is not an absolute http, https or mailto address; it is unset");
+            return null;
+        }
+        // Reserved for names that never resolve: a button with such an address could only fail.
+        if (uri.Host.EndsWith(".invalid", StringComparison.OrdinalIgnoreCase) || uri.Host.Equals("invalid", StringComparison.OrdinalIgnoreCase))
+        {
+            problem($"{key} \"{Shown(value)}\" names a host that never resolves; it is unset");
+            return null;
+        }
+        return value;
+    }
+
+    private static string Shown(string text) =>
+        string.Concat((text.Length > 120 ? text[..120] + "..." : text).Select(c => char.IsControl(c) ? '?' : c));
 }

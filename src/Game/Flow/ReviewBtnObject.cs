@@ -1,23 +1,20 @@
-using EscapeHall.Game.Core;
-using EscapeHall.Platform.Device;
 using EscapeHall.Platform.Scenes;
 
 namespace EscapeHall.Game.Flow;
 
-/// <summary>The review button: opens the store page the title screen stored for this platform.</summary>
+/// <summary>
+/// The review button: opens the store page the title screen stored for this phone, or the release's
+/// page for the platform. Where there is none the button is not shown, rather than doing nothing.
+/// </summary>
 public sealed class ReviewBtnObject : Controller
 {
     public void goReviewBtn()
     {
-        var key = Engine.Device.Platform switch
+        if (ReleaseLinks.ReviewPageFor(Engine) is { } page)
         {
-            RuntimePlatform.Android => SaveKeys.Android_Review,
-            RuntimePlatform.IPhone => SaveKeys.iOS_Review,
-            _ => null,
-        };
-        if (key is not null)
-        {
-            Engine.Device.OpenUrl(Engine.Store.GetString(key, ""));
+            Engine.Device.OpenUrl(page);
         }
     }
+
+    protected override void Start() => Owner.SetActive(ReleaseLinks.ReviewPageFor(Engine) is not null);
 }

@@ -66,8 +66,8 @@ public sealed class RX00_MenuObject : Controller
     public Text AnserCoinOrAdsText = null!;
     public SceneObject AnserColor_CoinHintButton = null!;
 
-    /// <summary>The messaging app's page of the maker.</summary>
-    public string messagingUrl = ReleaseLinks.MessagingAccount;
+    /// <summary>The messaging app's page of the maker: the scene's, else the release's; unset hides its button.</summary>
+    public string? messagingUrl;
 
     private static RX00_SoundManager? Sound => RX00_SoundManager.Instance;
 
@@ -116,23 +116,14 @@ public sealed class RX00_MenuObject : Controller
         hintCanvas.SetActive(false);
     }
 
-    /// <summary>The store page of the phone's store; a machine without one asks the device, which opens the page it was given.</summary>
+    /// <summary>The store page of the phone's store, or the release's page for this platform (a game started past the title has none stored).</summary>
     public void goReviewBtn()
     {
         Decide();
-        var (key, release) = Engine.Device.Platform switch
+        if (ReleaseLinks.ReviewPageFor(Engine) is { } page)
         {
-            RuntimePlatform.Android => (SaveKeys.Android_Review, ReleaseLinks.AndroidReview),
-            RuntimePlatform.IPhone => (SaveKeys.iOS_Review, ReleaseLinks.IosReview),
-            _ => (null, null),
-        };
-        if (key is null || release is null)
-        {
-            Engine.Device.RequestReview();
-            return;
+            Engine.Device.OpenUrl(page);
         }
-        // A game started past the title has no stored address; the release's own stands in.
-        Engine.Device.OpenUrl(Engine.Store.GetString(key, release) is { Length: > 0 } stored ? stored : release);
     }
 
     public void shareBtn()
@@ -144,7 +135,10 @@ public sealed class RX00_MenuObject : Controller
     public void LINEBtn()
     {
         Decide();
-        Engine.Device.OpenUrl(messagingUrl);
+        if (messagingUrl is { Length: > 0 } url)
+        {
+            Engine.Device.OpenUrl(url);
+        }
     }
 
     /// <summary>Asks whether to use the first hint.</summary>
@@ -205,6 +199,16 @@ public sealed class RX00_MenuObject : Controller
         }
         gameManager = GameObj.GetComponent<RX00_GameObject>();
         Engine.Device.Notice += ShowNotice;
+        // A link the release leaves unset would make a button that does nothing: it is not shown.
+        messagingUrl = messagingUrl is { Length: > 0 } url ? url : ReleaseLinks.Of(Engine).MessagingAccount;
+        ButtonRow.ShowAndCentre(
+        [
+            (Engine.Scenes.Find(nameof(OpenHintImagePanel)), true),
+            (Engine.Scenes.Find(nameof(openVolCanvas)), true),
+            (Engine.Scenes.Find(nameof(goReviewBtn)), ReleaseLinks.ReviewPageFor(Engine) is not null),
+            (Engine.Scenes.Find(nameof(shareBtn)), ReleaseLinks.ShareTextFor(Engine) is not null),
+            (Engine.Scenes.Find(nameof(LINEBtn)), messagingUrl is not null),
+        ]);
     }
 
     protected override void OnDestroy() => Engine.Device.Notice -= ShowNotice;
@@ -285,8 +289,10 @@ public sealed class RX00_MenuObject : Controller
     private IEnumerable<Wait?> Share()
     {
         yield return Wait.EndOfFrame;
-        var text = Engine.Store.GetString(SaveKeys.TwitterText, "");
-        Engine.Device.Share(text.Length > 0 ? text : ReleaseLinks.ShareText);
+        if (ReleaseLinks.ShareTextFor(Engine) is { } text)
+        {
+            Engine.Device.Share(text);
+        }
     }
 
     private void ShowNotice(string message)

@@ -46,10 +46,12 @@ public sealed class BootAndReviewTests
     }
 
     [Theory]
-    [InlineData(RuntimePlatform.Android, "https://play.google.com/store/apps/details?id=android")]
-    [InlineData(RuntimePlatform.IPhone, "https://apps.apple.com/app/id1")]
-    [InlineData(RuntimePlatform.Desktop, null)]
-    public void The_review_button_opens_the_stored_page_of_its_platform_only(RuntimePlatform platform, string? opened)
+    [InlineData(RuntimePlatform.Android, true, "https://play.google.com/store/apps/details?id=android")]
+    [InlineData(RuntimePlatform.IPhone, true, "https://apps.apple.com/app/id1")]
+    [InlineData(RuntimePlatform.Desktop, true, ExampleRelease.DesktopReview)]
+    [InlineData(RuntimePlatform.Android, false, "https://play.google.com/store/apps/details?id=android")]
+    [InlineData(RuntimePlatform.Desktop, false, null)]
+    public void The_review_button_opens_the_stored_page_of_its_platform_or_the_releases_and_is_hidden_without_one(RuntimePlatform platform, bool release, string? opened)
     {
         var device = new FakeDevice { Platform = platform };
         var store = new MemoryPrefsStore();
@@ -58,12 +60,19 @@ public sealed class BootAndReviewTests
         var host = HeadlessHost.Create(new MemorySceneSource().Add("S", """
             { "nodes": [ { "name": "goReviewBtn", "components": [ { "kind": "ReviewBtnObject" }, { "kind": "Image" }, { "kind": "Button", "onTap": "goReviewBtn" } ] } ] }
             """), TestHost.Catalog, store, device);
+        (release ? ExampleRelease.All : ReleaseLinks.None).Register(host.Engine);
         host.Start("S");
         host.Frame();
 
+        if (opened is null)
+        {
+            Assert.False(host.IsShown("goReviewBtn"));
+            Assert.Throws<TapRefusedException>(() => host.Tap("goReviewBtn"));
+            return;
+        }
         host.Tap("goReviewBtn");
 
-        Assert.Equal(opened is null ? [] : [opened], device.OpenedUrls);
+        Assert.Equal([opened], device.OpenedUrls);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Flow;
 using EscapeHall.Game.Scenes;
+using EscapeHall.Game.Tests.Support;
 using EscapeHall.Platform.Ads.Simulation;
 using EscapeHall.Platform.Audio;
 using EscapeHall.Platform.Device;
@@ -18,7 +19,7 @@ public sealed class TitleSceneTests
 {
     private sealed class Title
     {
-        public Title(MemoryPrefsStore? store = null, SystemLanguage language = SystemLanguage.English, bool answered = true, ISceneSource? source = null)
+        public Title(MemoryPrefsStore? store = null, SystemLanguage language = SystemLanguage.English, bool answered = true, ISceneSource? source = null, ReleaseLinks? release = null)
         {
             Store = store ?? new MemoryPrefsStore();
             if (answered && !Store.HasKey(SaveKeys.npa))
@@ -28,6 +29,7 @@ public sealed class TitleSceneTests
             Device = new FakeDevice { Language = language };
             Host = HeadlessHost.Create(source ?? GameScenes.Source, GameScenes.Controllers, Store, Device);
             Host.Engine.Scenes.SpriteLookup = GameScenes.Sprites;
+            (release ?? ExampleRelease.All).Register(Host.Engine);
         }
 
         public MemoryPrefsStore Store { get; }
@@ -76,7 +78,7 @@ public sealed class TitleSceneTests
         Assert.Equal(1, title.Store.GetInt(SaveKeys.CachDel00));
         Assert.False(title.Store.HasKey(SaveKeys.StartInitATT));
         Assert.False(File.Exists(title.CachedArchive));
-        Assert.Equal(ReleaseLinks.ShareText, title.Store.GetString(SaveKeys.TwitterText));
+        Assert.Equal(ExampleRelease.ShareText, title.Store.GetString(SaveKeys.TwitterText));
         Assert.Equal(24, title.Host.Engine.Frame.TargetFrameRate);
 
         var again = new Title(title.Store);
@@ -271,10 +273,13 @@ public sealed class TitleSceneTests
         Assert.Equal(200f, title.Manager.CurrentBlur);
         Assert.False(title.Host.IsShown("startbtn"));
 
+        // The policy is shown in the game, over the question, which waits for it to close.
         title.Host.Tap("OnUserClickPrivacyPolicy");
+        Assert.True(title.Host.IsShown(PrivacyPolicyPanel.PanelNode));
+        Assert.Empty(title.Device.OpenedUrls);
+        title.Host.Tap(PrivacyPolicyPanel.CloseNode);
         Assert.True(title.Host.IsShown("GDPR_Popup"));
         Assert.False(title.Store.HasKey(SaveKeys.npa));
-        Assert.Equal([ReleaseLinks.PrivacyPolicy], title.Device.OpenedUrls);
 
         title.Host.Tap(answer);
 
@@ -287,10 +292,10 @@ public sealed class TitleSceneTests
     }
 
     [Theory]
-    [InlineData(RuntimePlatform.Android, new[] { ReleaseLinks.OtherGames })]
-    [InlineData(RuntimePlatform.IPhone, new[] { ReleaseLinks.OtherGames })]
-    [InlineData(RuntimePlatform.Desktop, new string[0])]
-    public void Other_games_open_only_on_phones_and_the_messaging_link_everywhere(RuntimePlatform platform, string[] otherGames)
+    [InlineData(RuntimePlatform.Android)]
+    [InlineData(RuntimePlatform.IPhone)]
+    [InlineData(RuntimePlatform.Desktop)]
+    public void Other_games_and_the_messaging_link_open_on_every_platform(RuntimePlatform platform)
     {
         var title = new Title();
         title.Device.Platform = platform;
@@ -299,7 +304,7 @@ public sealed class TitleSceneTests
         title.Host.Tap("goOtherApp");
         title.Host.Tap("LINEBtn");
 
-        Assert.Equal([.. otherGames, ReleaseLinks.MessagingAccount], title.Device.OpenedUrls);
+        Assert.Equal([ExampleRelease.OtherGames, ExampleRelease.MessagingAccount], title.Device.OpenedUrls);
         Assert.Empty(title.Device.RefusedUrls);
     }
 

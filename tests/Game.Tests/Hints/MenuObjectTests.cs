@@ -267,7 +267,7 @@ public class MenuObjectTests
 
     [Theory]
     [InlineData("Shared text", "Shared text")]
-    [InlineData(null, ReleaseLinks.ShareText)]
+    [InlineData(null, ExampleRelease.ShareText)]
     public void Share_copies_the_text_and_tells_the_player(string? stored, string shared)
     {
         var store = new MemoryPrefsStore();
@@ -285,11 +285,11 @@ public class MenuObjectTests
     }
 
     [Theory]
-    [InlineData(RuntimePlatform.Android, "https://example.com/android", "https://example.com/android", 0)]
-    [InlineData(RuntimePlatform.IPhone, "https://example.com/ios", "https://example.com/ios", 0)]
-    [InlineData(RuntimePlatform.Android, null, ReleaseLinks.AndroidReview, 0)]
-    [InlineData(RuntimePlatform.Desktop, "https://example.com/android", null, 1)]
-    public void Review_opens_the_stored_page_of_the_phone_store_or_asks_the_device(RuntimePlatform platform, string? stored, string? opened, int requests)
+    [InlineData(RuntimePlatform.Android, "https://example.com/android", "https://example.com/android")]
+    [InlineData(RuntimePlatform.IPhone, "https://example.com/ios", "https://example.com/ios")]
+    [InlineData(RuntimePlatform.Android, null, ExampleRelease.AndroidReview)]
+    [InlineData(RuntimePlatform.Desktop, "https://example.com/android", ExampleRelease.DesktopReview)]
+    public void Review_opens_the_stored_page_of_the_phone_store_or_the_releases_page_for_the_platform(RuntimePlatform platform, string? stored, string opened)
     {
         var store = new MemoryPrefsStore();
         if (stored is not null)
@@ -301,8 +301,7 @@ public class MenuObjectTests
 
         scene.Tap(nameof(RX00_MenuObject.goReviewBtn));
 
-        Assert.Equal(opened is null ? [] : [new Uri(opened).AbsoluteUri], Device(scene).OpenedUrls);
-        Assert.Equal(requests, Device(scene).ReviewRequests);
+        Assert.Equal([new Uri(opened).AbsoluteUri], Device(scene).OpenedUrls);
     }
 
     [Fact]
@@ -312,7 +311,7 @@ public class MenuObjectTests
 
         scene.Tap(nameof(RX00_MenuObject.LINEBtn));
 
-        Assert.Equal([new Uri(ReleaseLinks.MessagingAccount).AbsoluteUri], Device(scene).OpenedUrls);
+        Assert.Equal([new Uri(ExampleRelease.MessagingAccount).AbsoluteUri], Device(scene).OpenedUrls);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Flow;
 using EscapeHall.Game.Hints;
 using EscapeHall.Game.Puzzles;
 using EscapeHall.Game.Scenes;
@@ -42,7 +43,7 @@ public sealed class GameSceneHost
 
     public static GameSceneHost Load(
         IPrefsStore? store = null, RuntimePlatform platform = RuntimePlatform.Desktop, SystemLanguage language = SystemLanguage.English, AdSimulationPreset? ads = null,
-        AdSimulationSettings? adSettings = null, (int Width, int Height)? screen = null)
+        AdSimulationSettings? adSettings = null, (int Width, int Height)? screen = null, ReleaseLinks? release = null)
     {
         var scene = JsonNode.Parse(RX00_GameSceneLayout.Json())!;
         ((JsonArray)scene["nodes"]!).Insert(0, new JsonObject
@@ -57,6 +58,7 @@ public sealed class GameSceneHost
         });
         var source = new MemorySceneSource().Add(SceneNames.RX00_GameScene, scene.ToJsonString());
         var host = HeadlessHost.Create(source, TestHost.Catalog, store: store, device: new FakeDevice { Platform = platform, Language = language });
+        (release ?? ExampleRelease.All).Register(host.Engine);
         if (screen is var (width, height))
         {
             host.Engine.Screen.Resize(width, height);

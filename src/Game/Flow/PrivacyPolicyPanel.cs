@@ -1,0 +1,66 @@
+using System.Numerics;
+using EscapeHall.Platform.Hosting;
+using EscapeHall.Platform.Scenes;
+
+namespace EscapeHall.Game.Flow;
+
+/// <summary>
+/// The privacy policy packaged with the game, shown in the game over the running scene: the desktop
+/// build sends nothing anywhere, so there is no page to open. It needs no game time, so it also works
+/// while the consent question holds time still.
+/// </summary>
+public static class PrivacyPolicyPanel
+{
+    public const string PanelNode = "PrivacyPolicyPanel";
+    public const string TextNode = "PrivacyPolicyText";
+    public const string CloseNode = "PrivacyPolicyClose";
+    public const string Title = "Privacy policy";
+
+    private static readonly Lazy<string> PolicyText = new(() =>
+    {
+        using var stream = typeof(PrivacyPolicyPanel).Assembly.GetManifestResourceStream("EscapeHall.Game.Flow.PrivacyPolicy.txt")
+            ?? throw new InvalidOperationException("The privacy policy is not packaged with the game.");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().Trim();
+    });
+
+    /// <summary>The policy as the game shows it.</summary>
+    public static string Policy => PolicyText.Value;
+
+    /// <summary>Shows the policy above everything in the running scene; a second ask while it is up does nothing.</summary>
+    public static void Show(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (engine.Scenes.ActiveScene is not { } scene || scene.Root.Find(PanelNode) is { IsDestroyed: false })
+        {
+            return;
+        }
+        // Catches every tap, so nothing beneath it is pressed while the policy is read.
+        var panel = Node(PanelNode, scene.Root, Vector2.Zero, Vector2.Zero);
+        panel.AnchorMin = Vector2.Zero;
+        panel.AnchorMax = Vector2.One;
+        panel.AddComponent(new Image { Color = new Color(0f, 0f, 0f, 0.75f), RaycastTarget = true });
+
+        var dialog = Node("PrivacyPolicyDialog", panel, new(960f, 1500f), Vector2.Zero);
+        dialog.AddComponent(new Image { Color = new Color(0.16f, 0.19f, 0.25f), RaycastTarget = true });
+        Node("PrivacyPolicyTitle", dialog, new(880f, 100f), new(0f, 640f))
+            .AddComponent(new Text { Value = Title, Color = Color.White, FontSize = 56f });
+        Node(TextNode, dialog, new(860f, 1100f), new(0f, 20f))
+            .AddComponent(new Text { Value = Policy, Color = Color.White, FontSize = 36f, Alignment = TextAlignment.UpperLeft });
+
+        var close = Node(CloseNode, dialog, new(300f, 110f), new(0f, -640f));
+        close.AddComponent(new Image { Color = new Color(1f, 1f, 1f, 0.25f) });
+        close.AddComponent(new Button()).AddListener(panel.Destroy);
+        Node("PrivacyPolicyCloseLabel", close, new(300f, 110f), Vector2.Zero)
+            .AddComponent(new Text { Value = "Close", Color = Color.White, FontSize = 40f });
+    }
+
+    private static SceneObject Node(string name, SceneObject parent, Vector2 size, Vector2 position)
+    {
+        var node = new SceneObject(name);
+        node.SetParent(parent);
+        node.SizeDelta = size;
+        node.AnchoredPosition = position;
+        return node;
+    }
+}
