@@ -41,14 +41,14 @@ public static class PrivacyPolicyPanel
         panel.AnchorMax = Vector2.One;
         panel.AddComponent(new Image { Color = new Color(0f, 0f, 0f, 0.75f), RaycastTarget = true });
 
-        var dialog = Node("PrivacyPolicyDialog", panel, new(960f, 1500f), Vector2.Zero);
+        var dialog = Node("PrivacyPolicyDialog", panel, new(960f, 1620f), Vector2.Zero);
         dialog.AddComponent(new Image { Color = new Color(0.16f, 0.19f, 0.25f), RaycastTarget = true });
-        Node("PrivacyPolicyTitle", dialog, new(880f, 100f), new(0f, 640f))
+        Node("PrivacyPolicyTitle", dialog, new(880f, 100f), new(0f, 700f))
             .AddComponent(new Text { Value = Title, Color = Color.White, FontSize = 56f });
-        Node(TextNode, dialog, new(860f, 1100f), new(0f, 20f))
+        Node(TextNode, dialog, new(860f, 1200f), new(0f, 40f))
             .AddComponent(new Text { Value = Policy, Color = Color.White, FontSize = 36f, Alignment = TextAlignment.UpperLeft });
 
-        var close = Node(CloseNode, dialog, new(300f, 110f), new(0f, -640f));
+        var close = Node(CloseNode, dialog, new(300f, 110f), new(0f, -710f));
         close.AddComponent(new Image { Color = new Color(1f, 1f, 1f, 0.25f) });
         close.AddComponent(new Button()).AddListener(panel.Destroy);
         Node("PrivacyPolicyCloseLabel", close, new(300f, 110f), Vector2.Zero)
