@@ -181,6 +181,12 @@ internal sealed class Monkey
         {
             return "full-screen ad";
         }
+        // The credits roll for a few seconds before their buttons come up; a release without a review
+        // page leaves nothing to tap meanwhile. Buttons that never come would count as an endless wait.
+        if (_game.Scene == SceneNames.RX00_CreditScene && scenes.FindComponent<RX00_CreditObject>()?.BackPanel00 is { ActiveSelf: false })
+        {
+            return "credits roll";
+        }
         if (scenes.FindComponent<RX00_GameObject>() is { } game && _game.Scene == SceneNames.RX00_GameScene)
         {
             if (game.Movie_Panel.ActiveSelf)
