@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using EscapeHall.Platform.Hosting;
 using EscapeHall.Platform.Scenes;
@@ -12,18 +13,18 @@ internal static class BenchScene
         var json = new StringBuilder("{ \"nodes\": [ ");
         for (var c = 0; c < controllers; c++)
         {
-            json.Append($$"""{ "name": "Controller_{{c}}", "components": [ { "kind": "BenchController" } ] }, """);
+            json.Append(CultureInfo.InvariantCulture, $$"""{ "name": "Controller_{{c}}", "components": [ { "kind": "BenchController" } ] }, """);
         }
         var panels = Math.Max(1, nodes / 30);
         var made = controllers;
         for (var p = 0; p < panels && made < nodes; p++)
         {
-            json.Append($$"""{ "name": "View_{{p}}", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1], "size": [0, 0] }, "components": [ { "kind": "FadeGroup" }, { "kind": "Image", "sprite": "View_{{p}}" } ], "children": [ """);
+            json.Append(CultureInfo.InvariantCulture, $$"""{ "name": "View_{{p}}", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1], "size": [0, 0] }, "components": [ { "kind": "FadeGroup" }, { "kind": "Image", "sprite": "View_{{p}}" } ], "children": [ """);
             made++;
             for (var i = 0; i < 29 && made < nodes; i++, made++)
             {
                 json.Append(i == 0 ? "" : ", ");
-                json.Append($$"""{ "name": "Btn_{{p}}_{{i}}", "rect": { "position": [{{i * 30}}, {{p * 10}}], "size": [120, 80] }, "components": [ { "kind": "Image", "sprite": "Button_{{i}}" }, { "kind": "Button", "onTap": "Tick" } ] }""");
+                json.Append(CultureInfo.InvariantCulture, $$"""{ "name": "Btn_{{p}}_{{i}}", "rect": { "position": [{{i * 30}}, {{p * 10}}], "size": [120, 80] }, "components": [ { "kind": "Image", "sprite": "Button_{{i}}" }, { "kind": "Button", "onTap": "Tick" } ] }""");
             }
             json.Append(" ] }, ");
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using EscapeHall.Platform.Diagnostics;
 using Raylib_cs;
@@ -139,7 +140,7 @@ public sealed unsafe class GlyphFonts : IDisposable
             var blank = glyph.AdvanceX == 0 && glyph.Image.Width == 0;
             if (blank && !Rune.IsWhiteSpace(new Rune(glyph.Value)) && _reportedMissing.Add(glyph.Value))
             {
-                missing.Append($" U+{glyph.Value:X4}");
+                missing.Append(CultureInfo.InvariantCulture, $" U+{glyph.Value:X4}");
             }
         }
         if (missing.Length > 0)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using EscapeHall.Platform.Diagnostics;
 using EscapeHall.Platform.Storage;
 using EscapeHall.StoreCrashProbe;
@@ -79,7 +80,7 @@ public sealed class SqlitePrefsStoreCrashTests : IDisposable
                     Assert.Fail($"the probe stopped early: {await errors}");
                 }
                 Assert.StartsWith("saved ", line);
-                lastReturned = int.Parse(line["saved ".Length..]);
+                lastReturned = int.Parse(line["saved ".Length..], CultureInfo.InvariantCulture);
             }
         }
         finally
