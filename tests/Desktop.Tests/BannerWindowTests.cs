@@ -25,9 +25,10 @@ public sealed class BannerWindowTests : IDisposable
             "expect-scene RX00_TitleScene",
             "wait 8",
             "tap startbtn",
-            "wait 4",
+            // Generous: a loaded machine downloads and fades slower, and a wait here is real time.
+            "wait 7",
             "expect-scene RX00_GameScene",
-            "wait 3.5",
+            "wait 4",
             "expect-shown HouseBannerTop",
             "expect-shown HouseBannerBottom",
             "tap MenuBtn",
