@@ -12,6 +12,21 @@ internal static class GameProgram
     /// <summary>Runs the program on an Xvfb screen of the given size (WxH), for full-screen and large windows.</summary>
     public static (int ExitCode, string Output, string Error) RunOnScreen(string screen, TimeSpan limit, params string[] args)
     {
+        using var process = Process.Start(StartInfo(screen, args))!;
+        process.StandardInput.Close();
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"escape-hall did not finish within {limit}: {error.Result}");
+        }
+        return (process.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>How the program is started on an Xvfb screen of the given size, its three streams redirected.</summary>
+    public static ProcessStartInfo StartInfo(string screen, IEnumerable<string> args)
+    {
         var program = Path.Combine(AppContext.BaseDirectory, "escape-hall.dll");
         var start = new ProcessStartInfo
         {
@@ -37,15 +52,6 @@ internal static class GameProgram
         {
             start.ArgumentList.Add(arg);
         }
-        using var process = Process.Start(start)!;
-        process.StandardInput.Close();
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"escape-hall did not finish within {limit}: {error.Result}");
-        }
-        return (process.ExitCode, output.Result, error.Result);
+        return start;
     }
 }
