@@ -40,8 +40,8 @@ public sealed class ReleaseSettingsTests : IDisposable
             "expect-shown PrivacyPolicyPanel",
         ]);
 
-        var (code, _, error) = GameProgram.Run(TimeSpan.FromSeconds(90),
-            "play", "--headless", "--script", script, "--data-dir", Path.Combine(_folder, "data"), "--log-level", "info");
+        var (code, _, error) = GameProgram.RunHeadless(TimeSpan.FromSeconds(90),
+            "--script", script, "--data-dir", Path.Combine(_folder, "data"), "--log-level", "info");
 
         Assert.True(code == 0, $"exit {code}\n{error[^Math.Min(3000, error.Length)..]}");
         Assert.Contains("release settings from", error, StringComparison.Ordinal);
