@@ -91,6 +91,22 @@ public sealed class TitleSceneTests
     }
 
     [Theory]
+    [InlineData(SystemLanguage.English, "Privacy policy", "sends nothing about you", "Close")]
+    [InlineData(SystemLanguage.Russian, "Политика конфиденциальности", "никуда не отправляет", "Закрыть")]
+    [InlineData(SystemLanguage.Korean, "개인정보 처리방침", "어디에도 보내지 않습니다", "닫기")]
+    [InlineData(SystemLanguage.ChineseTraditional, "隱私權政策", "不會把任何關於你的資訊", "關閉")]
+    public void The_privacy_policy_reads_in_the_players_language(SystemLanguage language, string heading, string words, string close)
+    {
+        var title = new Title(language: language).Start().Revealed();
+
+        title.Host.Tap(RX00_TitleManager.TitlePrivacyPolicyNode);
+
+        Assert.Equal(heading, title.Host.Node("PrivacyPolicyTitle").Text!.Value);
+        Assert.Contains(words, title.Host.Node(PrivacyPolicyPanel.TextNode).Text!.Value, StringComparison.Ordinal);
+        Assert.Equal(close, title.Host.Node("PrivacyPolicyCloseLabel").Text!.Value);
+    }
+
+    [Theory]
     [InlineData(SystemLanguage.Japanese, true)]
     [InlineData(SystemLanguage.English, false)]
     public void Only_a_japanese_first_start_shows_the_welcome_panel(SystemLanguage language, bool shown)
