@@ -30,7 +30,11 @@ public class GameHost
 
     public IEnumerable<Scene> LoadedScenes => Engine.Scenes.LoadedScenes;
 
-    /// <summary>Whether the last frame changed the scene, delivered a tap or has animations running, so it needs drawing.</summary>
+    /// <summary>
+    /// Whether the last frame changed the scene or delivered a tap, so it needs drawing. Running tweens
+    /// and routines do not count by themselves: what they change on screen the window sees in the
+    /// drawn tree, and one that waits or animates nothing drawn must not keep the window redrawing.
+    /// </summary>
     public bool LastFrameWasBusy { get; private set; } = true;
 
     /// <summary>Loads the first scene at once; its controllers start in the first frame.</summary>
@@ -52,7 +56,6 @@ public class GameHost
         var elapsed = Math.Clamp(now - _lastClock, 0d, _options.MaxFrameTime);
         _lastClock = now;
         var faultsBefore = Engine.FaultCount;
-        var routinesBefore = Engine.Scheduler.RunningRoutineCount;
 
         Engine.Time.Advance(elapsed);
         var changed = Engine.Scenes.ApplyPendingChange();
@@ -63,7 +66,7 @@ public class GameHost
         Engine.Tweens.Advance();
         Engine.Scheduler.RunEndOfFrame();
 
-        LastFrameWasBusy = changed || tapped || Engine.Tweens.ActiveCount > 0 || routinesBefore > 0;
+        LastFrameWasBusy = changed || tapped;
         if (_options.RethrowFaults && Engine.FaultCount > faultsBefore)
         {
             var fresh = Math.Min(Engine.FaultCount - faultsBefore, Engine.Faults.Count);

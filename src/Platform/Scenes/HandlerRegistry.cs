@@ -27,6 +27,16 @@ public sealed class HandlerRegistry
         }
     }
 
+    /// <summary>Every handler by name and the kind of argument it takes.</summary>
+    internal IEnumerable<(string Name, HandlerArgumentKind Kind)> Keys
+    {
+        get
+        {
+            EnsureMethods();
+            return _handlers.Keys;
+        }
+    }
+
     public void Register(string name, Action handler) => Add(name, HandlerArgumentKind.None, handler);
 
     public void Register(string name, Action<int> handler) => Add(name, HandlerArgumentKind.Int, handler);

@@ -131,9 +131,12 @@ public sealed class SceneManager
         var root = NewRoot(sceneName);
         var content = SceneFileReader.Read(fileName, text, _catalog, SpriteLookup, root);
         var scene = new Scene(sceneName, IndexOf(sceneName), root, fileName);
+        Dictionary<(string, HandlerArgumentKind), Controller>? owners = null;
         foreach (var binding in content.Bindings)
         {
-            Bind(binding, scene);
+            // The owners of untargeted bindings are found in one walk of the tree per load, not one per binding.
+            owners ??= binding.Target is null ? HandlerOwners(scene) : null;
+            Bind(binding, scene, owners);
         }
         Unload();
         scene.Manager = this;
@@ -241,9 +244,9 @@ public sealed class SceneManager
         ActiveScene = null;
     }
 
-    private void Bind(SceneBinding binding, Scene scene)
+    private void Bind(SceneBinding binding, Scene scene, Dictionary<(string, HandlerArgumentKind), Controller>? owners)
     {
-        var controller = FindHandlerOwner(binding, scene);
+        var controller = FindHandlerOwner(binding, scene, owners);
         switch (binding.Source)
         {
             case Button button:
@@ -256,29 +259,44 @@ public sealed class SceneManager
         }
     }
 
-    private Controller FindHandlerOwner(SceneBinding binding, Scene scene)
+    /// <summary>The first controller in tree order (the scene, then the kept objects) with each handler.</summary>
+    private Dictionary<(string, HandlerArgumentKind), Controller> HandlerOwners(Scene scene)
     {
-        IEnumerable<SceneObject> candidates;
+        var owners = new Dictionary<(string, HandlerArgumentKind), Controller>();
+        foreach (var node in scene.Root.SelfAndDescendants().Concat(Persistent.Root.SelfAndDescendants()))
+        {
+            foreach (var component in node.Components)
+            {
+                if (component is Controller controller)
+                {
+                    foreach (var key in controller.Handlers.Keys)
+                    {
+                        owners.TryAdd(key, controller);
+                    }
+                }
+            }
+        }
+        return owners;
+    }
+
+    private Controller FindHandlerOwner(SceneBinding binding, Scene scene, Dictionary<(string, HandlerArgumentKind), Controller>? owners)
+    {
+        var kind = binding.Source is Slider ? HandlerArgumentKind.Float : binding.Argument.Kind;
         if (binding.Target is { } targetName)
         {
             var target = scene.Root.Find(targetName) ?? Persistent.Root.Find(targetName)
                 ?? throw new SceneFileException(scene.FileName ?? scene.Name, binding.Node.Name, $"binding target \"{targetName}\" is not a node of the scene");
-            candidates = [target];
-        }
-        else
-        {
-            candidates = scene.Root.SelfAndDescendants().Concat(Persistent.Root.SelfAndDescendants());
-        }
-        var kind = binding.Source is Slider ? HandlerArgumentKind.Float : binding.Argument.Kind;
-        foreach (var node in candidates)
-        {
-            foreach (var component in node.Components)
+            foreach (var component in target.Components)
             {
                 if (component is Controller controller && controller.Handlers.Contains(binding.Handler, kind))
                 {
                     return controller;
                 }
             }
+        }
+        else if (owners is not null && owners.TryGetValue((binding.Handler, kind), out var owner))
+        {
+            return owner;
         }
         var argument = kind == HandlerArgumentKind.None ? "" : $" taking {kind.ToString().ToLowerInvariant()}";
         throw new SceneFileException(scene.FileName ?? scene.Name, binding.Node.Name, $"binding to unknown handler \"{binding.Handler}\"{argument}");

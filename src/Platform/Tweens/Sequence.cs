@@ -33,6 +33,28 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    /// <summary>
+    /// Whether every tween of the sequence animates something that is gone, so the sequence can no
+    /// longer change anything (a sequence of callbacks alone is never gone this way).
+    /// </summary>
+    internal bool AllTargetsGone(Func<Tween, bool> isGone)
+    {
+        var any = false;
+        foreach (var entry in _entries)
+        {
+            if (entry.Tween is not { } tween)
+            {
+                continue;
+            }
+            if (!isGone(tween))
+            {
+                return false;
+            }
+            any = true;
+        }
+        return any;
+    }
+
     public override Tween SetLoops(int loops, LoopType loopType = LoopType.Restart) =>
         loops == 1 ? base.SetLoops(loops, loopType) : throw new NotSupportedException("Sequences play once; loop their tweens instead.");
 

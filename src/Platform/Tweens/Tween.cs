@@ -20,6 +20,9 @@ public abstract class Tween
     /// <summary>What the tween animates; destroying it ends the tween.</summary>
     public object? Target { get; }
 
+    /// <summary>The node or component whose end ends the tween too, for tweens whose target is not one (a value, a sequence).</summary>
+    public object? Link { get; private set; }
+
     public float Duration { get; private protected set; }
 
     public float Delay { get; private set; }
@@ -70,6 +73,13 @@ public abstract class Tween
         }
         Loops = loops;
         LoopType = loopType;
+        return this;
+    }
+
+    /// <summary>Ties the tween to a node or component: when that is destroyed, the tween ends with it.</summary>
+    public Tween SetLink(object owner)
+    {
+        Link = owner;
         return this;
     }
 

@@ -113,7 +113,7 @@ public sealed class TweenRunner
             {
                 continue;
             }
-            if (IsGone(tween.Target))
+            if (IsGone(tween))
             {
                 tween.Kill();
                 continue;
@@ -140,7 +140,13 @@ public sealed class TweenRunner
         return tween;
     }
 
-    private static bool IsGone(object? target) => target switch
+    /// <summary>A tween ends with what it animates or is linked to; a sequence of tweens with all theirs.</summary>
+    private static bool IsGone(Tween tween) =>
+        tween.Link is { } link ? IsGone(link)
+        : tween.Target is { } target ? IsGone(target)
+        : tween is Sequence sequence && sequence.AllTargetsGone(IsGone);
+
+    private static bool IsGone(object target) => target switch
     {
         SceneObject node => node.IsDestroyed,
         Component component => !component.IsAttached || component.Owner.IsDestroyed,

@@ -2,6 +2,7 @@ using EscapeHall.Platform.Diagnostics;
 using EscapeHall.Platform.Hosting;
 using EscapeHall.Platform.Scenes;
 using EscapeHall.Platform.Tests.Support;
+using EscapeHall.Platform.Timing;
 using static EscapeHall.Platform.Tests.Support.TestScenes;
 
 namespace EscapeHall.Platform.Tests.Hosting;
@@ -63,5 +64,39 @@ public class HostTests
         first.Frame();
 
         Assert.Same(first.Engine, Engine.Current);
+    }
+
+    [Fact]
+    public void Only_a_scene_change_or_a_tap_makes_a_frame_busy_not_work_that_waits_or_draws_nothing()
+    {
+        var host = Host(Button("Ping"));
+        var volume = 0f;
+        host.Probe().StartRoutine(WaitForever());
+        host.Engine.Tweens.Value(() => volume, v => volume = v, 1f, 30f);
+        var busy = new List<string>();
+        void Note(string what) => busy.Add($"{what}: {host.LastFrameWasBusy}");
+
+        host.Frame();
+        Note("first frame");
+        host.Advance(2f);
+        Note("waiting");
+        host.Tap("Ping");
+        Note("tap");
+        host.Frame();
+        Note("after the tap");
+        host.Engine.Scenes.LoadScene("Other");
+        host.Frame();
+        Note("scene change");
+
+        Assert.Equal(["first frame: False", "waiting: False", "tap: True", "after the tap: False", "scene change: True"], busy);
+        Assert.True(volume > 0f);
+
+        static IEnumerable<Wait?> WaitForever()
+        {
+            while (true)
+            {
+                yield return Wait.Until(() => false);
+            }
+        }
     }
 }

@@ -170,4 +170,44 @@ public class TweenTests
         Assert.False(called);
         Assert.Equal(0, host.Engine.Tweens.ActiveCount);
     }
+
+    public static TheoryData<string> SceneAnimations => ["sequence of moves", "value linked to a node", "endless turn"];
+
+    [Theory]
+    [MemberData(nameof(SceneAnimations))]
+    public void A_scenes_animations_end_with_the_scene(string kind)
+    {
+        var host = Host("""{ "name": "Spinner" }""");
+        var spinner = host.Node("Spinner");
+        var tweens = host.Engine.Tweens;
+        var level = 0f;
+        _ = kind switch
+        {
+            "sequence of moves" => (Tween)tweens.Sequence()
+                .Append(tweens.LocalMove(spinner, new(10f, 0f, 0f), 4f))
+                .Append(tweens.LocalMove(spinner, new(0f, 10f, 0f), 4f)),
+            "value linked to a node" => tweens.Value(() => level, v => level = v, 1f, 40f).SetLink(spinner),
+            _ => tweens.Rotate(spinner, new(0f, 0f, -360f), 1.6f, RotateMode.FastBeyond360).SetRelative().SetLoops(-1, LoopType.Incremental),
+        };
+        host.Advance(1f);
+        Assert.Equal(1, tweens.ActiveCount);
+
+        host.Engine.Scenes.LoadScene("Other");
+        host.Advance(0.5f);
+
+        Assert.Equal(0, tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void A_sequence_of_callbacks_alone_runs_on_after_a_scene_change()
+    {
+        var host = Host();
+        var called = false;
+        host.Engine.Tweens.Sequence().AppendInterval(2f).AppendCallback(() => called = true);
+
+        host.Engine.Scenes.LoadScene("Other");
+        host.Advance(3f);
+
+        Assert.True(called);
+    }
 }
