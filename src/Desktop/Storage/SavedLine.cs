@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using EscapeHall.Platform.Serialization;
 using EscapeHall.Platform.Storage;
 
 namespace EscapeHall.Desktop.Storage;
@@ -46,7 +47,7 @@ public static class SavedLine
         }
         value.TryGetString(out var s);
         return s!.Length <= MaxQuotedLength
-            ? JsonSerializer.Serialize(s)
+            ? JsonText.Quote(s)
             : "#" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(s)))[..16];
     }
 }

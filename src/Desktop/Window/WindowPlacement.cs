@@ -35,7 +35,12 @@ public static class WindowPlacement
     public static void Save(string folder, WindowSize size)
     {
         var path = Path.Combine(folder, FileName);
-        File.WriteAllText(path, JsonSerializer.Serialize(new { width = size.Width, height = size.Height }));
+        using var file = File.Create(path);
+        using var writer = new Utf8JsonWriter(file);
+        writer.WriteStartObject();
+        writer.WriteNumber("width", size.Width);
+        writer.WriteNumber("height", size.Height);
+        writer.WriteEndObject();
     }
 
     /// <summary>The default size, shrunk keeping its shape until it fits nine tenths of the monitor.</summary>

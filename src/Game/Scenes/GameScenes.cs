@@ -1,6 +1,11 @@
+using EscapeHall.Game.Ads;
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Flow;
+using EscapeHall.Game.Hints;
+using EscapeHall.Game.Puzzles;
+using EscapeHall.Game.Sound;
+using EscapeHall.Game.Util;
 using EscapeHall.Platform.Scenes;
 
 namespace EscapeHall.Game.Scenes;
@@ -22,7 +27,48 @@ public static class GameScenes
         .Add(SceneNames.RX00_CreditScene, SceneFiles.Read(SceneNames.RX00_CreditScene))
         .Add(Loading.SceneName, SceneFiles.Read(Loading.SceneName));
 
-    public static ControllerCatalog Controllers { get; } = ControllerCatalog.FromAssemblies(typeof(GameScenes).Assembly);
+    /// <summary>
+    /// Every controller a scene may attach, listed by hand so that a trimmed, ahead-of-time compiled
+    /// program keeps them (a test holds the list to the assembly's controller classes).
+    /// </summary>
+    public static ControllerCatalog Controllers { get; } = new ControllerCatalog()
+        .Add<AdMobReward>()
+        .Add<AdUnitIdManager>()
+        .Add<AdfuriBannerObject>()
+        .Add<GoogleMobileAdsBanner>()
+        .Add<InterstitialScene>()
+        .Add<NativeConnectManager>()
+        .Add<RewardScene>()
+        .Add<StartAssetBundleManager>()
+        .Add<TextController>()
+        .Add<mbLocalize>()
+        .Add<RX00_CreditObject>()
+        .Add<RX00_GameObject>()
+        .Add<AppTrackingTest>()
+        .Add<FadeInManager>()
+        .Add<FadeManager>()
+        .Add<LoadSakuraScene>()
+        .Add<Loading>()
+        .Add<RX00_TitleBackBtnObject>()
+        .Add<RX00_TitleManager>()
+        .Add<ReviewBtnObject>()
+        .Add<ReviewManager>()
+        .Add<ShareBtnObject>()
+        .Add<UIManager>()
+        .Add<VersionCheck>()
+        .Add<HintButton>()
+        .Add<RX00_HintCameraObject>()
+        .Add<RX00_HintImageManger>()
+        .Add<RX00_MenuObject>()
+        .Add<RX00_ItemManager>()
+        .Add<RX00_SoundManager>()
+        .Add<CameraSizeUpdater>()
+        .Add<CheckStatus>()
+        .Add<DontDestroyOnLoad>()
+        .Add<MemoryWarningReciever>()
+        .Add<SafeAreaAdjuster>()
+        .Add<TimedCalls>()
+        .AddSettingTypes(GameSettingsJson.Default);
 
     /// <summary>The scene a play begins with: the consent-first boot scene, which hands over to build index 0.</summary>
     public static string? FirstScene => Source.BuildOrder.Contains(Loading.SceneName) ? Loading.SceneName : null;

@@ -380,7 +380,7 @@ public sealed class DownloadCache
         }
         try
         {
-            var manifest = JsonSerializer.Deserialize<Dictionary<string, ManifestEntry>>(fetch.Bytes.Span, ManifestJson.Options);
+            var manifest = ManifestJson.Read(fetch.Bytes.Span);
             return manifest is not null && manifest.TryGetValue(fileName, out var entry) ? entry : null;
         }
         catch (JsonException ex)

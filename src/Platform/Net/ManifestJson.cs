@@ -8,7 +8,10 @@ namespace EscapeHall.Platform.Net;
 /// </summary>
 public static class ManifestJson
 {
-    public static JsonSerializerOptions Options { get; } = new(JsonSerializerDefaults.Web) { WriteIndented = true };
+    public static JsonSerializerOptions Options { get; } = new(JsonSerializerDefaults.Web) { WriteIndented = true, TypeInfoResolver = ManifestJsonContext.Default };
 
-    public static string Write(IReadOnlyDictionary<string, ManifestEntry> entries) => JsonSerializer.Serialize(entries, Options);
+    public static string Write(IReadOnlyDictionary<string, ManifestEntry> entries) => JsonSerializer.Serialize(entries, ManifestJsonContext.Default.IReadOnlyDictionaryStringManifestEntry);
+
+    /// <exception cref="JsonException">The bytes are not a manifest.</exception>
+    public static Dictionary<string, ManifestEntry>? Read(ReadOnlySpan<byte> json) => JsonSerializer.Deserialize(json, ManifestJsonContext.Default.DictionaryStringManifestEntry);
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using EscapeHall.Platform.Hosting;
 using EscapeHall.Platform.Timing;
 
@@ -9,6 +10,8 @@ namespace EscapeHall.Platform.Scenes;
 /// node is active, and the other hooks when the app or the node changes. Awake and Start run for
 /// every controller of a loaded scene, whether its node is active or not.
 /// </summary>
+/// <remarks>Every controller keeps its handler methods through trimming: the handler registry finds them by reflection.</remarks>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)]
 public abstract class Controller : Component
 {
     private Engine? _engine;

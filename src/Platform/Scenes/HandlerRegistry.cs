@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace EscapeHall.Platform.Scenes;
@@ -112,7 +113,13 @@ public sealed class HandlerRegistry
             return;
         }
         _methodsAdded = true;
-        foreach (var method in MethodsByType.GetOrAdd(_owner.GetType(), FindHandlerMethods))
+        var type = _owner.GetType();
+        if (!MethodsByType.TryGetValue(type, out var methods))
+        {
+            methods = FindHandlerMethods(type);
+            MethodsByType.TryAdd(type, methods);
+        }
+        foreach (var method in methods)
         {
             var parameters = method.GetParameters();
             var kind = parameters.Length == 0 ? HandlerArgumentKind.None : KindOf(parameters[0].ParameterType);
@@ -127,26 +134,40 @@ public sealed class HandlerRegistry
         }
     }
 
-    private static MethodInfo[] FindHandlerMethods(Type type)
+    /// <summary>The public handler methods, the most derived class's first, so that a method hiding another wins.</summary>
+    private static MethodInfo[] FindHandlerMethods([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type type)
     {
-        var methods = new List<MethodInfo>();
-        for (var t = type; t is not null && t != typeof(Controller); t = t.BaseType)
+        var methods = new List<(int Depth, MethodInfo Method)>();
+        foreach (var method in type.GetMethods(BindingFlags.Public | BindingFlags.Instance))
         {
-            foreach (var method in t.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+            var depth = DepthBelowController(method.DeclaringType);
+            if (depth < 0 || method.ReturnType != typeof(void) || method.IsSpecialName || method.IsGenericMethod)
             {
-                if (method.ReturnType != typeof(void) || method.IsSpecialName || method.IsGenericMethod)
-                {
-                    continue;
-                }
-                var parameters = method.GetParameters();
-                if (parameters.Length == 0
-                    || (parameters.Length == 1 && KindOf(parameters[0].ParameterType) != HandlerArgumentKind.None))
-                {
-                    methods.Add(method);
-                }
+                continue;
+            }
+            var parameters = method.GetParameters();
+            if (parameters.Length == 0
+                || (parameters.Length == 1 && KindOf(parameters[0].ParameterType) != HandlerArgumentKind.None))
+            {
+                methods.Add((depth, method));
             }
         }
-        return [.. methods];
+        return [.. methods.OrderByDescending(m => m.Depth).Select(m => m.Method)];
+    }
+
+    /// <summary>How many classes a type lies below <see cref="Controller"/>; -1 for Controller itself and what lies above it.</summary>
+    private static int DepthBelowController(Type? type)
+    {
+        var depth = 0;
+        for (var t = type; t is not null; t = t.BaseType)
+        {
+            if (t == typeof(Controller))
+            {
+                return depth - 1;
+            }
+            depth++;
+        }
+        return -1;
     }
 
     private static HandlerArgumentKind KindOf(Type type) =>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace EscapeHall.Platform.Scenes;
 
@@ -11,12 +10,6 @@ namespace EscapeHall.Platform.Scenes;
 /// </summary>
 internal sealed class SceneFileReader
 {
-    private static readonly JsonSerializerOptions SettingOptions = new()
-    {
-        IncludeFields = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     private static readonly HashSet<string> NodeProperties = [SceneFileKeys.Name, SceneFileKeys.Active, SceneFileKeys.Rect, SceneFileKeys.Scale, SceneFileKeys.Rotation, SceneFileKeys.Components, SceneFileKeys.Children];
     private static readonly HashSet<string> RectProperties = [SceneFileKeys.AnchorMin, SceneFileKeys.AnchorMax, SceneFileKeys.Pivot, SceneFileKeys.Position, SceneFileKeys.Size];
 
@@ -308,10 +301,11 @@ internal sealed class SceneFileReader
 
     private void ReadController(string kind, List<JsonProperty> properties, SceneObject node)
     {
-        if (!_catalog.TryGet(kind, out var type))
+        if (!_catalog.TryGet(kind, out var registered))
         {
             throw Fail(node.Name, $"unknown component kind \"{kind}\" (neither a built-in kind nor a known controller)");
         }
+        var type = registered.Type;
         var controller = (Controller)Activator.CreateInstance(type)!;
         foreach (var p in properties)
         {
@@ -326,10 +320,12 @@ internal sealed class SceneFileReader
                 _references.Add((node.Name, controller, member, p.Value.Clone()));
                 continue;
             }
+            var contract = _catalog.SettingContract(MemberType(member))
+                ?? throw Fail(node.Name, $"setting \"{p.Name}\" of {kind} is a {MemberType(member).Name}, which scene files cannot give");
             object? value;
             try
             {
-                value = p.Value.Deserialize(MemberType(member), SettingOptions);
+                value = p.Value.Deserialize(contract);
             }
             catch (JsonException e)
             {
@@ -355,9 +351,24 @@ internal sealed class SceneFileReader
             {
                 var elementType = type.IsArray ? type.GetElementType()! : type.GetGenericArguments()[0];
                 var items = ArrayOf(value, nodeName, member.Name).Select(v => Resolve(v, elementType, root, nodeName, member.Name)).ToArray();
-                var array = Array.CreateInstance(elementType, items.Length);
-                Array.Copy(items, array, items.Length);
-                resolved = type.IsArray ? array : Activator.CreateInstance(type, array);
+                if (type.IsArray)
+                {
+                    var array = Array.CreateInstanceFromArrayType(type, items.Length);
+                    Array.Copy(items, array, items.Length);
+                    resolved = array;
+                }
+                else
+                {
+                    // The controller's own (empty) list is filled, so that no list type is made by reflection.
+                    var list = GetMember(controller, member) as System.Collections.IList
+                        ?? throw Fail(nodeName, $"setting \"{member.Name}\" is a list of nodes, which must start as an empty list");
+                    list.Clear();
+                    foreach (var item in items)
+                    {
+                        list.Add(item);
+                    }
+                    resolved = list;
+                }
             }
             else
             {
@@ -393,6 +404,9 @@ internal sealed class SceneFileReader
     }
 
     private static Type MemberType(MemberInfo member) => member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
+
+    private static object? GetMember(object target, MemberInfo member) =>
+        member is FieldInfo field ? field.GetValue(target) : ((PropertyInfo)member).GetValue(target);
 
     private static void SetMember(object target, MemberInfo member, object? value)
     {

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using EscapeHall.Platform.Serialization;
 
 namespace EscapeHall.Platform.Storage;
 
@@ -9,7 +10,6 @@ namespace EscapeHall.Platform.Storage;
 public readonly record struct PrefsValue
 {
     // Keeps é and < readable in logs; the output is never embedded in HTML.
-    private static readonly JsonSerializerOptions s_jsonText = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly int _int;
     private readonly float _float;
@@ -61,7 +61,7 @@ public readonly record struct PrefsValue
     {
         PrefsValueKind.Int => _int.ToString(CultureInfo.InvariantCulture),
         PrefsValueKind.Float => FormatFloat(_float),
-        _ => JsonSerializer.Serialize(_string ?? "", s_jsonText),
+        _ => JsonText.Quote(_string ?? "", JavaScriptEncoder.UnsafeRelaxedJsonEscaping),
     };
 
     private static string FormatFloat(float value)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using EscapeHall.Platform.Serialization;
 using EscapeHall.Platform.Storage;
 
 namespace EscapeHall.Platform.Hosting.Automation;
@@ -109,7 +110,7 @@ public sealed record AutomationCommand(string Verb, string? Argument = null, str
         {
             try
             {
-                text = JsonSerializer.Deserialize<string>(value) ?? "";
+                text = JsonText.Unquote(value);
                 return true;
             }
             catch (JsonException)
