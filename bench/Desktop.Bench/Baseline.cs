@@ -35,19 +35,12 @@ public static class Baseline
         Raylib.SetTargetFPS(24);
         var texture = Raylib.LoadTexture(picture);
         var clock = Stopwatch.StartNew();
-        var first = true;
         while (!Raylib.WindowShouldClose() && clock.Elapsed.TotalSeconds < seconds)
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(0, 0, 518, 921), default, 0f, Color.White);
             Raylib.EndDrawing();
-            if (first)
-            {
-                first = false;
-                var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                Console.Error.WriteLine($"first frame presented {sinceStart.TotalMilliseconds:F0} ms after the process started");
-            }
         }
         Raylib.UnloadTexture(texture);
         Raylib.CloseWindow();

@@ -1,65 +1,64 @@
 using System.Diagnostics;
-using System.Globalization;
-using System.Text.RegularExpressions;
 
 namespace EscapeHall.Desktop.Bench;
 
 /// <summary>
-/// Starts a window program, reads its own report of the first presented frame from standard error,
-/// then measures its CPU use over an idle stretch and its peak resident memory.
+/// Starts a window program as a player does and measures it from outside: the first frame that
+/// puts something on the screen, caught in the framebuffer, and the CPU it uses over a stretch.
 /// </summary>
-public static partial class Measurement
+public static class Measurement
 {
-    public static Figures Take(string name, ProcessStartInfo start, double settleSeconds, double idleSeconds)
+    /// <summary>Milliseconds from starting the program to its first frame on the screen; the program is then ended.</summary>
+    public static double FirstFrame(ProcessStartInfo start, Framebuffer screen)
     {
-        start.RedirectStandardError = true;
-        start.RedirectStandardOutput = true;
-        start.UseShellExecute = false;
+        // The screen settles from the last program before it is remembered.
+        Thread.Sleep(500);
+        screen.Remember();
+        Quiet(start);
+        var clock = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
-        var firstFrame = new TaskCompletionSource<double>();
-        process.ErrorDataReceived += (_, e) =>
+        try
         {
-            if (e.Data is { } line && FirstFrame().Match(line) is { Success: true } m)
+            while (!screen.ShowsSomethingNew())
             {
-                firstFrame.TrySetResult(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
+                if (clock.Elapsed > TimeSpan.FromSeconds(30) || process.HasExited)
+                {
+                    throw new InvalidOperationException($"{start.FileName} showed nothing within {clock.Elapsed.TotalSeconds:F0} s");
+                }
+                Thread.Sleep(1);
             }
-        };
-        process.OutputDataReceived += (_, _) => { };
-        process.BeginErrorReadLine();
-        process.BeginOutputReadLine();
-        if (!firstFrame.Task.Wait(TimeSpan.FromSeconds(30)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new InvalidOperationException($"{name} showed no first frame within 30 s");
+            return clock.Elapsed.TotalMilliseconds;
         }
-        Thread.Sleep(TimeSpan.FromSeconds(settleSeconds));
+        finally
+        {
+            End(process);
+        }
+    }
+
+    /// <summary>CPU of a process over a stretch of wall time, in percent of one core.</summary>
+    public static double CpuPercent(Process process, TimeSpan over)
+    {
         process.Refresh();
         var cpuBefore = process.TotalProcessorTime;
-        var wallBefore = Stopwatch.GetTimestamp();
-        Thread.Sleep(TimeSpan.FromSeconds(idleSeconds));
+        var wall = Stopwatch.StartNew();
+        Thread.Sleep(over);
         process.Refresh();
-        var cpu = (process.TotalProcessorTime - cpuBefore).TotalSeconds / Stopwatch.GetElapsedTime(wallBefore).TotalSeconds;
-        var peak = PeakResidentMegabytes(process.Id);
-        if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
+        return (process.TotalProcessorTime - cpuBefore).TotalSeconds / wall.Elapsed.TotalSeconds * 100;
+    }
+
+    public static void Quiet(ProcessStartInfo start)
+    {
+        start.UseShellExecute = false;
+        start.RedirectStandardError = true;
+        start.RedirectStandardOutput = !start.RedirectStandardInput;
+    }
+
+    public static void End(Process process)
+    {
+        if (!process.HasExited)
         {
             process.Kill(entireProcessTree: true);
         }
-        return new Figures(name, firstFrame.Task.Result, cpu * 100, peak);
+        process.WaitForExit(10_000);
     }
-
-    private static double PeakResidentMegabytes(int pid)
-    {
-        foreach (var line in File.ReadLines($"/proc/{pid}/status"))
-        {
-            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-            {
-                var kilobytes = double.Parse(line["VmHWM:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
-                return kilobytes / 1024;
-            }
-        }
-        return double.NaN;
-    }
-
-    [GeneratedRegex(@"first frame presented (\d+) ms")]
-    private static partial Regex FirstFrame();
 }

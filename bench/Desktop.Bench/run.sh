@@ -1,16 +1,28 @@
 #!/usr/bin/env bash
-# Measures the game's window against the minimal Raylib-cs window under Xvfb (apt-get install -y xvfb).
-#   bench/Desktop.Bench/run.sh [RUNS]
+# Measures the game's window against the minimal Raylib-cs window under Xvfb (apt-get install -y xvfb),
+# both built the same two ways a release can be (ReadyToRun, Native AOT) and started as a player starts
+# them: first frame on the screen, then idle CPU at the hall 3 s and 40 s after it appears.
+#   bench/Desktop.Bench/run.sh [RUNS] [NAME=EXECUTABLE...]     (default 7 runs; extra builds to compare, e.g. an older one)
 set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
+runs="${1:-7}"
+shift || true
 out="$(mktemp -d)"
 trap 'rm -rf "$out"' EXIT
-# Both are published the way a release ships: ReadyToRun, so start-up is not spent in the JIT.
-publish() { dotnet publish "$1" -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o "$2" -v quiet -nologo; }
-publish "$root/src/Desktop/Desktop.csproj" "$out/game"
-publish "$root/bench/Desktop.Bench/Desktop.Bench.csproj" "$out/bench"
-scenes="$out/scenes"
-cp -r "$root/bench/Desktop.Bench/scenes" "$scenes"
-mkdir -p "$scenes/sprites"
-"$out/bench/desktop-bench" make-picture "$scenes/sprites/picture.png"
-xvfb-run -a -s "-screen 0 1280x1024x24" "$out/bench/desktop-bench" compare "$out/game/escape-hall.dll" "$scenes" "$scenes/sprites/picture.png" "${1:-3}"
+r2r() { dotnet publish "$1" -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o "$2" -v quiet -nologo >/dev/null; }
+aot() { dotnet publish "$1" -c Release -r linux-x64 -p:PublishAot=true -o "$2" -v quiet -nologo >/dev/null; }
+r2r "$root/src/Desktop/Desktop.csproj" "$out/game-r2r"
+aot "$root/src/Desktop/Desktop.csproj" "$out/game-aot"
+r2r "$root/bench/Desktop.Bench/Desktop.Bench.csproj" "$out/bench-r2r"
+aot "$root/bench/Desktop.Bench/Desktop.Bench.csproj" "$out/bench-aot"
+"$out/bench-r2r/desktop-bench" make-picture "$out/picture.png"
+mkdir -p "$out/fb"
+measure() {
+    xvfb-run -a -s "-screen 0 1280x1024x24 -fbdir $out/fb" "$@"
+}
+echo "-- first frame, ReadyToRun builds (load average $(cut -d' ' -f1-3 /proc/loadavg))"
+measure "$out/bench-r2r/desktop-bench" start "$out/fb/Xvfb_screen0" "$out/picture.png" "$runs" "game-r2r=$out/game-r2r/escape-hall" "$@"
+echo "-- first frame, Native AOT builds (load average $(cut -d' ' -f1-3 /proc/loadavg))"
+measure "$out/bench-aot/desktop-bench" start "$out/fb/Xvfb_screen0" "$out/picture.png" "$runs" "game-aot=$out/game-aot/escape-hall"
+echo "-- idle CPU at the hall (load average $(cut -d' ' -f1-3 /proc/loadavg))"
+measure "$out/bench-aot/desktop-bench" idle "$out/fb/Xvfb_screen0" "$out/picture.png" "$(( runs < 3 ? runs : 3 ))" "game-aot=$out/game-aot/escape-hall" "$@"

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using EscapeHall.Game.Ads;
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
@@ -26,6 +27,9 @@ public static class GameScenes
         .Add(SceneNames.RX00_GameScene, RX00_GameSceneLayout.Json())
         .Add(SceneNames.RX00_CreditScene, SceneFiles.Read(SceneNames.RX00_CreditScene))
         .Add(Loading.SceneName, SceneFiles.Read(Loading.SceneName));
+
+    /// <summary>The JSON contracts of the game's own setting types, for catalogues made elsewhere (tests).</summary>
+    public static IJsonTypeInfoResolver SettingTypes => GameSettingsJson.Default;
 
     /// <summary>
     /// Every controller a scene may attach, listed by hand so that a trimmed, ahead-of-time compiled
@@ -68,7 +72,7 @@ public static class GameScenes
         .Add<MemoryWarningReciever>()
         .Add<SafeAreaAdjuster>()
         .Add<TimedCalls>()
-        .AddSettingTypes(GameSettingsJson.Default);
+        .AddSettingTypes(SettingTypes);
 
     /// <summary>The scene a play begins with: the consent-first boot scene, which hands over to build index 0.</summary>
     public static string? FirstScene => Source.BuildOrder.Contains(Loading.SceneName) ? Loading.SceneName : null;

@@ -1,3 +1,4 @@
+using EscapeHall.Game.Scenes;
 using EscapeHall.Game.Util;
 using EscapeHall.Platform.Hosting;
 using EscapeHall.Platform.Scenes;
@@ -9,7 +10,7 @@ namespace EscapeHall.Game.Tests.Support;
 public static class TestHost
 {
     public static ControllerCatalog Catalog { get; } =
-        ControllerCatalog.FromAssemblies(typeof(CheckStatus).Assembly, typeof(TestHost).Assembly);
+        ControllerCatalog.FromAssemblies(typeof(CheckStatus).Assembly, typeof(TestHost).Assembly).AddSettingTypes(GameScenes.SettingTypes);
 
     public static HeadlessHost Start(string nodes, string otherScene = "", IPrefsStore? store = null, int width = 1080, int height = 1920)
     {

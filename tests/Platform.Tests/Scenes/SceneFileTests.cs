@@ -21,6 +21,7 @@ public class SceneFileTests
         { """{ "name": "Box", "active": "yes" }""", "Box", "\"active\" must be true or false" },
         { """{ "name": "Box", "components": [ { "kind": "ProbeController", "Count": "many" } ] }""", "Box", "setting \"Count\" of ProbeController" },
         { """{ "name": "Box", "components": [ { "kind": "ProbeController", "Colour": 1 } ] }""", "Box", "ProbeController has no setting \"Colour\"" },
+        { """{ "name": "Box", "components": [ { "kind": "ProbeController", "OnUpdate": 1 } ] }""", "Box", "setting \"OnUpdate\" of ProbeController is a Action`1, which scene files cannot give" },
         { """{ "name": "Box", "components": [ { "kind": "ProbeController", "Target": "Nowhere" } ] }""", "Box", "names node \"Nowhere\"" },
         { """{ "name": "Box", "children": [ { "rect": {} } ] }""", "Box", "a child has no \"name\"" },
         { """{ "name": "Fog", "components": [ { "kind": "Image", "blur": -1 } ] }""", "Fog", "\"blur\" must not be negative" },
