@@ -27,12 +27,8 @@ public static class Idle
         {
             ArgumentList = { "play", "--script", "-", "--data-dir", dataFolder, "--window", "518x921" },
             RedirectStandardInput = true,
-            RedirectStandardOutput = true,
         };
-        Measurement.Quiet(start);
-        using var process = Process.Start(start)!;
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginErrorReadLine();
+        using var process = Measurement.Start(start);
         try
         {
             foreach (var command in ToTheHall)
@@ -68,10 +64,9 @@ public static class Idle
     {
         var seconds = (Late + Stretch + TimeSpan.FromSeconds(5)).TotalSeconds.ToString(CultureInfo.InvariantCulture);
         var start = new ProcessStartInfo(self) { ArgumentList = { "baseline", picture, seconds } };
-        Measurement.Quiet(start);
         Thread.Sleep(500);
         screen.Remember();
-        using var process = Process.Start(start)!;
+        using var process = Measurement.Start(start);
         try
         {
             var waited = Stopwatch.StartNew();

@@ -14,9 +14,8 @@ public static class Measurement
         // The screen settles from the last program before it is remembered.
         Thread.Sleep(500);
         screen.Remember();
-        Quiet(start);
         var clock = Stopwatch.StartNew();
-        using var process = Process.Start(start)!;
+        using var process = Start(start);
         try
         {
             while (!screen.ShowsSomethingNew())
@@ -46,11 +45,21 @@ public static class Measurement
         return (process.TotalProcessorTime - cpuBefore).TotalSeconds / wall.Elapsed.TotalSeconds * 100;
     }
 
-    public static void Quiet(ProcessStartInfo start)
+    /// <summary>Starts the program with its output drained (standard output kept for reading when its input is taken too).</summary>
+    public static Process Start(ProcessStartInfo start)
     {
         start.UseShellExecute = false;
         start.RedirectStandardError = true;
-        start.RedirectStandardOutput = !start.RedirectStandardInput;
+        start.RedirectStandardOutput = true;
+        var process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        if (!start.RedirectStandardInput)
+        {
+            process.OutputDataReceived += (_, _) => { };
+            process.BeginOutputReadLine();
+        }
+        return process;
     }
 
     public static void End(Process process)
