@@ -51,9 +51,12 @@ public sealed class ContentServer : IAsyncDisposable
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
+            // Room for two chunks of a file in flight, so reading the next overlaps sending the last.
+            kestrel.Limits.MaxResponseBufferSize = 2 * WholeChunkSendFile.Chunk;
             kestrel.Listen(bind, port);
         });
         var app = builder.Build();
+        app.Use(WholeChunkSendFile.Install);
         var types = new FileExtensionContentTypeProvider();
         types.Mappings[".bundle"] = "application/octet-stream";
         types.Mappings[".json"] = "application/json";
