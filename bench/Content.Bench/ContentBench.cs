@@ -38,7 +38,7 @@ public static class ContentBench
         return what switch
         {
             "warm" => Warm(output, Path.Combine(root, "device"), runs),
-            "cold" => Cold(args.Length > 3 ? new Uri(args[3]) : throw new ArgumentException("cold needs the nginx archive root"), Path.Combine(root, "cold"), runs),
+            "cold" => Cold(args.Length > 3 ? args[3..] : throw new ArgumentException("cold needs NAME=ARCHIVE_ROOT for each server"), Path.Combine(root, "cold"), runs),
             "make" => 0,
             _ => throw new ArgumentException($"unknown measurement {what}"),
         };
@@ -111,42 +111,81 @@ public static class ContentBench
         return 0;
     }
 
-    private static int Cold(Uri nginxRoot, string cacheRoot, int runs)
+    /// <summary>
+    /// The sprite archive downloaded cold by the game's download cache and by curl from each server,
+    /// interleaved run by run; curl's time is its own transfer time (time_total less its connect),
+    /// not its process start. Throughput is in MB/s of the archive's length.
+    /// </summary>
+    private static int Cold(string[] servers, string cacheRoot, int runs)
     {
-        var url = new Uri(nginxRoot, $"{ContentNames.ProjectName}/{ContentNames.PlatformFolder}/{ContentNames.SpriteArchive}");
-        var manifest = new Uri(url, DownloadCache.ManifestFileName);
         using var http = new HttpClientFetcher();
-        long length = 0;
-        var ours = Median(runs, () =>
+        foreach (var server in servers)
         {
-            var folder = Path.Combine(cacheRoot, Guid.NewGuid().ToString("N"));
-            var cache = new DownloadCache(folder, http, NullLog.Instance);
-            var request = cache.Request(url, ContentNames.ProjectName, "sprite", manifestUrl: manifest);
-            while (!request.IsDone)
+            var (name, root) = server.Split('=', 2) is [var n, var r] ? (n, new Uri(r)) : throw new ArgumentException($"expected NAME=ARCHIVE_ROOT, not {server}");
+            var url = new Uri(root, $"{ContentNames.ProjectName}/{ContentNames.PlatformFolder}/{ContentNames.SpriteArchive}");
+            var manifest = new Uri(url, DownloadCache.ManifestFileName);
+            var length = 0L;
+            var ours = new List<double>();
+            var curl = new List<double>();
+            for (var run = -1; run < runs; run++)
             {
-                Thread.Sleep(1);
+                var game = OursOnce(http, url, manifest, cacheRoot, out length);
+                var theirs = CurlOnce(url, cacheRoot);
+                if (run >= 0)
+                {
+                    ours.Add(game);
+                    curl.Add(theirs);
+                }
             }
-            if (request.Archive is null)
-            {
-                throw new InvalidOperationException(request.Error);
-            }
-            length = new FileInfo(cache.PathOf(ContentNames.ProjectName, "sprite")).Length;
-            Directory.Delete(folder, recursive: true);
-        });
-        var curl = Median(runs, () =>
-        {
-            var file = Path.Combine(cacheRoot, "curl.bundle");
-            using var process = Process.Start(new ProcessStartInfo("curl", ["-s", "-f", "-o", file, url.AbsoluteUri]) { UseShellExecute = false })!;
-            process.WaitForExit();
-            if (process.ExitCode != 0)
-            {
-                throw new InvalidOperationException($"curl failed with {process.ExitCode}");
-            }
-            File.Delete(file);
-        });
-        var mb = length / 1048576.0;
-        Console.WriteLine($"cold sprite archive ({mb:0.0} MB) from nginx: ours {ours:0.0} ms ({mb / ours * 1000:0} MB/s), curl {curl:0.0} ms ({mb / curl * 1000:0} MB/s); ours at {curl / ours:0.00}x curl's throughput (median of {runs})");
+            var mb = length / 1048576.0;
+            var (oursMs, curlMs) = (Median(ours), Median(curl));
+            Console.WriteLine($"cold sprite archive ({mb:0.0} MB) from {name}: game {oursMs:0.0} ms ({mb / oursMs * 1000:0} MB/s), curl {curlMs:0.0} ms ({mb / curlMs * 1000:0} MB/s), load {File.ReadAllText("/proc/loadavg").Split(' ')[0]} (medians of {runs}, interleaved)");
+        }
         return 0;
+    }
+
+    private static double OursOnce(HttpClientFetcher http, Uri url, Uri manifest, string cacheRoot, out long length)
+    {
+        var folder = Path.Combine(cacheRoot, Guid.NewGuid().ToString("N"));
+        var watch = Stopwatch.StartNew();
+        var cache = new DownloadCache(folder, http, NullLog.Instance);
+        var request = cache.Request(url, ContentNames.ProjectName, "sprite", manifestUrl: manifest);
+        while (!request.IsDone)
+        {
+            Thread.Sleep(1);
+        }
+        var elapsed = watch.Elapsed.TotalMilliseconds;
+        if (request.Archive is null)
+        {
+            throw new InvalidOperationException(request.Error);
+        }
+        length = new FileInfo(cache.PathOf(ContentNames.ProjectName, "sprite")).Length;
+        Directory.Delete(folder, recursive: true);
+        return elapsed;
+    }
+
+    /// <summary>Curl's own transfer time in milliseconds: from the connection made to the last byte written.</summary>
+    private static double CurlOnce(Uri url, string cacheRoot)
+    {
+        Directory.CreateDirectory(cacheRoot);
+        var file = Path.Combine(cacheRoot, "curl.bundle");
+        var start = new ProcessStartInfo("curl", ["-s", "-f", "-o", file, "-w", "%{time_connect} %{time_total}", url.AbsoluteUri]) { UseShellExecute = false, RedirectStandardOutput = true };
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"curl failed with {process.ExitCode}");
+        }
+        File.Delete(file);
+        var times = output.Split(' ').Select(t => double.Parse(t, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        return (times[1] - times[0]) * 1000;
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
     }
 
     /// <summary>The manager's whole chain, as the loading scene runs it, stepped frame by frame.</summary>

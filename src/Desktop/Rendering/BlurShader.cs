@@ -54,6 +54,8 @@ internal sealed class BlurShader : IDisposable
         }
     }
 
+    public bool IsValid => _valid;
+
     /// <summary>Starts drawing with the blur; false when there is none, and nothing changed.</summary>
     public bool Begin(Vector2 radiusInTexture)
     {

@@ -10,7 +10,11 @@ namespace EscapeHall.Desktop.Rendering;
 /// </summary>
 public static class RaylibTextures
 {
-    public static (Texture2D Texture, long Bytes)? Decode(Sprite sprite)
+    public static (Texture2D Texture, long Bytes)? Decode(Sprite sprite) =>
+        DecodeImage(sprite) is { } image ? Upload(image) : null;
+
+    /// <summary>The PNG's pixels in memory, or null when the bytes are no picture. Safe off the main thread: no GPU work.</summary>
+    public static Raylib_cs.Image? DecodeImage(Sprite sprite)
     {
         if (sprite.Encoded.IsEmpty)
         {
@@ -27,9 +31,19 @@ public static class RaylibTextures
             }
             if (image.Data == null || image.Width <= 0 || image.Height <= 0)
             {
+                if (image.Data != null)
+                {
+                    Raylib.UnloadImage(image);
+                }
                 return null;
             }
         }
+        return image;
+    }
+
+    /// <summary>Makes the texture of decoded pixels and frees the pixels; on the main thread, which holds the GL context.</summary>
+    public static (Texture2D Texture, long Bytes)? Upload(Raylib_cs.Image image)
+    {
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (texture.Id == 0)

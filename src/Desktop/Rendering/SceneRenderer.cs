@@ -16,6 +16,8 @@ public sealed class SceneRenderer : IDisposable
 {
     private readonly ILog _log;
     private BlurShader? _blur;
+    private RenderTexture2D? _blurTarget;
+    private readonly HashSet<Sprite> _newPictures = new(ReferenceEqualityComparer.Instance);
 
     public SceneRenderer(GlyphFonts fonts, long textureBudgetBytes, ILog log)
     {
@@ -32,12 +34,66 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(IEnumerable<Scene> scenes, Letterbox box)
     {
         Textures.BeginFrame();
+        DecodeNewPictures(scenes);
         Rlgl.DisableBackfaceCulling();
         foreach (var scene in scenes)
         {
             DrawNode(scene.Root, 1f, box);
         }
     }
+
+    /// <summary>
+    /// A frame that shows several pictures for the first time (a scene that has just come in) decodes
+    /// them side by side on worker threads, then makes their textures here, where the GL context is;
+    /// one after the other they made the frame as long as all their decodes together.
+    /// </summary>
+    private void DecodeNewPictures(IEnumerable<Scene> scenes)
+    {
+        _newPictures.Clear();
+        foreach (var scene in scenes)
+        {
+            CollectNewPictures(scene.Root, 1f);
+        }
+        if (_newPictures.Count < 2)
+        {
+            return;
+        }
+        var sprites = _newPictures.ToArray();
+        var images = new Raylib_cs.Image?[sprites.Length];
+        Parallel.For(0, sprites.Length, i => images[i] = RaylibTextures.DecodeImage(sprites[i]));
+        for (var i = 0; i < sprites.Length; i++)
+        {
+            Textures.Add(sprites[i], images[i] is { } image ? RaylibTextures.Upload(image) : null);
+        }
+    }
+
+    /// <summary>The pictures the drawing of this node would decode, found by the same rules as drawing.</summary>
+    private void CollectNewPictures(SceneObject node, float alpha)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+        if (node.FadeGroup is { } group)
+        {
+            alpha *= group.Alpha;
+        }
+        if (alpha <= 0f)
+        {
+            return;
+        }
+        if (node.Image is { Sprite: { } sprite } image && ToRaylib(image.Color, alpha).A > 0 && Textures.NeedsDecoding(sprite))
+        {
+            _newPictures.Add(sprite);
+        }
+        foreach (var child in node.Children)
+        {
+            CollectNewPictures(child, alpha);
+        }
+    }
+
+    /// <summary>Compiles the blur shader ahead of its first use, which would otherwise take a frame's time of its own.</summary>
+    public void PrepareBlur() => _blur ??= new BlurShader(_log);
 
     /// <summary>A plain centred message on the canvas, for when there is nothing else to show.</summary>
     public void DrawMessage(string message, Letterbox box)
@@ -59,6 +115,10 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _blur?.Dispose();
+        if (_blurTarget is { } target)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
         Textures.Dispose();
         Fonts.Dispose();
     }
@@ -133,8 +193,13 @@ public sealed class SceneRenderer : IDisposable
         var bottomRight = box.ToWindow(Project(rect.XMax, rect.Y, world));
 
         // A blurred picture goes through the blur shader with the radius in parts of the picture.
-        var blurred = image.Blur > 0f && image.Sprite is not null && rect.Width > 0f && rect.Height > 0f
-            && (_blur ??= new BlurShader(_log)).Begin(new Vector2(image.Blur / rect.Width, image.Blur / rect.Height));
+        var wantsBlur = image.Blur > 0f && image.Sprite is not null && rect.Width > 0f && rect.Height > 0f;
+        var radius = wantsBlur ? new Vector2(image.Blur / rect.Width, image.Blur / rect.Height) : default;
+        if (wantsBlur && DrawBlurredSmall(textureId, radius, color, topLeft, topRight, bottomRight, bottomLeft, image.Blur / rect.Width, box))
+        {
+            return;
+        }
+        var blurred = wantsBlur && (_blur ??= new BlurShader(_log)).Begin(radius);
 
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
@@ -153,6 +218,77 @@ public sealed class SceneRenderer : IDisposable
         {
             _blur!.End();
         }
+    }
+
+    /// <summary>
+    /// A wide blur is drawn into a small picture, a power of two smaller, and that is stretched over
+    /// the place: what a wide blur leaves is smooth, so the stretch shows nothing, and software OpenGL
+    /// shades a sixteenth or a sixty-fourth of the pixels. Returns false when the blur is narrow
+    /// enough to draw at full size, or there is no blur shader.
+    /// </summary>
+    private bool DrawBlurredSmall(uint textureId, Vector2 radius, RlColor color, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, float radiusPerWidth, Letterbox box)
+    {
+        var width = Vector2.Distance(topLeft, topRight);
+        var height = Vector2.Distance(topLeft, bottomLeft);
+        var shrink = BlurShrink(radiusPerWidth * width);
+        if (shrink == 1 || !(_blur ??= new BlurShader(_log)).IsValid)
+        {
+            return false;
+        }
+        var (smallWidth, smallHeight) = (Math.Max(1, (int)MathF.Ceiling(width / shrink)), Math.Max(1, (int)MathF.Ceiling(height / shrink)));
+        // What is queued may still draw from the small picture, so it is drawn before the picture is reused or replaced.
+        Rlgl.DrawRenderBatchActive();
+        if (_blurTarget is not { } target || target.Texture.Width != smallWidth || target.Texture.Height != smallHeight)
+        {
+            if (_blurTarget is { } old)
+            {
+                Raylib.UnloadRenderTexture(old);
+            }
+            target = Raylib.LoadRenderTexture(smallWidth, smallHeight);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            _blurTarget = target;
+        }
+        Rlgl.DisableScissorTest();
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+        _blur.Begin(radius);
+        Quad(textureId, new RlColor(255, 255, 255, 255), Vector2.Zero, new Vector2(smallWidth, 0f), new Vector2(smallWidth, smallHeight), new Vector2(0f, smallHeight), flipped: false);
+        _blur.End();
+        Raylib.EndTextureMode();
+        var (canvasTopLeft, canvasSize) = box.CanvasArea;
+        Raylib.BeginScissorMode((int)canvasTopLeft.X, (int)canvasTopLeft.Y, (int)MathF.Ceiling(canvasSize.X), (int)MathF.Ceiling(canvasSize.Y));
+        // A render texture lies upside down.
+        Quad(target.Texture.Id, color, topLeft, topRight, bottomRight, bottomLeft, flipped: true);
+        return true;
+    }
+
+    /// <summary>How many times smaller a blur of this radius in window pixels is drawn: 1, 2, 4 or 8, keeping three pixels of radius or more.</summary>
+    internal static int BlurShrink(float radiusPixels)
+    {
+        var shrink = 1;
+        while (shrink < 8 && radiusPixels / (shrink * 2) >= 3f)
+        {
+            shrink *= 2;
+        }
+        return shrink;
+    }
+
+    private static void Quad(uint textureId, RlColor color, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, bool flipped)
+    {
+        var (top, bottom) = flipped ? (1f, 0f) : (0f, 1f);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(0f, top);
+        Rlgl.Vertex2f(topLeft.X, topLeft.Y);
+        Rlgl.TexCoord2f(0f, bottom);
+        Rlgl.Vertex2f(bottomLeft.X, bottomLeft.Y);
+        Rlgl.TexCoord2f(1f, bottom);
+        Rlgl.Vertex2f(bottomRight.X, bottomRight.Y);
+        Rlgl.TexCoord2f(1f, top);
+        Rlgl.Vertex2f(topRight.X, topRight.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>

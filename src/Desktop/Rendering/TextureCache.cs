@@ -60,12 +60,22 @@ public sealed class TextureCache<TTexture> : IDisposable
         {
             return false;
         }
-        if (_decode(sprite) is not { } decoded)
+        if (Store(sprite, _decode(sprite)) is not { } stored)
+        {
+            return false;
+        }
+        texture = stored;
+        return true;
+    }
+
+    private TTexture? Store(Sprite sprite, (TTexture Texture, long Bytes)? result)
+    {
+        if (result is not { } decoded)
         {
             // Broken bytes stay broken: they are reported once, not decoded again every frame.
             _failed.Add(sprite);
             _decodeFailed?.Invoke(sprite);
-            return false;
+            return default;
         }
         Decodes++;
         var entry = new Entry(sprite, decoded.Texture, decoded.Bytes) { LastFrame = _frame };
@@ -73,8 +83,24 @@ public sealed class TextureCache<TTexture> : IDisposable
         Bytes += decoded.Bytes;
         PeakBytes = Math.Max(PeakBytes, Bytes);
         Trim();
-        texture = decoded.Texture;
-        return true;
+        return decoded.Texture;
+    }
+
+    /// <summary>Whether the picture needs decoding: neither held nor known to be broken.</summary>
+    public bool NeedsDecoding(Sprite sprite) => !_entries.ContainsKey(sprite) && !_failed.Contains(sprite);
+
+    /// <summary>Takes a picture decoded elsewhere (null when its bytes were no picture), as if it had been drawn this frame.</summary>
+    public void Add(Sprite sprite, (TTexture Texture, long Bytes)? decoded)
+    {
+        if (!NeedsDecoding(sprite))
+        {
+            if (decoded is { } unused)
+            {
+                _release(unused.Texture);
+            }
+            return;
+        }
+        Store(sprite, decoded);
     }
 
     /// <summary>Drops every picture not drawn in the current frame; they decode again when next drawn.</summary>

@@ -37,6 +37,7 @@ public sealed unsafe class GameWindow : IDisposable
     private double _nextFrame;
     private int _fingerprint;
     private bool _forceDraw = true;
+    private IEnumerator<bool>? _warmUp;
     private bool _focused = true;
     private bool _paused;
     private bool _outlining;
@@ -56,6 +57,7 @@ public sealed unsafe class GameWindow : IDisposable
         _windowedSize = new WindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         UpdateLetterbox();
         host.Engine.UnusedAssetsReleasing += renderer.Textures.ReleaseUnused;
+        _warmUp = WarmUp();
     }
 
     /// <summary>A plain message drawn on the canvas, for when there are no scenes to show.</summary>
@@ -70,6 +72,11 @@ public sealed unsafe class GameWindow : IDisposable
     public long DrawnFrames { get; private set; }
 
     public long SkippedFrames { get; private set; }
+
+    /// <summary>The longest frame's work in milliseconds (the step and the drawing, not the wait after), and how many drawn frames took longer than a frame time.</summary>
+    public double LongestFrameMilliseconds { get; private set; }
+
+    public long LateFrames { get; private set; }
 
     public GameHost Host => _host;
 
@@ -124,6 +131,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public string? RunFrame(string? screenshotPath = null)
     {
+        var started = _clock.Elapsed.TotalMilliseconds;
         HandleWindow();
         HandleInput();
         try
@@ -154,8 +162,15 @@ public sealed unsafe class GameWindow : IDisposable
         {
             Raylib.PollInputEvents();
             SkippedFrames++;
+            // A frame with nothing to draw does one piece of work the first scenes would otherwise stall a frame on.
+            if (_warmUp is not null && !_warmUp.MoveNext())
+            {
+                _warmUp.Dispose();
+                _warmUp = null;
+            }
         }
         _audio?.Update();
+        NoteFrameTime(_clock.Elapsed.TotalMilliseconds - started, draw);
         Pace();
         return screenshotError;
     }
@@ -200,7 +215,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             _log.Warning($"the window size could not be kept for next time: {e.Message}");
         }
-        _log.Info($"window closed after {DrawnFrames} drawn and {SkippedFrames} undrawn frames; pictures decoded {_renderer.Textures.Decodes} times, at most {_renderer.Textures.PeakBytes / (1024 * 1024)} MB held");
+        _log.Info($"window closed after {DrawnFrames} drawn and {SkippedFrames} undrawn frames ({LateFrames} late, the longest {LongestFrameMilliseconds:F0} ms); pictures decoded {_renderer.Textures.Decodes} times, at most {_renderer.Textures.PeakBytes / (1024 * 1024)} MB held");
     }
 
     private void HandleWindow()
@@ -415,6 +430,36 @@ public sealed unsafe class GameWindow : IDisposable
         {
             var (screenWidth, screenHeight) = _box.ScreenSize;
             _host.Engine.Screen.Resize(screenWidth, screenHeight);
+        }
+    }
+
+    /// <summary>The blur shader compiled and the packaged pictures (the title's, the loading scene's) decoded, one per step.</summary>
+    private IEnumerator<bool> WarmUp()
+    {
+        _renderer.PrepareBlur();
+        yield return true;
+        foreach (var name in PackagedSprites.Names)
+        {
+            if (name != PackagedSprites.AppIcon && PackagedSprites.Find(name) is { } sprite)
+            {
+                _renderer.Textures.TryGet(sprite, out _);
+                yield return true;
+            }
+        }
+    }
+
+    private void NoteFrameTime(double milliseconds, bool drawn)
+    {
+        // The first frame opens the window and the font, which no later frame repeats.
+        if (DrawnFrames + SkippedFrames <= 1)
+        {
+            return;
+        }
+        LongestFrameMilliseconds = Math.Max(LongestFrameMilliseconds, milliseconds);
+        var rate = _host.Engine.Frame.TargetFrameRate;
+        if (drawn && milliseconds > 1000d / (rate > 0 ? rate : 60))
+        {
+            LateFrames++;
         }
     }
 
