@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using EscapeHall.Desktop.Content;
+using EscapeHall.Desktop.Rendering;
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Scenes;
 using EscapeHall.Platform.Bench;
@@ -61,6 +62,15 @@ public class GameSceneFrameBenchmarks
 
     [Benchmark(Description = "game scene, hall, idle")]
     public void IdleFrame() => _host.Frame();
+
+    /// <summary>What the window does every frame besides drawing: the step, the hover hit test under the pointer and the fingerprint that decides whether to draw.</summary>
+    [Benchmark(Description = "game scene, hall, idle, with the window's hover hit test and fingerprint")]
+    public int IdleWindowFrame()
+    {
+        _host.Frame();
+        var pointing = _host.HitTest(new System.Numerics.Vector2(120f, -300f)).Reaches;
+        return FrameFingerprint.Of(_host.LoadedScenes) ^ (pointing ? 1 : 0);
+    }
 
     [Benchmark(Description = "game scene, turning between the walls every 0.5 s")]
     public void TurningFrame()
