@@ -10,10 +10,27 @@ internal static class BenchScene
 {
     public static HeadlessHost Host(int nodes, int controllers = 10)
     {
+        var source = new MemorySceneSource().Add("Bench", Json(nodes, controllers));
+        var host = HeadlessHost.Create(source, new ControllerCatalog().Add<BenchController>());
+        host.Start("Bench");
+        host.Frame();
+        return host;
+    }
+
+    /// <summary>The scene file; with <paramref name="controllersLast"/> the controllers come after every button bound to them.</summary>
+    public static string Json(int nodes, int controllers = 10, bool controllersLast = false)
+    {
         var json = new StringBuilder("{ \"nodes\": [ ");
-        for (var c = 0; c < controllers; c++)
+        void Controllers()
         {
-            json.Append(CultureInfo.InvariantCulture, $$"""{ "name": "Controller_{{c}}", "components": [ { "kind": "BenchController" } ] }, """);
+            for (var c = 0; c < controllers; c++)
+            {
+                json.Append(CultureInfo.InvariantCulture, $$"""{ "name": "Controller_{{c}}", "components": [ { "kind": "BenchController" } ] }, """);
+            }
+        }
+        if (!controllersLast)
+        {
+            Controllers();
         }
         var panels = Math.Max(1, nodes / 30);
         var made = controllers;
@@ -28,11 +45,11 @@ internal static class BenchScene
             }
             json.Append(" ] }, ");
         }
+        if (controllersLast)
+        {
+            Controllers();
+        }
         json.Append("{ \"name\": \"Last\" } ] }");
-        var source = new MemorySceneSource().Add("Bench", json.ToString());
-        var host = HeadlessHost.Create(source, new ControllerCatalog().Add<BenchController>());
-        host.Start("Bench");
-        host.Frame();
-        return host;
+        return json.ToString();
     }
 }
