@@ -19,9 +19,9 @@ step() { echo; echo "== $1 ($(date -u +%H:%M:%S) UTC, load average $(cut -d' ' -
         xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$root/bench/Game.Bench/bin/Release/net10.0/Game.Bench.dll" tour 2>/dev/null | grep '^tour:'
     done
 
-    step "frame step of the game scene (Game.Bench) and of the engine's busy scene (Platform.Bench)"
+    step "frame step of the game scene (Game.Bench), the engine's busy scene and a 10,000-node scene load (Platform.Bench)"
     dotnet run -c Release --project "$root/bench/Game.Bench" -- --filter '*GameScene*' 2>&1 | grep -E '^\| '
-    dotnet run -c Release --project "$root/bench/Platform.Bench" -- --filter '*FrameBenchmarks*' 2>&1 | grep -E '^\| '
+    dotnet run -c Release --project "$root/bench/Platform.Bench" -- --filter '*FrameBenchmarks*' '*SceneLoad*' 2>&1 | grep -E '^\| '
 
     step "store save latency (Platform.Bench)"
     dotnet run -c Release --project "$root/bench/Platform.Bench" -- --filter '*Store*' 2>&1 | grep -E '^\| '
