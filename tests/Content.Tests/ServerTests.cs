@@ -9,7 +9,7 @@ namespace EscapeHall.Content.Tests;
 /// <summary>What the game and its cache rely on from a content server, checked alike on ours and on nginx.</summary>
 public sealed class ServerTests
 {
-    public static TheoryData<string> Requests => ["plain", "etag", "since", "range", "tail", "past-end", "missing", "hidden", "folder"];
+    public static TheoryData<string> Requests => ["plain", "etag", "since", "range", "tail", "past-end", "missing", "hidden", "folder", "large", "large-range"];
 
     // Raw request targets, sent as they are: a client library would tidy the dots away.
     public static TheoryData<string> Escapes => ["/AssetBundle/../secret.txt", "/AssetBundle/EscapeHall/../../secret.txt", "/AssetBundle/%2e%2e/secret.txt", "/AssetBundle/..%2fsecret.txt"];
@@ -72,8 +72,17 @@ public sealed class ServerTests
     {
         await using var served = await Served.Start(server);
         using var http = new HttpClient(new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.None });
-        var url = served.Archive("spritebundle.bundle");
-        var bytes = File.ReadAllBytes(Path.Combine(served.Tree.ArchiveFolder, "spritebundle.bundle"));
+        var name = "spritebundle.bundle";
+        if (request.StartsWith("large", StringComparison.Ordinal))
+        {
+            // Several megabytes of noise, so that a reply is sent in more than one piece and a range starts and ends inside pieces.
+            name = "large.bundle";
+            var noise = new byte[(3 * 1024 * 1024) + 12345];
+            new Random(18).NextBytes(noise);
+            File.WriteAllBytes(Path.Combine(served.Tree.ArchiveFolder, name), noise);
+        }
+        var url = served.Archive(name);
+        var bytes = File.ReadAllBytes(Path.Combine(served.Tree.ArchiveFolder, name));
         using var first = await http.GetAsync(url);
         Assert.Equal(HttpStatusCode.OK, first.StatusCode);
         Assert.Equal(bytes.Length, first.Content.Headers.ContentLength);
@@ -86,8 +95,12 @@ public sealed class ServerTests
         HttpStatusCode[] expected;
         switch (request)
         {
-            case "plain":
+            case "plain" or "large":
                 expected = [HttpStatusCode.OK];
+                break;
+            case "large-range":
+                message.Headers.Range = new RangeHeaderValue(1_000_000, 2_600_000);
+                expected = [HttpStatusCode.PartialContent];
                 break;
             case "etag":
                 message.Headers.IfNoneMatch.Add(etag);
@@ -133,6 +146,14 @@ public sealed class ServerTests
         {
             Assert.Equal(bytes.AsSpan(10, 100).ToArray(), body);
             Assert.Equal($"bytes 10-109/{bytes.Length}", reply.Content.Headers.ContentRange?.ToString());
+        }
+        if (request == "large")
+        {
+            Assert.Equal(bytes, body);
+        }
+        if (request == "large-range")
+        {
+            Assert.Equal(bytes.AsSpan(1_000_000, 1_600_001).ToArray(), body);
         }
         if (request == "tail")
         {
