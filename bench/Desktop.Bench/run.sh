@@ -3,6 +3,7 @@
 # both built the same two ways a release can be (ReadyToRun, Native AOT) and started as a player starts
 # them: first frame on the screen, then idle CPU at the hall 3 s and 40 s after it appears.
 #   bench/Desktop.Bench/run.sh [RUNS] [NAME=EXECUTABLE...]     (default 7 runs; extra builds to compare, e.g. an older one)
+# The idle figures take about a minute a program a run, so they take IDLE_RUNS runs (default 3).
 set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
 runs="${1:-7}"
@@ -25,4 +26,4 @@ measure "$out/bench-r2r/desktop-bench" start "$out/fb/Xvfb_screen0" "$out/pictur
 echo "-- first frame, Native AOT builds (load average $(cut -d' ' -f1-3 /proc/loadavg))"
 measure "$out/bench-aot/desktop-bench" start "$out/fb/Xvfb_screen0" "$out/picture.png" "$runs" "game-aot=$out/game-aot/escape-hall"
 echo "-- idle CPU at the hall (load average $(cut -d' ' -f1-3 /proc/loadavg))"
-measure "$out/bench-aot/desktop-bench" idle "$out/fb/Xvfb_screen0" "$out/picture.png" "$(( runs < 3 ? runs : 3 ))" "game-aot=$out/game-aot/escape-hall" "$@"
+measure "$out/bench-aot/desktop-bench" idle "$out/fb/Xvfb_screen0" "$out/picture.png" "${IDLE_RUNS:-3}" "game-aot=$out/game-aot/escape-hall" "$@"
