@@ -17,13 +17,17 @@ aot "$root/src/Desktop/Desktop.csproj" "$out/game-aot"
 r2r "$root/bench/Desktop.Bench/Desktop.Bench.csproj" "$out/bench-r2r"
 aot "$root/bench/Desktop.Bench/Desktop.Bench.csproj" "$out/bench-aot"
 "$out/bench-r2r/desktop-bench" make-picture "$out/picture.png"
-mkdir -p "$out/fb"
+# Each measurement has an Xvfb and a framebuffer folder of its own: a server still shutting down
+# removes its screen file, which would take the next server's file with it if they shared a folder.
 measure() {
-    xvfb-run -a -s "-screen 0 1280x1024x24 -fbdir $out/fb" "$@"
+    local fb="$out/fb-$1"
+    shift
+    mkdir -p "$fb"
+    xvfb-run -a -s "-screen 0 1280x1024x24 -fbdir $fb" "$@"
 }
 echo "-- first frame, ReadyToRun builds (load average $(cut -d' ' -f1-3 /proc/loadavg))"
-measure "$out/bench-r2r/desktop-bench" start "$out/fb/Xvfb_screen0" "$out/picture.png" "$runs" "game-r2r=$out/game-r2r/escape-hall" "$@"
+measure r2r "$out/bench-r2r/desktop-bench" start "$out/fb-r2r/Xvfb_screen0" "$out/picture.png" "$runs" "game-r2r=$out/game-r2r/escape-hall" "$@"
 echo "-- first frame, Native AOT builds (load average $(cut -d' ' -f1-3 /proc/loadavg))"
-measure "$out/bench-aot/desktop-bench" start "$out/fb/Xvfb_screen0" "$out/picture.png" "$runs" "game-aot=$out/game-aot/escape-hall"
+measure aot "$out/bench-aot/desktop-bench" start "$out/fb-aot/Xvfb_screen0" "$out/picture.png" "$runs" "game-aot=$out/game-aot/escape-hall"
 echo "-- idle CPU at the hall (load average $(cut -d' ' -f1-3 /proc/loadavg))"
-measure "$out/bench-aot/desktop-bench" idle "$out/fb/Xvfb_screen0" "$out/picture.png" "${IDLE_RUNS:-3}" "game-aot=$out/game-aot/escape-hall" "$@"
+measure idle "$out/bench-aot/desktop-bench" idle "$out/fb-idle/Xvfb_screen0" "$out/picture.png" "${IDLE_RUNS:-3}" "game-aot=$out/game-aot/escape-hall" "$@"
