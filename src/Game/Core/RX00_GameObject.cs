@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using EscapeHall.Game.Ads;
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Puzzles;
@@ -268,7 +267,6 @@ public sealed partial class RX00_GameObject : Controller
         {
             var view = FindRequired(name);
             _views[name] = view;
-            ViewField(name).SetValue(this, view);
         }
         var unwired = new List<string>();
         foreach (var name in ViewNames.WithHotspot)
@@ -465,8 +463,4 @@ public sealed partial class RX00_GameObject : Controller
 
     private SceneObject FindRequired(string name) =>
         FindNode(name) ?? throw new InvalidOperationException($"The game scene has no node named {name}.");
-
-    private static FieldInfo ViewField(string name) =>
-        typeof(RX00_GameObject).GetField(name, BindingFlags.Public | BindingFlags.Instance)
-        ?? throw new InvalidOperationException($"RX00_GameObject has no field for the view {name}.");
 }

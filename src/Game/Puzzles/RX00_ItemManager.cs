@@ -348,7 +348,7 @@ public sealed partial class RX00_ItemManager : Controller, IItemSlots
     private SceneObject FindItemObject(string item)
     {
         var node = FindNode(item) ?? throw new InvalidOperationException($"The game scene has no close-up object named {item}.");
-        ItemField(item).SetValue(this, node);
+        _closeUpObjects[item] = node;
         return node;
     }
 
