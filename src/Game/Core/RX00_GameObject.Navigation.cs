@@ -153,7 +153,7 @@ public sealed partial class RX00_GameObject
                 isZoomUp = true;
                 fadeInObj03 = view;
                 nowZoomState = zoomState.ZOOM3;
-                StartLightShowLock(view);
+                _pyramid.StartLightShowLock(view);
                 DelayedCall(rule.Step!, rule.Delay ?? float_movieT);
                 break;
             case FadeInEffect.Delayed:

@@ -15,7 +15,7 @@ namespace EscapeHall.Game.Core;
 /// hotspots at scene start, gives views their pictures, restores the rooms from the store, and offers
 /// the small operations every puzzle uses. Navigation and overlays are in the other parts of this class.
 /// </summary>
-public sealed partial class RX00_GameObject : Controller
+public sealed partial class RX00_GameObject : Controller, IRoomControls
 {
     /// <summary>Input is refused this long after the scene starts.</summary>
     public const float StartDelay = 2f;
@@ -52,6 +52,15 @@ public sealed partial class RX00_GameObject : Controller
     public SceneObject Anime_Handle00_00 = null!;
     public SceneObject ItemManager = null!;
 
+    // Scene-bound nodes the puzzles take at start: the slide box's tiles and lift marker, the register's display.
+    public SceneObject[] Box01Array = [];
+    public SceneObject upTarPosObj00 = null!;
+    public SceneObject NumText = null!;
+
+    private readonly SlideBox _slideBox;
+    private readonly Register _register;
+    private readonly Pyramid _pyramid;
+
     public RX00_GameObject()
     {
         foreach (var hotspot in RoomHotspots.Rows)
@@ -64,6 +73,10 @@ public sealed partial class RX00_GameObject : Controller
         }
         RegisterItemChain();
         RegisterLocks();
+        var context = new GameContext(this, this);
+        _slideBox = new SlideBox(context);
+        _register = new Register(context);
+        _pyramid = new Pyramid(context);
     }
 
     public static RX00_GameObject? Instance => ManagerInstance.Find(ref instance, "GameObject");
@@ -130,19 +143,7 @@ public sealed partial class RX00_GameObject : Controller
 
     public int getHintCt() => Engine.Store.GetInt(SaveKeys.HintCt);
 
-    /// <summary>
-    /// True when every entered value equals the answer at its index; all are compared. An entry
-    /// beyond the answer's length counts as wrong instead of failing.
-    /// </summary>
-    public static bool checkArrayNum(int[] entered, int[] answer)
-    {
-        var same = true;
-        for (var i = 0; i < entered.Length; i++)
-        {
-            same &= i < answer.Length && entered[i] == answer[i];
-        }
-        return same;
-    }
+    public static bool checkArrayNum(int[] entered, int[] answer) => CodeLock.Matches(entered, answer);
 
     public bool getBoolCheck(string key) => Engine.Store.GetInt(key) == 1;
 
@@ -154,12 +155,51 @@ public sealed partial class RX00_GameObject : Controller
 
     public SceneObject? getTargetObj() => targetObject00;
 
+    // The puzzles' design names, kept where the scene and the tests look for them.
+
+    public const string RegisterStart = Register.RegisterStart;
+
+    public int[] btnBox01Patarn => _slideBox.btnBox01Patarn;
+
+    public Box01State nowBox01 => _slideBox.nowBox01;
+
+    public int selectBox01Num => _slideBox.selectBox01Num;
+
+    public int beforeBtnNum => _slideBox.beforeBtnNum;
+
+    public bool isPyramid => _pyramid.isPyramid;
+
+    public void Btn_R02_Box01Replace(int slot) => _slideBox.Btn_R02_Box01Replace(slot);
+
+    public void Btn_R02_EnterBox01() => _slideBox.Btn_R02_EnterBox01();
+
+    public void Btn_R01_RegisterNum00Num(string digit) => _register.Btn_R01_RegisterNum00Num(digit);
+
+    public void Btn_R01_EnterRegister() => _register.Btn_R01_EnterRegister();
+
+    public void Script_Btn_R01_Pyramid00_02() => _pyramid.Script_Btn_R01_Pyramid00_02();
+
+    void IRoomControls.ShowButtons() => visibleBtn();
+
+    void IRoomControls.HideButtons() => inVisibleBtn();
+
+    void IRoomControls.HideBackButton() => zoomDBtn.SetActive(false);
+
+    void IRoomControls.PutBarsAway() => PutBarsAway();
+
+    void IRoomControls.BringBarsBack() => BringBarsBack();
+
+    void IRoomControls.OpenView(SceneObject view, string label) => fadeInModule00(view, label);
+
     // Scene start
 
     protected override void Start()
     {
         FindCompanions();
         FindNodes();
+        _slideBox.Attach(Box01Array, upTarPosObj00);
+        _register.Attach(NumText);
+        _pyramid.Attach(Anime_Light00);
 
         var store = Engine.Store;
         store.SetString(SaveKeys.zoomList, string.Join(',', ViewNames.Registry));

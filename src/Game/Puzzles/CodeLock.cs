@@ -25,4 +25,18 @@ public sealed class CodeLock(CodeLockRule rule)
 
     /// <summary>What a dial shows for each value.</summary>
     public Sprite?[] Symbols { get; set; } = [];
+
+    /// <summary>
+    /// True when every entered value equals the answer at its index; all are compared. An entry
+    /// beyond the answer's length counts as wrong instead of failing.
+    /// </summary>
+    public static bool Matches(int[] entered, int[] answer)
+    {
+        var same = true;
+        for (var i = 0; i < entered.Length; i++)
+        {
+            same &= i < answer.Length && entered[i] == answer[i];
+        }
+        return same;
+    }
 }
