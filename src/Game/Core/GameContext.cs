@@ -11,13 +11,15 @@ namespace EscapeHall.Game.Core;
 /// store's flags, and the room controls. Each collaborator keeps its own state and asks the others
 /// through here, never writing their fields.
 /// </summary>
-public sealed class GameContext(Controller owner, IRoomControls room)
+public sealed class GameContext(Controller owner, IRoomControls room, ViewLookup lookups)
 {
     public Engine Engine => owner.Engine;
 
     public HandlerRegistry Handlers => owner.Handlers;
 
     public IRoomControls Room => room;
+
+    public ViewLookup Lookups => lookups;
 
     public RX00_SoundManager? Sound => RX00_SoundManager.Instance;
 

@@ -20,7 +20,16 @@ public interface IRoomControls
     /// <summary>Header and footer back as they were.</summary>
     void BringBarsBack();
 
-    SceneObject View(string name);
-
     void OpenView(SceneObject view, string label);
+
+    /// <summary>The movie layer up, with the bars away.</summary>
+    void ShowMoviePanel();
+
+    void HideMoviePanel();
+
+    /// <summary>A room whose large item was taken or placed shows its changed picture.</summary>
+    void ShowChangedRoom(int room);
+
+    /// <summary>Close-ups whose key is set show their changed picture.</summary>
+    void ShowChangedViews();
 }

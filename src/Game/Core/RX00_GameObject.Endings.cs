@@ -29,13 +29,13 @@ public sealed partial class RX00_GameObject
     /// <summary>The last door takes the last key only; the key stays in the inventory.</summary>
     public void Script_Btn_R00_Door00_03()
     {
-        if (Selected != ItemNames.Item_LastKey00_00)
+        if (itemManager.getSelectItemName() != ItemNames.Item_LastKey00_00)
         {
             return;
         }
         itemManager.closeItemPanel();
         setBoolCheck(SaveKeys.SetItem(ItemNames.Item_LastKey00_00), true);
-        StartCutscene(Movie_Door00_00);
+        _items.StartCutscene(Movie_Door00_00);
     }
 
     /// <summary>The normal ending: banners away, the credits, and the happy-end mark for the next save.</summary>

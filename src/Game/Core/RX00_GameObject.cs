@@ -23,11 +23,7 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
     [ThreadStatic]
     private static RX00_GameObject? instance;
 
-    private readonly Dictionary<string, SceneObject> _views = [];
-    private readonly Dictionary<string, SceneObject> _pickUpButtons = [];
-    private readonly Dictionary<string, SceneObject> _lyingPictures = [];
-    private readonly Dictionary<string, SceneObject> _setPictures = [];
-    private readonly Dictionary<string, SceneObject> _movieFrames = [];
+    private readonly ViewLookup _lookups = new();
 
     // Rooms
     public SceneObject[] roomObjects = [];
@@ -57,6 +53,7 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
     public SceneObject upTarPosObj00 = null!;
     public SceneObject NumText = null!;
 
+    private readonly ItemChainRunner _items;
     private readonly SlideBox _slideBox;
     private readonly Register _register;
     private readonly Pyramid _pyramid;
@@ -71,9 +68,9 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
         {
             Handlers.Register(entry.Handler, () => EnterSideRoom(entry));
         }
-        RegisterItemChain();
+        var context = new GameContext(this, this, _lookups);
+        _items = new ItemChainRunner(context);
         RegisterLocks();
-        var context = new GameContext(this, this);
         _slideBox = new SlideBox(context);
         _register = new Register(context);
         _pyramid = new Pyramid(context);
@@ -101,30 +98,23 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
     public DirectSceneChanger SceneChanger { get; private set; } = null!;
 
     /// <summary>The views by name, in registry order.</summary>
-    public IReadOnlyDictionary<string, SceneObject> Views => _views;
+    public IReadOnlyDictionary<string, SceneObject> Views => _lookups.Views;
 
-    public SceneObject View(string name) =>
-        _views.TryGetValue(name, out var view) ? view : throw new KeyNotFoundException($"{name} is no view of the registry.");
+    public SceneObject View(string name) => _lookups.View(name);
 
-    public SceneObject PickUpButton(string item) => _pickUpButtons[item];
+    public SceneObject PickUpButton(string item) => _lookups.PickUpButton(item);
 
-    public SceneObject LyingPicture(string item) => _lyingPictures[item];
+    public SceneObject LyingPicture(string item) => _lookups.LyingPicture(item);
 
-    public SceneObject PlacedPicture(string name) => _setPictures[name];
+    public SceneObject PlacedPicture(string name) => _lookups.PlacedPicture(name);
 
-    public SceneObject MovieFrame(string name) => _movieFrames[name];
+    public SceneObject MovieFrame(string name) => _lookups.MovieFrame(name);
 
     private static RX00_SoundManager? Sound => RX00_SoundManager.Instance;
 
     // The shared operations
 
-    public void getItem(string itemName)
-    {
-        Engine.Store.SetInt(SaveKeys.Item(itemName), 1);
-        Engine.Store.Save();
-        itemManager.setItemList(itemName);
-        Sound?.Play(SoundEffects.getItemAudio);
-    }
+    public void getItem(string itemName) => _items.getItem(itemName);
 
     public void delItem(string itemName) => itemManager.delItemList(itemName);
 
@@ -169,6 +159,16 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
 
     public bool isPyramid => _pyramid.isPyramid;
 
+    public void Script_Btn_R00_Dog00_02() => _items.Script_Btn_R00_Dog00_02();
+
+    public void Script_Btn_Item_Sword00_00() => _items.Script_Btn_Item_Sword00_00();
+
+    public void Script_Btn_Item_DigitalCaliper00_00() => _items.Script_Btn_Item_DigitalCaliper00_00();
+
+    public void Script_Btn_Item_Screwdriver00_00() => _items.Script_Btn_Item_Screwdriver00_00();
+
+    public void Script_Btn_R03_Mirror00_03() => _items.Script_Btn_R03_Mirror00_03();
+
     public void Btn_R02_Box01Replace(int slot) => _slideBox.Btn_R02_Box01Replace(slot);
 
     public void Btn_R02_EnterBox01() => _slideBox.Btn_R02_EnterBox01();
@@ -190,6 +190,14 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
     void IRoomControls.BringBarsBack() => BringBarsBack();
 
     void IRoomControls.OpenView(SceneObject view, string label) => fadeInModule00(view, label);
+
+    void IRoomControls.ShowMoviePanel() => visibleMoviePanel();
+
+    void IRoomControls.HideMoviePanel() => invisibleMoviePanel();
+
+    void IRoomControls.ShowChangedRoom(int room) => ShowChangedRoom(room);
+
+    void IRoomControls.ShowChangedViews() => ShowChangedViews();
 
     // Scene start
 
@@ -242,7 +250,7 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
             delItem(ItemNames.Item_LastKey00_00);
         }
         saveLoad();
-        HandOutInterruptedRewards();
+        _items.HandOutInterruptedRewards();
 
         DelayedCall(nameof(startConf), StartDelay);
     }
@@ -264,6 +272,7 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
         RewriteHintStage();
         SetZoomList();
         itemManager.loadItem();
+        _items.Attach(itemManager);
         inVisibleBtn();
     }
 
@@ -303,11 +312,7 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
     /// <summary>Finds every view, wires the hotspots and pick-ups to their handlers, hides the placed items.</summary>
     public void SetZoomList()
     {
-        foreach (var name in ViewNames.Registry)
-        {
-            var view = FindRequired(name);
-            _views[name] = view;
-        }
+        _lookups.FindAll(FindRequired);
         var unwired = new List<string>();
         foreach (var name in ViewNames.WithHotspot)
         {
@@ -315,27 +320,7 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
         }
         foreach (var pickUp in ItemNames.PickUps)
         {
-            var button = FindRequired(pickUp.Button);
-            _pickUpButtons[pickUp.Item] = button;
-            Wire(button, pickUp.Button, unwired);
-        }
-        foreach (var pickUp in ItemNames.BonusPickUps)
-        {
-            _pickUpButtons[pickUp.Item] = FindRequired(pickUp.Button);
-        }
-        foreach (var name in ItemNames.SetPictures)
-        {
-            var picture = FindRequired(name);
-            _setPictures[name] = picture;
-            picture.SetActive(false);
-        }
-        foreach (var item in ItemNames.PickUps.Concat(ItemNames.BonusPickUps).Select(p => p.Item))
-        {
-            _lyingPictures[item] = FindRequired(ItemNames.LyingPicture(item));
-        }
-        foreach (var frame in MovieFrames.All)
-        {
-            _movieFrames[frame] = FindRequired(frame);
+            Wire(_lookups.PickUpButton(pickUp.Item), pickUp.Button, unwired);
         }
         if (unwired.Count > 0)
         {
@@ -351,8 +336,8 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
         {
             if (getBoolCheck(SaveKeys.Item(pickUp.Item)))
             {
-                _pickUpButtons[pickUp.Item].SetActive(false);
-                _lyingPictures[pickUp.Item].SetActive(false);
+                _lookups.PickUpButton(pickUp.Item).SetActive(false);
+                _lookups.LyingPicture(pickUp.Item).SetActive(false);
             }
         }
         foreach (var change in RestoreTable.RoomChanges)
@@ -385,7 +370,7 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
         foreach (var (wall, changedWall) in change.Walls)
         {
             // A changed twin in the registry lends its picture; a changed picture of its own comes from the content.
-            var picture = _views.TryGetValue(changedWall, out var twin) ? twin.Image?.Sprite : StartAssetBundleManager.Instance?.GetRoomSprite(changedWall);
+            var picture = _lookups.Views.TryGetValue(changedWall, out var twin) ? twin.Image?.Sprite : StartAssetBundleManager.Instance?.GetRoomSprite(changedWall);
             SetPicture(View(wall), picture);
         }
     }

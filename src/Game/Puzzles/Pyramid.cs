@@ -43,7 +43,7 @@ public sealed class Pyramid
             isPyramid = true;
             label = FadeLabels.Anime_Light00;
         }
-        _game.Room.OpenView(_game.Room.View(ViewNames.R01_Pyramid00_02), label);
+        _game.Room.OpenView(_game.Lookups.View(ViewNames.R01_Pyramid00_02), label);
     }
 
     public void R01_LightPyramid()
