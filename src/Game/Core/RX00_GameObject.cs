@@ -54,6 +54,7 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
     public SceneObject NumText = null!;
 
     private readonly ItemChainRunner _items;
+    private readonly CodeLockRunner _locks;
     private readonly SlideBox _slideBox;
     private readonly Register _register;
     private readonly Pyramid _pyramid;
@@ -70,7 +71,7 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
         }
         var context = new GameContext(this, this, _lookups);
         _items = new ItemChainRunner(context);
-        RegisterLocks();
+        _locks = new CodeLockRunner(context);
         _slideBox = new SlideBox(context);
         _register = new Register(context);
         _pyramid = new Pyramid(context);
@@ -148,6 +149,9 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
     // The puzzles' design names, kept where the scene and the tests look for them.
 
     public const string RegisterStart = Register.RegisterStart;
+
+    /// <summary>The locks by name, as the lock table lists them.</summary>
+    public IReadOnlyDictionary<string, CodeLock> Locks => _locks.Locks;
 
     public int[] btnBox01Patarn => _slideBox.btnBox01Patarn;
 
@@ -240,7 +244,7 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
 
         SetBonusPickUpsShown(false);
         GivePictures();
-        SetLockFaces();
+        _locks.SetLockFaces();
         Movie_Panel.SetActive(false);
         SetBonusPickUpsShown(false);
 

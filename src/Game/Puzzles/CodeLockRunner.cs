@@ -1,19 +1,25 @@
-using EscapeHall.Game.Puzzles;
+using EscapeHall.Game.Content;
+using EscapeHall.Game.Core;
 using EscapeHall.Game.Sound;
+using EscapeHall.Platform.Scenes;
 
-namespace EscapeHall.Game.Core;
+namespace EscapeHall.Game.Puzzles;
 
-// The code locks: one handler per dial, key or tile button (it passes its index), one enter handler
-// per lock, and one check for all thirteen. Rows of the lock, success and reset tables.
-public sealed partial class RX00_GameObject
+/// <summary>
+/// The code locks: one handler per dial, key or tile button (it passes its index), one enter handler
+/// per lock, and one check for all thirteen. Rows of the lock, success and reset tables.
+/// </summary>
+public sealed class CodeLockRunner
 {
+    private readonly GameContext _game;
     private readonly Dictionary<string, CodeLock> _locks = [];
 
     /// <summary>The locks by name, as the lock table lists them.</summary>
     public IReadOnlyDictionary<string, CodeLock> Locks => _locks;
 
-    private void RegisterLocks()
+    public CodeLockRunner(GameContext game)
     {
+        _game = game;
         foreach (var rule in CodeLocks.Rows)
         {
             var codeLock = new CodeLock(rule);
@@ -24,30 +30,30 @@ public sealed partial class RX00_GameObject
                 LockFamily.TapSequence => k => TapKey(codeLock, k),
                 _ => i => TapTile(codeLock, i),
             };
-            Handlers.Register(rule.TapHandler, tap);
-            Handlers.Register(rule.EnterHandler, () => EnterLock(codeLock));
+            _game.Handlers.Register(rule.TapHandler, tap);
+            _game.Handlers.Register(rule.EnterHandler, () => EnterLock(codeLock));
         }
         foreach (var success in LockSuccesses.Rows)
         {
             if (success.Then is { } then)
             {
-                Handlers.Register(success.First, () =>
+                _game.Handlers.Register(success.First, () =>
                 {
-                    Sound?.Play(SoundEffects.coverOpenAudio);
-                    DelayedCall(then, success.ThenDelay);
+                    _game.Sound?.Play(SoundEffects.coverOpenAudio);
+                    _game.DelayedCall(then, success.ThenDelay);
                 });
             }
         }
     }
 
     /// <summary>Finds the lock faces' nodes and shows every entry as it stands: zeros after a restart.</summary>
-    private void SetLockFaces()
+    public void SetLockFaces()
     {
-        var assets = Content.StartAssetBundleManager.Instance;
+        var assets = StartAssetBundleManager.Instance;
         foreach (var codeLock in _locks.Values)
         {
             var rule = codeLock.Rule;
-            codeLock.Images = [.. Enumerable.Range(0, rule.Length).Select(i => FindRequired(rule.Image(i)))];
+            codeLock.Images = [.. Enumerable.Range(0, rule.Length).Select(i => _game.Find(rule.Image(i)))];
             switch (rule.Family)
             {
                 case LockFamily.Dial:
@@ -75,7 +81,7 @@ public sealed partial class RX00_GameObject
         return next;
     }
 
-    private bool Solved(CodeLock codeLock) => getBoolCheck(LockSuccesses.Of(codeLock.Rule.Name).Key);
+    private bool Solved(CodeLock codeLock) => _game.IsSet(LockSuccesses.Of(codeLock.Rule.Name).Key);
 
     private void TapDial(CodeLock codeLock, int dial)
     {
@@ -83,7 +89,7 @@ public sealed partial class RX00_GameObject
         {
             return;
         }
-        Sound?.Play(SoundEffects.pushButtonAudio);
+        _game.Sound?.Play(SoundEffects.pushButtonAudio);
         codeLock.Entry[dial] = StepDial(codeLock, dial, codeLock.Entry[dial]);
     }
 
@@ -96,7 +102,7 @@ public sealed partial class RX00_GameObject
         codeLock.Entry[codeLock.Count] = key;
         codeLock.Images[codeLock.Count].SetActive(true);
         codeLock.Count++;
-        Sound?.Play(SoundEffects.pushButtonAudio);
+        _game.Sound?.Play(SoundEffects.pushButtonAudio);
     }
 
     private void TapTile(CodeLock codeLock, int tile)
@@ -106,7 +112,7 @@ public sealed partial class RX00_GameObject
             return;
         }
         codeLock.Entry[tile] = codeLock.Entry[tile] + 1 > codeLock.Rule.Values - 1 ? 0 : codeLock.Entry[tile] + 1;
-        Sound?.Play(SoundEffects.pushButtonAudio);
+        _game.Sound?.Play(SoundEffects.pushButtonAudio);
         var node = codeLock.Images[tile];
         node.LocalEulerAngles = new(0f, 0f, node.LocalEulerAngles.Z - CodeLocks.TileStep);
     }
@@ -117,10 +123,10 @@ public sealed partial class RX00_GameObject
         {
             return;
         }
-        Sound?.Play(SoundEffects.pushButtonAudio);
+        _game.Sound?.Play(SoundEffects.pushButtonAudio);
         var rule = codeLock.Rule;
         // Positions not yet tapped hold 0, so an answer ending in 0 needs every tap made.
-        var correct = checkArrayNum(codeLock.Entry, rule.Answer)
+        var correct = CodeLock.Matches(codeLock.Entry, rule.Answer)
             && (rule.Family != LockFamily.TapSequence || codeLock.Count == rule.Length);
         if (correct)
         {
@@ -134,17 +140,17 @@ public sealed partial class RX00_GameObject
 
     private void Open(LockSuccess success)
     {
-        setBoolCheck(success.Key, true);
+        _game.Set(success.Key, true);
         if (success.HidesBackFirst)
         {
-            zoomDBtn.SetActive(false);
+            _game.Room.HideBackButton();
         }
-        inVisibleBtn();
+        _game.Room.HideButtons();
         if (success.Stage is { } stage)
         {
-            setHintCt(stage);
+            _game.SetHintStage(stage);
         }
-        DelayedCall(success.First, success.FirstDelay);
+        _game.DelayedCall(success.First, success.FirstDelay);
     }
 
     private void Reset(CodeLock codeLock, LockReset reset)
@@ -191,7 +197,7 @@ public sealed partial class RX00_GameObject
     }
 
     // Digits and letters come from the sheet; some dials replace every entry with a downloaded picture.
-    private static Platform.Scenes.Sprite?[] SymbolsOf(DialSymbols symbols, Content.StartAssetBundleManager? assets)
+    private static Sprite?[] SymbolsOf(DialSymbols symbols, StartAssetBundleManager? assets)
     {
         if (symbols.Letters is { } letters)
         {
