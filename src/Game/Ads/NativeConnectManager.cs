@@ -1,5 +1,4 @@
 using EscapeHall.Game.Core;
-using EscapeHall.Game.Puzzles;
 using EscapeHall.Platform.Ads;
 using EscapeHall.Platform.Device;
 using EscapeHall.Platform.Diagnostics;
@@ -240,36 +239,12 @@ public sealed class NativeConnectManager : Controller
             fade.Show();
         }
         var game = Engine.Scenes.FindComponent<RX00_GameObject>();
-        var number = game is null ? -1 : Array.IndexOf(game.NativePanels, panel);
+        var number = game is null ? -1 : game.NativePanelState.NumberOf(panel);
         if (game is null || number < 0)
         {
             panel.SetActive(true);
             return;
         }
-        game.SetNativePanelShown(number);
-        if (game.itemManager.getIsItemPanel())
-        {
-            HiddenByCloseUp(game.itemManager, number) = true;
-        }
-        else if (game.isOpenMenuCanvas)
-        {
-            game.SetNativePanelPutAway(number);
-        }
-        else
-        {
-            panel.SetActive(true);
-        }
-    }
-
-    private static ref bool HiddenByCloseUp(RX00_ItemManager items, int number)
-    {
-        switch (number)
-        {
-            case 0: return ref items.isNativePanel00;
-            case 1: return ref items.isNativePanel01;
-            case 2: return ref items.isNativePanel02;
-            case 3: return ref items.isNativePanel03;
-            default: return ref items.isNativePanel04;
-        }
+        game.NativePanelState.ShowArrived(number, game.itemManager.getIsItemPanel(), game.isOpenMenuCanvas);
     }
 }

@@ -26,24 +26,24 @@ public sealed partial class RX00_GameObject
     public SceneObject NativePanel03 = null!;
     public SceneObject NativePanel04 = null!;
 
-    // Set by the native ad panels while their panel is on screen.
-    public bool isNativePanel00;
-    public bool isNativePanel01;
-    public bool isNativePanel02;
-    public bool isNativePanel03;
-    public bool isNativePanel04;
+    // The design names of the panels' record: an ad drawn in panel n, and panel n put away by an overlay.
+    public bool isNativePanel00 { get => NativePanelState.AdShown(0); set => NativePanelState.SetAdShown(0, value); }
+    public bool isNativePanel01 { get => NativePanelState.AdShown(1); set => NativePanelState.SetAdShown(1, value); }
+    public bool isNativePanel02 { get => NativePanelState.AdShown(2); set => NativePanelState.SetAdShown(2, value); }
+    public bool isNativePanel03 { get => NativePanelState.AdShown(3); set => NativePanelState.SetAdShown(3, value); }
+    public bool isNativePanel04 { get => NativePanelState.AdShown(4); set => NativePanelState.SetAdShown(4, value); }
 
-    // Panels an overlay put away, to bring back when it closes.
-    public bool isNativePaneled00;
-    public bool isNativePaneled01;
-    public bool isNativePaneled02;
-    public bool isNativePaneled03;
-    public bool isNativePaneled04;
+    public bool isNativePaneled00 { get => NativePanelState.PutAwayByOverlay(0); set => NativePanelState.SetPutAwayByOverlay(0, value); }
+    public bool isNativePaneled01 { get => NativePanelState.PutAwayByOverlay(1); set => NativePanelState.SetPutAwayByOverlay(1, value); }
+    public bool isNativePaneled02 { get => NativePanelState.PutAwayByOverlay(2); set => NativePanelState.SetPutAwayByOverlay(2, value); }
+    public bool isNativePaneled03 { get => NativePanelState.PutAwayByOverlay(3); set => NativePanelState.SetPutAwayByOverlay(3, value); }
+    public bool isNativePaneled04 { get => NativePanelState.PutAwayByOverlay(4); set => NativePanelState.SetPutAwayByOverlay(4, value); }
+
+    /// <summary>The one record of the five native panels.</summary>
+    public NativePanelState NativePanelState { get; } = new();
 
     public bool isOpenMenuCanvas;
     public int adCtNum = 99;
-
-    private const int NativePanelCount = 5;
 
     private bool OnIPhone => Engine.Device.Platform == RuntimePlatform.IPhone;
 
@@ -123,34 +123,18 @@ public sealed partial class RX00_GameObject
     /// <summary>Puts away the native panels on screen and remembers them; the item close-up keeps its own.</summary>
     public void invisibleNativePanel()
     {
-        if (itemManager.getIsItemPanel())
+        if (!itemManager.getIsItemPanel())
         {
-            return;
-        }
-        for (var i = 0; i < NativePanelCount; i++)
-        {
-            if (NativeOnScreen(i))
-            {
-                NativePanel(i).SetActive(false);
-                NativePutAway(i) = true;
-            }
+            NativePanelState.PutAwayForOverlay();
         }
     }
 
     /// <summary>Brings back the native panels an overlay put away.</summary>
     public void visibleNativePanel()
     {
-        if (itemManager.getIsItemPanel())
+        if (!itemManager.getIsItemPanel())
         {
-            return;
-        }
-        for (var i = 0; i < NativePanelCount; i++)
-        {
-            if (NativePutAway(i))
-            {
-                NativePanel(i).SetActive(true);
-                NativePutAway(i) = false;
-            }
+            NativePanelState.BringBackAfterOverlay();
         }
     }
 
@@ -228,44 +212,11 @@ public sealed partial class RX00_GameObject
     }
 
     /// <summary>The five native panels in number order.</summary>
-    public SceneObject[] NativePanels => [NativePanel00, NativePanel01, NativePanel02, NativePanel03, NativePanel04];
+    public SceneObject[] NativePanels => [.. NativePanelState.Panels];
 
     /// <summary>The native ads report that panel <paramref name="number"/> holds an ad.</summary>
-    public void SetNativePanelShown(int number) => NativeOnScreen(number) = true;
+    public void SetNativePanelShown(int number) => NativePanelState.SetAdShown(number, true);
 
     /// <summary>A panel whose ad arrived while the menu was open comes back when it closes.</summary>
-    public void SetNativePanelPutAway(int number) => NativePutAway(number) = true;
-
-    private ref bool NativeOnScreen(int i)
-    {
-        switch (i)
-        {
-            case 0: return ref isNativePanel00;
-            case 1: return ref isNativePanel01;
-            case 2: return ref isNativePanel02;
-            case 3: return ref isNativePanel03;
-            default: return ref isNativePanel04;
-        }
-    }
-
-    private ref bool NativePutAway(int i)
-    {
-        switch (i)
-        {
-            case 0: return ref isNativePaneled00;
-            case 1: return ref isNativePaneled01;
-            case 2: return ref isNativePaneled02;
-            case 3: return ref isNativePaneled03;
-            default: return ref isNativePaneled04;
-        }
-    }
-
-    private SceneObject NativePanel(int i) => i switch
-    {
-        0 => NativePanel00,
-        1 => NativePanel01,
-        2 => NativePanel02,
-        3 => NativePanel03,
-        _ => NativePanel04,
-    };
+    public void SetNativePanelPutAway(int number) => NativePanelState.SetPutAwayByOverlay(number, true);
 }

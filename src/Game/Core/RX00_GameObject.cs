@@ -428,6 +428,7 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
         Movie_Panel = FindRequired(nameof(Movie_Panel));
         Anime_Handle00_00 = FindRequired(nameof(Anime_Handle00_00));
         ItemManager = FindRequired(nameof(ItemManager));
+        NativePanelState.Attach([NativePanel00, NativePanel01, NativePanel02, NativePanel03, NativePanel04]);
     }
 
     private void GivePictures()

@@ -32,6 +32,7 @@ public sealed partial class RX00_ItemManager : Controller, IItemSlots
     public SceneObject GameObj = null!;
     public RX00_GameObject gameManager = null!;
     public SceneObject? selectItemPanel;
+    // Bound by the scene file; the close-up hides and brings back the panels through the game's NativePanelState.
     public SceneObject NativePanel00 = null!;
     public SceneObject NativePanel01 = null!;
     public SceneObject NativePanel02 = null!;
@@ -46,12 +47,6 @@ public sealed partial class RX00_ItemManager : Controller, IItemSlots
 
     public SceneObject TextBox = null!;
     public SceneObject Text = null!;
-
-    public bool isNativePanel00;
-    public bool isNativePanel01;
-    public bool isNativePanel02;
-    public bool isNativePanel03;
-    public bool isNativePanel04;
 
     private static readonly Regex ViewPictureName = new("R0[0-9]_[A-Za-z][a-z]{2,}[0-9][0-9]_[0-9][0-9]", RegexOptions.CultureInvariant | RegexOptions.IgnoreCase);
 
@@ -198,14 +193,7 @@ public sealed partial class RX00_ItemManager : Controller, IItemSlots
         }
         else
         {
-            for (var i = 0; i < SlotCount; i++)
-            {
-                if (NativePanel(i).ActiveSelf)
-                {
-                    NativePanel(i).SetActive(false);
-                    NativeHidden(i) = true;
-                }
-            }
+            gameManager.NativePanelState.HideForCloseUp();
         }
         gameManager.visibleBtn();
         ItemBackPanel.SetActive(true);
@@ -324,14 +312,7 @@ public sealed partial class RX00_ItemManager : Controller, IItemSlots
             gameManager.nativeVisibleCheck();
             return;
         }
-        for (var i = 0; i < SlotCount; i++)
-        {
-            if (NativeHidden(i))
-            {
-                NativePanel(i).SetActive(true);
-                NativeHidden(i) = false;
-            }
-        }
+        gameManager.NativePanelState.BringBackAfterCloseUp();
     }
 
     private void HideCloseUpObjects()
@@ -357,27 +338,6 @@ public sealed partial class RX00_ItemManager : Controller, IItemSlots
         if (node.Image is { } image)
         {
             image.Color = Color.White.WithAlpha(alpha);
-        }
-    }
-
-    private SceneObject NativePanel(int i) => i switch
-    {
-        0 => NativePanel00,
-        1 => NativePanel01,
-        2 => NativePanel02,
-        3 => NativePanel03,
-        _ => NativePanel04,
-    };
-
-    private ref bool NativeHidden(int i)
-    {
-        switch (i)
-        {
-            case 0: return ref isNativePanel00;
-            case 1: return ref isNativePanel01;
-            case 2: return ref isNativePanel02;
-            case 3: return ref isNativePanel03;
-            default: return ref isNativePanel04;
         }
     }
 }
