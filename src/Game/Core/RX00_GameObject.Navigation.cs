@@ -1,375 +1,99 @@
 using System.Numerics;
-using EscapeHall.Game.Sound;
 using EscapeHall.Platform.Scenes;
 using EscapeHall.Platform.Tweens;
 
 namespace EscapeHall.Game.Core;
 
-// Turning between the hub walls, zooming in and out one level at a time, side rooms and cutscene steps.
-// isMove is the transition lock: a request made while it is false is dropped, not queued. A running
-// cutscene or light show also holds isMovieLock, under which no button comes back.
+// The navigation's design names, forwarded to the collaborator that owns them.
 public sealed partial class RX00_GameObject
 {
-    /// <summary>How far a hub wall slides when the player turns, and how long it takes.</summary>
-    public const float TurnOffset = 450f;
-    public const float TurnTime = 0.4f;
+    public const float TurnOffset = RoomNavigation.TurnOffset;
 
-    private const float PressTime = 0.1f;
-    private static readonly Vector3 PressedScale = new(0.4f, 0.4f, 0f);
-    private static readonly Vector3 RestingScale = new(0.35f, 0.35f, 0f);
+    public const float TurnTime = RoomNavigation.TurnTime;
 
-    public bool isMove;
-    public bool isZoomUp;
-    public bool isNextStage;
-    public bool isFloor02;
-    public bool isFloor03;
-    public bool isFloor04;
-    public bool isFloor05;
-    public bool isFloor06;
-    public zoomState nowZoomState = zoomState.NORMAL;
+    public bool isMove { get => _nav.isMove; set => _nav.isMove = value; }
 
-    public SceneObject? fadeInObj01;
-    public SceneObject? fadeInObj02;
-    public SceneObject? fadeInObj03;
-    public SceneObject? fadeInObj04;
-    public SceneObject? fadeInObj05;
-    public SceneObject? fadeInObj06;
-    public SceneObject? targetObject00;
-    public SceneObject? nowRoomObj;
-    public SceneObject? nextRoomObj;
+    public bool isZoomUp { get => _nav.isZoomUp; set => _nav.isZoomUp = value; }
 
-    public SceneObject turnLBtn = null!;
-    public SceneObject turnRBtn = null!;
-    public SceneObject zoomDBtn = null!;
-    public SceneObject img_turnLBtn = null!;
-    public SceneObject img_turnRBtn = null!;
-    public SceneObject img_zoomDBtn = null!;
+    public bool isNextStage { get => _nav.isNextStage; set => _nav.isNextStage = value; }
 
-    private bool InSideRoom => isFloor02 || isFloor03 || isFloor04 || isFloor05 || isFloor06;
+    public bool isFloor02 { get => _nav.isFloor02; set => _nav.isFloor02 = value; }
 
-    /// <summary>Turn buttons on a hub wall; the back button in a close-up, a side room or the item close-up.</summary>
-    public void visibleBtn()
-    {
-        Engine.ReleaseUnusedAssets();
-        if (isMovieLock)
-        {
-            // Nothing brings a button back over a running movie; its end does.
-            inVisibleBtn();
-            return;
-        }
-        var back = itemManager.getIsItemPanel() || isZoomUp || InSideRoom;
-        turnLBtn.SetActive(!back);
-        turnRBtn.SetActive(!back);
-        zoomDBtn.SetActive(back);
-    }
+    public bool isFloor03 { get => _nav.isFloor03; set => _nav.isFloor03 = value; }
 
-    public void inVisibleBtn()
-    {
-        turnLBtn.SetActive(false);
-        turnRBtn.SetActive(false);
-        zoomDBtn.SetActive(false);
-    }
+    public bool isFloor04 { get => _nav.isFloor04; set => _nav.isFloor04 = value; }
 
-    public void turnL() => Turn(-1, img_turnLBtn);
+    public bool isFloor05 { get => _nav.isFloor05; set => _nav.isFloor05 = value; }
 
-    public void turnR() => Turn(1, img_turnRBtn);
+    public bool isFloor06 { get => _nav.isFloor06; set => _nav.isFloor06 = value; }
 
-    /// <summary>The turn is over: input is accepted again and the wall that slid out is switched off.</summary>
-    public void setAfterMove()
-    {
-        isMove = true;
-        nowRoomObj?.SetActive(false);
-    }
+    public zoomState nowZoomState { get => _nav.nowZoomState; set => _nav.nowZoomState = value; }
 
-    /// <summary>Second half of a turn button's press: back to its resting size, then the buttons are recomputed.</summary>
-    public void moveAfter(SceneObject picture)
-    {
-        Engine.Tweens.Scale(picture, RestingScale, PressTime);
-        visibleBtn();
-    }
+    public SceneObject? fadeInObj01 { get => _nav.fadeInObj01; set => _nav.fadeInObj01 = value; }
 
-    public void fadeInModule00(SceneObject view, string label)
-    {
-        if (!isMove)
-        {
-            return;
-        }
-        isMove = false;
-        inVisibleBtn();
-        view.LocalPosition = view.LocalPosition with { X = 0f, Z = 0f };
-        Engine.Tweens.Fade(FadeGroupOf(view), 1f, 0f).OnComplete(() => setFadeInConf00(view, label));
-    }
+    public SceneObject? fadeInObj02 { get => _nav.fadeInObj02; set => _nav.fadeInObj02 = value; }
 
-    public void setFadeInConf00(SceneObject view, string label)
-    {
-        targetObject00 = view;
-        cameraManager.CheckCameraObject00(view);
-        var group = FadeGroupOf(view);
-        group.Interactable = true;
-        group.BlocksInput = true;
-        isMove = true;
-        if (!FadeInRules.ByLabel.TryGetValue(label, out var rule))
-        {
-            return;
-        }
-        switch (rule.Effect)
-        {
-            case FadeInEffect.ZoomTo:
-                isZoomUp = true;
-                SetLevelView(rule.Level, view);
-                nowZoomState = (zoomState)rule.Level;
-                visibleBtn();
-                if (rule.Level == 1)
-                {
-                    visibleRoomBackPanel();
-                }
-                break;
-            case FadeInEffect.Replace:
-                HideUnless(LevelView(rule.Level), view);
-                SetLevelView(rule.Level, view);
-                isZoomUp = true;
-                visibleBtn();
-                break;
-            case FadeInEffect.BackToLevel2:
-                foreach (var level in rule.HiddenLevels ?? [])
-                {
-                    HideUnless(LevelView(level), view);
-                }
-                fadeInObj02 = view;
-                isZoomUp = true;
-                nowZoomState = zoomState.ZOOM2;
-                visibleBtn();
-                break;
-            case FadeInEffect.EnterSideRoom:
-                roomObjects[rule.Level].SetActive(false);
-                HideUnless(fadeInObj02, view);
-                HideUnless(fadeInObj01, view);
-                fadeInObj01 = view;
-                isZoomUp = false;
-                nowZoomState = zoomState.NORMAL;
-                visibleBtn();
-                break;
-            case FadeInEffect.PyramidLights:
-                isZoomUp = true;
-                fadeInObj03 = view;
-                nowZoomState = zoomState.ZOOM3;
-                _pyramid.StartLightShowLock(view);
-                DelayedCall(rule.Step!, rule.Delay ?? float_movieT);
-                break;
-            case FadeInEffect.Delayed:
-                DelayedCall(rule.Step!, rule.Delay ?? float_movieT);
-                break;
-        }
-    }
+    public SceneObject? fadeInObj03 { get => _nav.fadeInObj03; set => _nav.fadeInObj03 = value; }
+
+    public SceneObject? fadeInObj04 { get => _nav.fadeInObj04; set => _nav.fadeInObj04 = value; }
+
+    public SceneObject? fadeInObj05 { get => _nav.fadeInObj05; set => _nav.fadeInObj05 = value; }
+
+    public SceneObject? fadeInObj06 { get => _nav.fadeInObj06; set => _nav.fadeInObj06 = value; }
+
+    public SceneObject? targetObject00 { get => _nav.targetObject00; set => _nav.targetObject00 = value; }
+
+    public SceneObject? nowRoomObj { get => _nav.nowRoomObj; set => _nav.nowRoomObj = value; }
+
+    public SceneObject? nextRoomObj { get => _nav.nextRoomObj; set => _nav.nextRoomObj = value; }
+
+    public SceneObject turnLBtn => _nav.turnLBtn;
+
+    public SceneObject turnRBtn => _nav.turnRBtn;
+
+    public SceneObject zoomDBtn => _nav.zoomDBtn;
+
+    public SceneObject img_turnLBtn => _nav.img_turnLBtn;
+
+    public SceneObject img_turnRBtn => _nav.img_turnRBtn;
+
+    public SceneObject img_zoomDBtn => _nav.img_zoomDBtn;
+
+    public SceneObject[] roomObjects { get => _nav.roomObjects; set => _nav.roomObjects = value; }
+
+    public int roomNum { get => _nav.roomNum; set => _nav.roomNum = value; }
+
+    public void visibleBtn() => _nav.visibleBtn();
+
+    public void inVisibleBtn() => _nav.inVisibleBtn();
+
+    public void turnL() => _nav.turnL();
+
+    public void turnR() => _nav.turnR();
+
+    public void setAfterMove() => _nav.setAfterMove();
+
+    public void zoomDown() => _nav.zoomDown();
+
+    public void visibleRoomBackPanel() => _nav.visibleRoomBackPanel();
+
+    public void invisibleRoomBackPanel() => _nav.invisibleRoomBackPanel();
+
+    public void Script_Btn_R00_Door00_02() => _nav.Script_Btn_R00_Door00_02();
+
+    public void moveAfter(SceneObject picture) => _nav.moveAfter(picture);
+
+    public void fadeInModule00(SceneObject view, string label) => _nav.fadeInModule00(view, label);
+
+    public void setFadeInConf00(SceneObject view, string label) => _nav.setFadeInConf00(view, label);
+
+    public void fadeOutPanel(SceneObject view, int code) => _nav.fadeOutPanel(view, code);
+
+    public void setFadeOutConf(SceneObject view, int code) => _nav.setFadeOutConf(view, code);
 
     /// <summary>The handle turns three times, then its cutscene goes on.</summary>
     public void delayAnimeHandlet00_00() =>
         Engine.Tweens.Rotate(Anime_Handle00_00, new Vector3(0f, 0f, -1080f), 5f, RotateMode.FastBeyond360)
             .SetEase(Ease.Linear)
             .OnComplete(() => Handlers.Invoke(MovieFrames.AfterHandleTurn));
-
-    /// <summary>The back button: closes the item close-up, or pops one zoom level, or leaves a side room.</summary>
-    public void zoomDown()
-    {
-        if (!isMove || isMovieLock)
-        {
-            return;
-        }
-        Sound?.Play(SoundEffects.moveAudio);
-        Press(img_zoomDBtn, () => Engine.Tweens.Scale(img_zoomDBtn, RestingScale, PressTime));
-        if (itemManager.getIsItemPanel())
-        {
-            itemManager.pushCloseBtn();
-            visibleBtn();
-            return;
-        }
-        switch (nowZoomState)
-        {
-            case zoomState.NORMAL:
-                invisibleRoomBackPanel();
-                if (InSideRoom && roomNum >= 2)
-                {
-                    var screen = roomObjects[roomNum];
-                    var code = FadeOutRules.LeaveCode(roomNum);
-                    roomNum = SideRooms.HubOf(roomNum);
-                    roomObjects[roomNum].SetActive(true);
-                    invisibleRoomBackPanel();
-                    targetObject00 = null;
-                    cameraManager.CheckCameraObject00(null);
-                    fadeOutPanel(screen, code);
-                }
-                break;
-            case zoomState.ZOOM1:
-                nowZoomState = zoomState.NORMAL;
-                if (fadeInObj01 is { } first)
-                {
-                    fadeOutPanel(first, 1);
-                }
-                targetObject00 = null;
-                cameraManager.CheckCameraObject00(null);
-                break;
-            default:
-                var level = (int)nowZoomState;
-                targetObject00 = LevelView(level - 1);
-                cameraManager.CheckCameraObject00(targetObject00);
-                if (LevelView(level) is { } top)
-                {
-                    fadeOutPanel(top, level);
-                }
-                nowZoomState = (zoomState)(level - 1);
-                break;
-        }
-    }
-
-    public void fadeOutPanel(SceneObject view, int code)
-    {
-        if (!isMove)
-        {
-            return;
-        }
-        isMove = false;
-        Engine.Tweens.Fade(FadeGroupOf(view), 0f, 0f).OnComplete(() => setFadeOutConf(view, code));
-    }
-
-    public void setFadeOutConf(SceneObject view, int code)
-    {
-        var group = FadeGroupOf(view);
-        group.Interactable = false;
-        group.BlocksInput = false;
-        isMove = true;
-        if (FadeOutRules.ByCode.TryGetValue(code, out var rule))
-        {
-            isZoomUp = rule.IsZoomUp;
-            nowZoomState = rule.Level;
-            if (rule.HidesBackPanel)
-            {
-                invisibleRoomBackPanel();
-            }
-            if (rule.LeftRoom != 0)
-            {
-                isNextStage = false;
-                SetFloor(rule.LeftRoom, false);
-                HideUnless(fadeInObj01, null);
-            }
-        }
-        visibleBtn();
-    }
-
-    public void visibleRoomBackPanel()
-    {
-        if (roomNum < RoomBackGroundPanel.Length)
-        {
-            RoomBackGroundPanel[roomNum].SetActive(true);
-        }
-    }
-
-    public void invisibleRoomBackPanel()
-    {
-        if (roomNum < RoomBackGroundPanel.Length)
-        {
-            RoomBackGroundPanel[roomNum].SetActive(false);
-        }
-    }
-
-    /// <summary>The last door seen close: the last key's view in the main game, the bonus ending once all bonus items are in.</summary>
-    public void Script_Btn_R00_Door00_02()
-    {
-        var store = Engine.Store;
-        if (store.GetInt(SaveKeys.BonusGame) != 1)
-        {
-            fadeInModule00(R00_Door00_02, FadeLabels.ZOOM03);
-        }
-        else if (store.GetInt(SaveKeys.isExtraEnd) == 1)
-        {
-            Sound?.Play(SoundEffects.openDoorAudio);
-            fadeInModule00(R00_Door00_03, FadeLabels.Btn_R00_Extra);
-        }
-    }
-
-    private void Turn(int direction, SceneObject picture)
-    {
-        // Only the hub walls turn; the buttons are hidden elsewhere, so this is a guard, not a rule.
-        if (!isMove || roomNum > 1)
-        {
-            return;
-        }
-        isMove = false;
-        Sound?.Play(SoundEffects.moveAudio);
-        var now = roomObjects[roomNum];
-        roomNum = roomNum == 0 ? 1 : 0;
-        var next = roomObjects[roomNum];
-        nowRoomObj = now;
-        nextRoomObj = next;
-        next.SetActive(false);
-        next.SetActive(true);
-        next.LocalPosition = new Vector3(direction * TurnOffset, 0f, 0f);
-        Engine.Tweens.LocalMoveX(now, -direction * TurnOffset, TurnTime).OnComplete(setAfterMove);
-        Engine.Tweens.Move(next, next.Position with { X = 0f }, TurnTime);
-        Press(picture, () => moveAfter(picture));
-    }
-
-    private void Press(SceneObject picture, Action then) =>
-        Engine.Tweens.Scale(picture, PressedScale, PressTime).OnComplete(then);
-
-    private void EnterSideRoom(SideRoomEntry entry)
-    {
-        // A tap that lands while a transition runs would change the room without showing it.
-        if (!isMove)
-        {
-            return;
-        }
-        invisibleRoomBackPanel();
-        isNextStage = true;
-        SetFloor(entry.Room, true);
-        roomNum = entry.Room;
-        fadeInModule00(roomObjects[entry.Room], entry.Label);
-    }
-
-    private void SetFloor(int room, bool value)
-    {
-        switch (room)
-        {
-            case 2: isFloor02 = value; break;
-            case 3: isFloor03 = value; break;
-            case 4: isFloor04 = value; break;
-            case 5: isFloor05 = value; break;
-            case 6: isFloor06 = value; break;
-        }
-    }
-
-    private SceneObject? LevelView(int level) => level switch
-    {
-        1 => fadeInObj01,
-        2 => fadeInObj02,
-        3 => fadeInObj03,
-        4 => fadeInObj04,
-        5 => fadeInObj05,
-        6 => fadeInObj06,
-        _ => null,
-    };
-
-    private void SetLevelView(int level, SceneObject view)
-    {
-        switch (level)
-        {
-            case 1: fadeInObj01 = view; break;
-            case 2: fadeInObj02 = view; break;
-            case 3: fadeInObj03 = view; break;
-            case 4: fadeInObj04 = view; break;
-            case 5: fadeInObj05 = view; break;
-            case 6: fadeInObj06 = view; break;
-        }
-    }
-
-    // Hiding the view that is being shown would leave the player on a blank level.
-    private static void HideUnless(SceneObject? old, SceneObject? shown)
-    {
-        if (old is not null && old != shown)
-        {
-            FadeGroupOf(old).Hide();
-        }
-    }
-
-    private static FadeGroup FadeGroupOf(SceneObject view) =>
-        view.FadeGroup ?? throw new InvalidOperationException($"{view.Name} has no FadeGroup.");
 }

@@ -219,4 +219,7 @@ public sealed partial class RX00_GameObject
 
     /// <summary>A panel whose ad arrived while the menu was open comes back when it closes.</summary>
     public void SetNativePanelPutAway(int number) => NativePanelState.SetPutAwayByOverlay(number, true);
+
+    private static FadeGroup FadeGroupOf(SceneObject node) =>
+        node.FadeGroup ?? throw new InvalidOperationException($"{node.Name} has no FadeGroup.");
 }

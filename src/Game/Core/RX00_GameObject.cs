@@ -15,7 +15,7 @@ namespace EscapeHall.Game.Core;
 /// hotspots at scene start, gives views their pictures, restores the rooms from the store, and offers
 /// the small operations every puzzle uses. Navigation and overlays are in the other parts of this class.
 /// </summary>
-public sealed partial class RX00_GameObject : Controller, IRoomControls
+public sealed partial class RX00_GameObject : Controller, IRoomControls, INavigationHost
 {
     /// <summary>Input is refused this long after the scene starts.</summary>
     public const float StartDelay = 2f;
@@ -26,8 +26,6 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
     private readonly ViewLookup _lookups = new();
 
     // Rooms
-    public SceneObject[] roomObjects = [];
-    public int roomNum;
     public Sprite? sp_Room00_01;
     public Sprite? sp_Room01_01;
     public Sprite? sp_Room02_01;
@@ -53,6 +51,7 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
     public SceneObject upTarPosObj00 = null!;
     public SceneObject NumText = null!;
 
+    private readonly RoomNavigation _nav;
     private readonly ItemChainRunner _items;
     private readonly CodeLockRunner _locks;
     private readonly SlideBox _slideBox;
@@ -61,15 +60,8 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
 
     public RX00_GameObject()
     {
-        foreach (var hotspot in RoomHotspots.Rows)
-        {
-            Handlers.Register(hotspot.Handler, () => fadeInModule00(View(hotspot.View), hotspot.Label));
-        }
-        foreach (var entry in SideRooms.Entries)
-        {
-            Handlers.Register(entry.Handler, () => EnterSideRoom(entry));
-        }
         var context = new GameContext(this, this, _lookups);
+        _nav = new RoomNavigation(context, this);
         _items = new ItemChainRunner(context);
         _locks = new CodeLockRunner(context);
         _slideBox = new SlideBox(context);
@@ -189,6 +181,18 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
 
     void IRoomControls.HideBackButton() => zoomDBtn.SetActive(false);
 
+    bool INavigationHost.ItemCloseUpOpen => itemManager.getIsItemPanel();
+
+    void INavigationHost.CloseItemCloseUp() => itemManager.pushCloseBtn();
+
+    IHintCamera INavigationHost.Camera => cameraManager;
+
+    bool INavigationHost.MovieLock => isMovieLock;
+
+    void INavigationHost.StartLightShow(SceneObject view) => _pyramid.StartLightShowLock(view);
+
+    float INavigationHost.MovieStepDelay => float_movieT;
+
     void IRoomControls.PutBarsAway() => PutBarsAway();
 
     void IRoomControls.BringBarsBack() => BringBarsBack();
@@ -297,7 +301,7 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
 
     public void SetRoomList()
     {
-        roomObjects = [.. ViewNames.RoomScreens.Select(FindRequired)];
+        _nav.Attach([.. ViewNames.RoomScreens.Select(FindRequired)], RoomBackGroundPanel);
         var assets = StartAssetBundleManager.Instance;
         for (var room = 0; room < roomObjects.Length; room++)
         {
@@ -405,12 +409,7 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls
 
     private void FindNodes()
     {
-        turnLBtn = FindRequired(nameof(turnLBtn));
-        turnRBtn = FindRequired(nameof(turnRBtn));
-        zoomDBtn = FindRequired(nameof(zoomDBtn));
-        img_turnLBtn = FindRequired(nameof(img_turnLBtn));
-        img_turnRBtn = FindRequired(nameof(img_turnRBtn));
-        img_zoomDBtn = FindRequired(nameof(img_zoomDBtn));
+        _nav.FindNodes();
         MenuCanvas = FindRequired(nameof(MenuCanvas));
         CameraMenuCanvas = FindRequired(nameof(CameraMenuCanvas));
         MenuBtn = FindRequired(nameof(MenuBtn));
