@@ -22,7 +22,12 @@ public sealed partial class StartAssetBundleManager : Controller
     public readonly Dictionary<string, AudioClip> soundAudioList = [];
     public readonly Dictionary<string, string> csvFileList = [];
 
+    private SpriteManager? _dialSprites;
+
     public static StartAssetBundleManager? Instance => ManagerInstance.Find(ref instance, "AssetBundleManager");
+
+    /// <summary>The dial locks' digit and letter pictures, from the sheet packaged with the game.</summary>
+    public SpriteManager DialSprites => _dialSprites ??= new SpriteManager(() => Engine.Log);
 
     public Sprite? GetRoomSprite(string RoomName) => Lookup(roomSpriteList, RoomName, ".png", "picture");
 

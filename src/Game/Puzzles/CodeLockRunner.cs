@@ -196,23 +196,28 @@ public sealed class CodeLockRunner
         }
     }
 
-    // Digits and letters come from the sheet; some dials replace every entry with a downloaded picture.
+    // Digits and letters come from the asset manager's sheet; some dials replace every entry with a downloaded picture.
     private static Sprite?[] SymbolsOf(DialSymbols symbols, StartAssetBundleManager? assets)
     {
+        if (assets is null)
+        {
+            return [];
+        }
+        var sheet = assets.DialSprites;
         if (symbols.Letters is { } letters)
         {
-            return SpriteManager.GetAlphaSpriteArray(letters);
+            return sheet.GetAlphaSpriteArray(letters);
         }
         if (symbols.Digits is not { } digits)
         {
-            return SpriteManager.GetNumSpriteArray();
+            return sheet.GetNumSpriteArray();
         }
-        var set = SpriteManager.GetNumSpriteArray(digits);
+        var set = sheet.GetNumSpriteArray(digits);
         if (symbols.Pictures is { } pictures)
         {
             for (var i = 0; i < set.Length && i < pictures.Count; i++)
             {
-                set[i] = assets?.GetRoomSprite(pictures[i]) ?? set[i];
+                set[i] = assets.GetRoomSprite(pictures[i]) ?? set[i];
             }
         }
         return set;

@@ -12,14 +12,18 @@ public class SpriteManagerTests
 
     private static IEnumerable<string> Warnings(GameSceneHost scene) => scene.Host.Log.Messages(LogLevel.Warning);
 
+    // The scene's asset manager owns the sheet.
+    private static SpriteManager Sprites(GameSceneHost scene) =>
+        scene.Host.Node("AssetBundleManager").GetComponent<StartAssetBundleManager>()!.DialSprites;
+
     [Theory]
     [InlineData("A", "Button_Common00_0")]
     [InlineData("b", "Button_Common00_1")]
     [InlineData("Z", "Button_Common00_25")]
     public void A_letter_gives_its_sub_picture_whatever_its_case(string letter, string picture)
     {
-        Scene();
-        Assert.Equal(picture, SpriteManager.GetAlphaSprite(letter)!.Name);
+        var sprites = Sprites(Scene());
+        Assert.Equal(picture, sprites.GetAlphaSprite(letter)!.Name);
     }
 
     [Theory]
@@ -27,8 +31,8 @@ public class SpriteManagerTests
     [InlineData(9, "Button_Common00_35")]
     public void A_digit_gives_its_sub_picture(int digit, string picture)
     {
-        Scene();
-        Assert.Equal(picture, SpriteManager.GetNumSprite(digit)!.Name);
+        var sprites = Sprites(Scene());
+        Assert.Equal(picture, sprites.GetNumSprite(digit)!.Name);
     }
 
     [Theory]
@@ -39,7 +43,8 @@ public class SpriteManagerTests
     public void A_bad_letter_gives_nothing_and_says_why(string letter, string message)
     {
         var scene = Scene();
-        Assert.Null(SpriteManager.GetAlphaSprite(letter));
+        var sprites = Sprites(scene);
+        Assert.Null(sprites.GetAlphaSprite(letter));
         Assert.Contains(message, Warnings(scene));
     }
 
@@ -49,7 +54,8 @@ public class SpriteManagerTests
     public void An_index_outside_the_digits_gives_nothing_and_names_the_index(int index)
     {
         var scene = Scene();
-        Assert.Null(SpriteManager.GetNumSprite(index));
+        var sprites = Sprites(scene);
+        Assert.Null(sprites.GetNumSprite(index));
         Assert.Contains($"Invalid index {index}. Valid indices are between 0 and 9.", Warnings(scene));
     }
 
@@ -57,9 +63,10 @@ public class SpriteManagerTests
     public void Digit_lists_are_trimmed_letter_lists_are_not()
     {
         var scene = Scene();
+        var sprites = Sprites(scene);
 
-        var digits = SpriteManager.GetNumSpriteArray(" 1 , 2,3 ");
-        var letters = SpriteManager.GetAlphaSpriteArray("A, B");
+        var digits = sprites.GetNumSpriteArray(" 1 , 2,3 ");
+        var letters = sprites.GetAlphaSpriteArray("A, B");
 
         Assert.Equal(["Button_Common00_27", "Button_Common00_28", "Button_Common00_29"], digits.Select(s => s!.Name));
         Assert.Equal(2, letters.Length);
@@ -73,11 +80,11 @@ public class SpriteManagerTests
     {
         var scene = Scene();
 
-        var sprites = SpriteManager.GetNumSpriteArray("1,x");
+        var entries = Sprites(scene).GetNumSpriteArray("1,x");
 
-        Assert.Equal(2, sprites.Length);
-        Assert.NotNull(sprites[0]);
-        Assert.Null(sprites[1]);
+        Assert.Equal(2, entries.Length);
+        Assert.NotNull(entries[0]);
+        Assert.Null(entries[1]);
         Assert.Contains("Invalid number 'x'. Please provide valid digits (0-9).", Warnings(scene));
     }
 
@@ -85,16 +92,17 @@ public class SpriteManagerTests
     public void A_number_outside_the_digits_in_a_list_is_named()
     {
         var scene = Scene();
-        Assert.Null(SpriteManager.GetNumSpriteArray("12")[0]);
+        var sprites = Sprites(scene);
+        Assert.Null(sprites.GetNumSpriteArray("12")[0]);
         Assert.Contains("Sprite for number '12' not found.", Warnings(scene));
     }
 
     [Fact]
     public void The_digit_set_is_handed_out_shared()
     {
-        Scene();
-        var first = SpriteManager.GetNumSpriteArray();
-        Assert.Same(first, SpriteManager.GetNumSpriteArray());
+        var sprites = Sprites(Scene());
+        var first = sprites.GetNumSpriteArray();
+        Assert.Same(first, sprites.GetNumSpriteArray());
         Assert.Equal(10, first.Length);
     }
 
@@ -111,19 +119,13 @@ public class SpriteManagerTests
     [Fact]
     public void A_missing_sub_picture_is_reported_once_when_the_sets_are_filled()
     {
-        SpriteManager.PackagedSheet = path => [.. PackagedSprites.Sheet(path).Where(s => s.Name != "Button_Common00_30")];
-        try
-        {
-            var scene = Scene();
+        var scene = Scene();
+        var sprites = Sprites(scene);
+        sprites.PackagedSheet = path => [.. PackagedSprites.Sheet(path).Where(s => s.Name != "Button_Common00_30")];
 
-            Assert.Null(SpriteManager.GetNumSprite(4));
-            Assert.NotNull(SpriteManager.GetNumSprite(5));
+        Assert.Null(sprites.GetNumSprite(4));
+        Assert.NotNull(sprites.GetNumSprite(5));
 
-            Assert.Single(Warnings(scene), "Sprite 'Button_Common00_30' が見つかりませんでした。");
-        }
-        finally
-        {
-            SpriteManager.PackagedSheet = null;
-        }
+        Assert.Single(Warnings(scene), "Sprite 'Button_Common00_30' が見つかりませんでした。");
     }
 }

@@ -1,17 +1,14 @@
 using System.Globalization;
-using EscapeHall.Game.Content;
 using EscapeHall.Platform.Diagnostics;
-using EscapeHall.Platform.Hosting;
 using EscapeHall.Platform.Scenes;
 
-namespace EscapeHall.Game.Puzzles;
+namespace EscapeHall.Game.Content;
 
 /// <summary>
 /// The digit and letter pictures of the dial locks, sub-pictures of one sheet that comes with the app.
-/// Both sets are filled on first use and then shared: one game runs one engine, so they are filled
-/// once; headless runs side by side each fill their own.
+/// The asset manager owns one; both sets are filled on first use and then shared.
 /// </summary>
-public static class SpriteManager
+public sealed class SpriteManager(Func<ILog?> log)
 {
     public const string SheetPath = "Common/Button_Common00";
 
@@ -21,33 +18,31 @@ public static class SpriteManager
     private const int LetterCount = 26;
     private const int FirstDigitIndex = LetterCount;
 
-    [ThreadStatic]
-    private static Sprite?[]? numSprites;
-
-    [ThreadStatic]
-    private static Sprite?[]? alphaSprites;
-
-    [ThreadStatic]
-    private static Engine? filledFor;
-
-    [ThreadStatic]
-    private static Func<string, IReadOnlyList<Sprite>>? sheetOverride;
+    private Sprite?[]? numSprites;
+    private Sprite?[]? alphaSprites;
+    private Func<string, IReadOnlyList<Sprite>>? sheetOverride;
 
     /// <summary>
     /// Where a packaged sheet's sub-pictures come from: the game's own assembly, so the locks never
-    /// wait for a download. A test may set another source for its own thread; null restores the default.
+    /// wait for a download. Another source (null restores the default) empties the sets, and the
+    /// next use fills them from it.
     /// </summary>
-    public static Func<string, IReadOnlyList<Sprite>>? PackagedSheet
+    public Func<string, IReadOnlyList<Sprite>>? PackagedSheet
     {
         get => sheetOverride ?? PackagedSprites.Sheet;
-        set => sheetOverride = value;
+        set
+        {
+            sheetOverride = value;
+            numSprites = null;
+            alphaSprites = null;
+        }
     }
 
     /// <summary>The 36 sub-pictures of the sheet: the letters A to Z first, then the digits 0 to 9.</summary>
     public static IReadOnlyList<string> SubPictureNames { get; } =
         [.. Enumerable.Range(0, LetterCount).Select(LetterName), .. Enumerable.Range(0, DigitCount).Select(DigitName)];
 
-    public static Sprite? GetNumSprite(int index)
+    public Sprite? GetNumSprite(int index)
     {
         var digits = Digits;
         if (index is >= 0 and < DigitCount)
@@ -58,7 +53,7 @@ public static class SpriteManager
         return null;
     }
 
-    public static Sprite? GetAlphaSprite(string? letter)
+    public Sprite? GetAlphaSprite(string? letter)
     {
         var letters = Letters;
         if (string.IsNullOrEmpty(letter) || letter.Length > 1 || !char.IsLetter(letter[0]))
@@ -76,19 +71,19 @@ public static class SpriteManager
     }
 
     /// <summary>The shared digit set itself, not a copy.</summary>
-    public static Sprite?[] GetNumSpriteArray()
+    public Sprite?[] GetNumSpriteArray()
     {
         var digits = Digits;
         if (digits.Length > 0)
         {
             return digits;
         }
-        Engine.Current?.Log.Error("The digit sprites have not been loaded.");
+        log()?.Error("The digit sprites have not been loaded.");
         return [];
     }
 
     /// <summary>One digit picture per entry of a comma-separated list; entries may have spaces around them.</summary>
-    public static Sprite?[] GetNumSpriteArray(string list)
+    public Sprite?[] GetNumSpriteArray(string list)
     {
         var entries = list.Split(',');
         var sprites = new Sprite?[entries.Length];
@@ -111,7 +106,7 @@ public static class SpriteManager
     }
 
     /// <summary>One letter picture per entry of a comma-separated list; entries are taken as they are, untrimmed.</summary>
-    public static Sprite?[] GetAlphaSpriteArray(string list)
+    public Sprite?[] GetAlphaSpriteArray(string list)
     {
         var entries = list.Split(',');
         var sprites = new Sprite?[entries.Length];
@@ -126,7 +121,7 @@ public static class SpriteManager
         return sprites;
     }
 
-    private static Sprite?[] Digits
+    private Sprite?[] Digits
     {
         get
         {
@@ -135,7 +130,7 @@ public static class SpriteManager
         }
     }
 
-    private static Sprite?[] Letters
+    private Sprite?[] Letters
     {
         get
         {
@@ -148,20 +143,19 @@ public static class SpriteManager
 
     private static string DigitName(int digit) => SubPicturePrefix + (digit + FirstDigitIndex).ToString("00", CultureInfo.InvariantCulture);
 
-    private static void EnsureLoaded()
+    private void EnsureLoaded()
     {
-        if (numSprites is not null && alphaSprites is not null && ReferenceEquals(filledFor, Engine.Current))
+        if (numSprites is not null && alphaSprites is not null)
         {
             return;
         }
-        filledFor = Engine.Current;
         numSprites = new Sprite?[DigitCount];
         alphaSprites = new Sprite?[LetterCount];
         LoadNumSprites();
         LoadAlphaSprites();
     }
 
-    private static void LoadNumSprites()
+    private void LoadNumSprites()
     {
         for (var d = 0; d < DigitCount; d++)
         {
@@ -169,7 +163,7 @@ public static class SpriteManager
         }
     }
 
-    private static void LoadAlphaSprites()
+    private void LoadAlphaSprites()
     {
         for (var i = 0; i < LetterCount; i++)
         {
@@ -177,7 +171,7 @@ public static class SpriteManager
         }
     }
 
-    private static Sprite? LoadOrWarn(string name)
+    private Sprite? LoadOrWarn(string name)
     {
         var sprite = Load(SheetPath, name);
         if (sprite is null)
@@ -187,8 +181,8 @@ public static class SpriteManager
         return sprite;
     }
 
-    private static Sprite? Load(string sheet, string name) =>
+    private Sprite? Load(string sheet, string name) =>
         PackagedSheet!(sheet).FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.Ordinal));
 
-    private static void Warn(string message) => Engine.Current?.Log.Warning(message);
+    private void Warn(string message) => log()?.Warning(message);
 }
