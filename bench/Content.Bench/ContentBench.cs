@@ -3,6 +3,7 @@ using System.IO.Compression;
 using System.Net;
 using EscapeHall.Desktop.Content;
 using EscapeHall.Game.Content;
+using EscapeHall.Game.Scenes;
 using EscapeHall.Platform.Content;
 using EscapeHall.Platform.Device;
 using EscapeHall.Platform.Diagnostics;

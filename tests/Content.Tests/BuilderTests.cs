@@ -1,5 +1,6 @@
 using EscapeHall.Content.Tests.Support;
 using EscapeHall.Game.Content;
+using EscapeHall.Game.Scenes;
 using EscapeHall.Platform.Content;
 using EscapeHall.Platform.Diagnostics;
 using EscapeHall.Platform.Net;

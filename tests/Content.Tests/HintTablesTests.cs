@@ -2,6 +2,7 @@ using System.Globalization;
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Hints;
+using EscapeHall.Game.Scenes;
 
 namespace EscapeHall.Content.Tests;
 

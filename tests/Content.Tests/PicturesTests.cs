@@ -1,4 +1,5 @@
 using EscapeHall.Game.Content;
+using EscapeHall.Game.Scenes;
 using EscapeHall.Tools.ContentBuilder;
 
 namespace EscapeHall.Content.Tests;

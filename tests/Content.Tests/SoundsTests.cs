@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using EscapeHall.Content.Tests.Support;
 using EscapeHall.Game.Content;
+using EscapeHall.Game.Scenes;
 using EscapeHall.Tools.ContentBuilder;
 
 namespace EscapeHall.Content.Tests;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using EscapeHall.Game.Content;
+using EscapeHall.Game.Scenes;
 using EscapeHall.Platform.Content;
 using EscapeHall.Platform.Net;
 

@@ -1,4 +1,5 @@
 using EscapeHall.Game.Content;
+using EscapeHall.Game.Scenes;
 
 namespace EscapeHall.Tools.ContentBuilder;
 

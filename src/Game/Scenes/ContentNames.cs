@@ -1,10 +1,11 @@
 using System.Globalization;
+using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Hints;
 using EscapeHall.Game.Puzzles;
 using EscapeHall.Game.Sound;
 
-namespace EscapeHall.Game.Content;
+namespace EscapeHall.Game.Scenes;
 
 /// <summary>
 /// Every picture, clip and table name the game's code asks the asset manager for, taken from the
