@@ -1,3 +1,5 @@
+using EscapeHall.Game.Sound;
+
 namespace EscapeHall.Game.Core;
 
 /// <summary>
@@ -61,17 +63,13 @@ public static class SaveKeys
 
     public const string isHint = "isHint";
 
-    /// <summary>Music volume, 0 to 1; written without a save.</summary>
-    public const string BGMVol = "BGMVol";
+    public const string BGMVol = SoundKeys.BGMVol;
 
-    /// <summary>Effect volume, 0 to 1; written without a save.</summary>
-    public const string SEVol = "SEVol";
+    public const string SEVol = SoundKeys.SEVol;
 
-    /// <summary>Nonzero: the music starts muted.</summary>
-    public const string isBGM = "isBGM";
+    public const string isBGM = SoundKeys.isBGM;
 
-    /// <summary>Nonzero: the effects start muted.</summary>
-    public const string isSE = "isSE";
+    public const string isSE = SoundKeys.isSE;
 
     public const string npa = "npa";
 

@@ -1,5 +1,4 @@
 using EscapeHall.Game.Content;
-using EscapeHall.Game.Core;
 using EscapeHall.Game.Util;
 using EscapeHall.Platform.Audio;
 using EscapeHall.Platform.Scenes;
@@ -53,28 +52,28 @@ public sealed class RX00_SoundManager : Controller
     public void initSoundVol()
     {
         var store = Engine.Store;
-        if (store.GetInt(SaveKeys.isBGM) != 0)
+        if (store.GetInt(SoundKeys.isBGM) != 0)
         {
             bgmlevel = SetSlider(BgmSlider, 0f);
             bgmSource.Volume = bgmlevel;
-            store.SetFloat(SaveKeys.BGMVol, bgmSource.Volume);
+            store.SetFloat(SoundKeys.BGMVol, bgmSource.Volume);
         }
         else
         {
-            var volume = store.GetFloat(SaveKeys.BGMVol, bgmSource.Volume);
+            var volume = store.GetFloat(SoundKeys.BGMVol, bgmSource.Volume);
             SetSlider(BgmSlider, volume);
             bgmlevel = volume;
             bgmSource.Volume = volume;
         }
-        if (store.GetInt(SaveKeys.isSE) != 0)
+        if (store.GetInt(SoundKeys.isSE) != 0)
         {
             level = SetSlider(slider, 0f);
             audioSource.Volume = level;
-            store.SetFloat(SaveKeys.SEVol, audioSource.Volume);
+            store.SetFloat(SoundKeys.SEVol, audioSource.Volume);
         }
         else
         {
-            var volume = store.GetFloat(SaveKeys.SEVol, audioSource.Volume);
+            var volume = store.GetFloat(SoundKeys.SEVol, audioSource.Volume);
             SetSlider(slider, volume);
             level = volume;
             audioSource.Volume = volume;
@@ -146,13 +145,13 @@ public sealed class RX00_SoundManager : Controller
         {
             level = slider.Value;
             audioSource.Volume = slider.Value;
-            Engine.Store.SetFloat(SaveKeys.SEVol, audioSource.Volume);
+            Engine.Store.SetFloat(SoundKeys.SEVol, audioSource.Volume);
         }
         if (BgmSlider is not null && BgmSlider.Value != bgmlevel)
         {
             bgmlevel = BgmSlider.Value;
             bgmSource.Volume = BgmSlider.Value;
-            Engine.Store.SetFloat(SaveKeys.BGMVol, bgmSource.Volume);
+            Engine.Store.SetFloat(SoundKeys.BGMVol, bgmSource.Volume);
         }
     }
 
