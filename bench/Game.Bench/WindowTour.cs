@@ -3,6 +3,7 @@ using EscapeHall.Desktop.CommandLine;
 using EscapeHall.Desktop.Hosting;
 using EscapeHall.Desktop.Window;
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Room;
 using EscapeHall.Platform.Audio;
 using EscapeHall.Platform.Hosting.Automation;
 using EscapeHall.Platform.Scenes;

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Room;
 using EscapeHall.Game.Scenes;
 using EscapeHall.Platform.Diagnostics;
 using EscapeHall.Platform.Hosting;

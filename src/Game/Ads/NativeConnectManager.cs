@@ -238,13 +238,13 @@ public sealed class NativeConnectManager : Controller
         {
             fade.Show();
         }
-        var game = Engine.Scenes.FindComponent<RX00_GameObject>();
+        var game = Engine.Scenes.FindComponent<INativePanelHost>();
         var number = game is null ? -1 : game.NativePanelState.NumberOf(panel);
         if (game is null || number < 0)
         {
             panel.SetActive(true);
             return;
         }
-        game.NativePanelState.ShowArrived(number, game.itemManager.getIsItemPanel(), game.isOpenMenuCanvas);
+        game.NativePanelState.ShowArrived(number, game.ItemCloseUpOpen, game.OverlayOpen);
     }
 }

@@ -191,7 +191,7 @@ public static class LaidOutNodes
         Entry(SideRooms.Entries[4], ViewNames.R01_Room06Door00_04, Doorway),
 
         // Hotspots that lead to no view of their own.
-        Action(nameof(RX00_GameObject.Script_Btn_R00_Dog00_02), ViewNames.R00_Dog00_01, S(220, 480, 640, 680)),
+        Action(RoomHotspots.DogHandler, ViewNames.R00_Dog00_01, S(220, 480, 640, 680)),
     ];
 
     /// <summary>The items that lie in a room with a button to take them, in wiring order.</summary>

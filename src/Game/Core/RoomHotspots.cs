@@ -7,6 +7,9 @@ namespace EscapeHall.Game.Core;
 /// </summary>
 public static class RoomHotspots
 {
+    /// <summary>The dog's face, where the coins are given: a hotspot with no view of its own.</summary>
+    public const string DogHandler = ViewNames.HotspotHandlerPrefix + "R00_Dog00_02";
+
     public static readonly IReadOnlyList<RoomHotspot> Rows =
     [
         new(ViewNames.R00_R00Wall00_00, FadeLabels.ZOOM01),

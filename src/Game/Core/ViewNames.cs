@@ -141,6 +141,10 @@ public static class ViewNames
     public const string Room05 = nameof(Room05);
     public const string Room06 = nameof(Room06);
 
+    /// <summary>Every view's picture is this size, the width of the canvas.</summary>
+    public const float ViewWidth = 1080f;
+    public const float ViewHeight = 1350f;
+
     public const string HotspotButtonPrefix = "Btn_";
 
     public const string HotspotHandlerPrefix = "Script_Btn_";

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Room;
 using EscapeHall.Game.Sound;
 using EscapeHall.Platform.Scenes;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
-using EscapeHall.Game.Scenes;
+using EscapeHall.Game.Room;
 using EscapeHall.Platform.Scenes;
 
 namespace EscapeHall.Game.Hints;
@@ -83,7 +83,7 @@ public static class CameraMenuLayout
     /// <summary>The photo's picture, the size of a view; it shrinks and flies to the camera menu button.</summary>
     public static SceneFileNode FlyingPicture()
     {
-        var picture = Picture(nameof(RX00_HintCameraObject.FadeCameraObject), RX00_GameSceneLayout.ViewWidth, RX00_GameSceneLayout.ViewHeight);
+        var picture = Picture(nameof(RX00_HintCameraObject.FadeCameraObject), ViewNames.ViewWidth, ViewNames.ViewHeight);
         picture.Active = false;
         return picture;
     }
@@ -150,7 +150,7 @@ public static class CameraMenuLayout
         ng.Active = false;
         yield return ng;
 
-        var loading = Picture(nameof(RX00_HintCameraObject.NowLoadingCameraPanel), RX00_GameSceneLayout.ViewWidth, 1920, "#000000E8", raycast: true, y: RX00_HintCameraObject.PanelAwayY);
+        var loading = Picture(nameof(RX00_HintCameraObject.NowLoadingCameraPanel), ViewNames.ViewWidth, 1920, "#000000E8", raycast: true, y: RX00_HintCameraObject.PanelAwayY);
         loading.Children = [Label("NowLoadingCameraText", LabelText.Of("camera.loading"), 800, 120, 56)];
         loading.Active = false;
         yield return loading;

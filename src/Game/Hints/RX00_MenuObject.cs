@@ -3,6 +3,7 @@ using System.Numerics;
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Flow;
+using EscapeHall.Game.Room;
 using EscapeHall.Game.Sound;
 using EscapeHall.Platform.Device;
 using EscapeHall.Platform.Scenes;

@@ -17,7 +17,7 @@ public sealed class ItemChainRunner
     {
         _game = game;
         RegisterRows();
-        game.Handlers.Register(nameof(Script_Btn_R00_Dog00_02), Script_Btn_R00_Dog00_02);
+        game.Handlers.Register(RoomHotspots.DogHandler, Script_Btn_R00_Dog00_02);
         game.Handlers.Register(nameof(Script_Btn_Item_Sword00_00), Script_Btn_Item_Sword00_00);
         game.Handlers.Register(nameof(Script_Btn_Item_DigitalCaliper00_00), Script_Btn_Item_DigitalCaliper00_00);
         game.Handlers.Register(nameof(Script_Btn_Item_Screwdriver00_00), Script_Btn_Item_Screwdriver00_00);

@@ -30,7 +30,7 @@ public sealed partial class RX00_ItemManager : Controller, IItemSlots
     public SceneObject[] ItemListBackPanel = [];
     public SceneObject[] ItemListFrameBackPanel = [];
     public SceneObject GameObj = null!;
-    public RX00_GameObject gameManager = null!;
+    public IInventoryHost gameManager = null!;
     public SceneObject? selectItemPanel;
     // Bound by the scene file; the close-up hides and brings back the panels through the game's NativePanelState.
     public SceneObject NativePanel00 = null!;
@@ -53,8 +53,8 @@ public sealed partial class RX00_ItemManager : Controller, IItemSlots
     private RX00_SoundManager? Sound => RX00_SoundManager.Instance;
 
     // The game controller's start-up closes the close-up, which calls back into it, so it is taken here.
-    protected override void Awake() => gameManager = GameObj.GetComponent<RX00_GameObject>()
-        ?? throw new InvalidOperationException($"{GameObj.Name} carries no {nameof(RX00_GameObject)}.");
+    protected override void Awake() => gameManager = GameObj.GetComponent<IInventoryHost>()
+        ?? throw new InvalidOperationException($"{GameObj.Name} carries no game controller.");
 
     public void loadItem()
     {
@@ -269,7 +269,7 @@ public sealed partial class RX00_ItemManager : Controller, IItemSlots
 
     public void setBoolCheck1(string key, int value) => Engine.Store.SetInt(key, value);
 
-    public static bool checkArrayNum(int[] entered, int[] answer) => RX00_GameObject.checkArrayNum(entered, answer);
+    public static bool checkArrayNum(int[] entered, int[] answer) => CodeLock.Matches(entered, answer);
 
     /// <summary>The slot button that holds the item, for scripts that select items by name.</summary>
     public string? SlotButtonOf(string itemName)

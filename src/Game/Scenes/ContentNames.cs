@@ -1,8 +1,10 @@
 using System.Globalization;
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Flow;
 using EscapeHall.Game.Hints;
 using EscapeHall.Game.Puzzles;
+using EscapeHall.Game.Room;
 using EscapeHall.Game.Sound;
 
 namespace EscapeHall.Game.Scenes;

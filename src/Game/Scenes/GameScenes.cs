@@ -5,6 +5,7 @@ using EscapeHall.Game.Core;
 using EscapeHall.Game.Flow;
 using EscapeHall.Game.Hints;
 using EscapeHall.Game.Puzzles;
+using EscapeHall.Game.Room;
 using EscapeHall.Game.Sound;
 using EscapeHall.Game.Util;
 using EscapeHall.Platform.Scenes;

@@ -1,5 +1,6 @@
 using EscapeHall.Game.Ads;
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Room;
 using EscapeHall.Platform.Scenes;
 
 namespace EscapeHall.Game.Scenes;

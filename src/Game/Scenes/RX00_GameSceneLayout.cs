@@ -5,6 +5,7 @@ using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Hints;
 using EscapeHall.Game.Puzzles;
+using EscapeHall.Game.Room;
 using EscapeHall.Game.Sound;
 using EscapeHall.Platform.Scenes;
 
@@ -19,8 +20,8 @@ namespace EscapeHall.Game.Scenes;
 /// </summary>
 public static class RX00_GameSceneLayout
 {
-    public const float ViewWidth = 1080f;
-    public const float ViewHeight = 1350f;
+    public const float ViewWidth = ViewNames.ViewWidth;
+    public const float ViewHeight = ViewNames.ViewHeight;
 
     private const float CanvasHeight = 1920f;
     private const float BarHeight = (CanvasHeight - ViewHeight) / 2f;

@@ -4,6 +4,7 @@ using EscapeHall.Desktop.Hosting;
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Puzzles;
+using EscapeHall.Game.Room;
 using EscapeHall.Game.Scenes;
 using EscapeHall.Platform.Device;
 using EscapeHall.Platform.Diagnostics;

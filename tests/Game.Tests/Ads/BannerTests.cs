@@ -1,6 +1,7 @@
 using System.Numerics;
 using EscapeHall.Game.Ads;
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Room;
 using EscapeHall.Game.Tests.Support;
 using EscapeHall.Platform.Ads;
 using EscapeHall.Platform.Ads.Simulation;

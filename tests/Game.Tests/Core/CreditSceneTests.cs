@@ -1,5 +1,6 @@
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Flow;
 using EscapeHall.Game.Scenes;
 using EscapeHall.Game.Sound;
 using EscapeHall.Platform.Audio;

@@ -1,6 +1,7 @@
 using EscapeHall.Game.Ads;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Puzzles;
+using EscapeHall.Game.Room;
 using EscapeHall.Game.Sound;
 using EscapeHall.Game.Tests.Support;
 using EscapeHall.Platform.Ads.Simulation;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Room;
 using EscapeHall.Game.Tests.Support;
 
 namespace EscapeHall.Game.Tests.Core;

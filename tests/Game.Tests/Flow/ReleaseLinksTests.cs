@@ -2,6 +2,7 @@ using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Flow;
 using EscapeHall.Game.Hints;
+using EscapeHall.Game.Room;
 using EscapeHall.Game.Scenes;
 using EscapeHall.Game.Sound;
 using EscapeHall.Game.Tests.Support;

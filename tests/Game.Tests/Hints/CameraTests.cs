@@ -1,5 +1,6 @@
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Hints;
+using EscapeHall.Game.Room;
 using EscapeHall.Game.Tests.Support;
 using EscapeHall.Platform.Ads;
 using EscapeHall.Platform.Ads.Simulation;

@@ -1,6 +1,7 @@
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Flow;
 using EscapeHall.Game.Hints;
+using EscapeHall.Game.Room;
 using EscapeHall.Game.Sound;
 using EscapeHall.Game.Tests.Support;
 using EscapeHall.Platform.Ads.Simulation;

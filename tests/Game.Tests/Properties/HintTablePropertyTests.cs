@@ -1,6 +1,7 @@
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Hints;
+using EscapeHall.Game.Room;
 using EscapeHall.Game.Tests.Hints;
 using EscapeHall.Game.Tests.Support;
 using EscapeHall.Platform.Ads.Simulation;

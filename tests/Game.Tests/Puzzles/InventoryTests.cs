@@ -1,5 +1,6 @@
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Puzzles;
+using EscapeHall.Game.Room;
 using EscapeHall.Game.Scenes;
 using EscapeHall.Game.Tests.Support;
 using EscapeHall.Platform.Device;

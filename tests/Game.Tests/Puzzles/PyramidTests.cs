@@ -1,4 +1,5 @@
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Room;
 using EscapeHall.Game.Scenes;
 using EscapeHall.Game.Tests.Support;
 using EscapeHall.Platform.Hosting;

@@ -1,4 +1,5 @@
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Room;
 using EscapeHall.Game.Tests.Support;
 
 namespace EscapeHall.Game.Tests.Puzzles;

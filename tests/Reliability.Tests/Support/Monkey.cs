@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Flow;
+using EscapeHall.Game.Room;
 using EscapeHall.Platform.Hosting;
 using EscapeHall.Platform.Hosting.Automation;
 using EscapeHall.Platform.Scenes;

@@ -1,7 +1,8 @@
 using System.Globalization;
+using EscapeHall.Game.Core;
 using EscapeHall.Game.Puzzles;
 
-namespace EscapeHall.Game.Core;
+namespace EscapeHall.Game.Room;
 
 /// <summary>
 /// The pictures given at scene start: node name and content picture name. Room screens take theirs

@@ -1,6 +1,7 @@
 using System.Numerics;
 using EscapeHall.Game.Ads;
 using EscapeHall.Game.Content;
+using EscapeHall.Game.Core;
 using EscapeHall.Game.Puzzles;
 using EscapeHall.Game.Sound;
 using EscapeHall.Game.Util;
@@ -8,14 +9,14 @@ using EscapeHall.Platform.Device;
 using EscapeHall.Platform.Diagnostics;
 using EscapeHall.Platform.Scenes;
 
-namespace EscapeHall.Game.Core;
+namespace EscapeHall.Game.Room;
 
 /// <summary>
 /// The one controller of the game scene. It holds every view, room screen and overlay, wires the
 /// hotspots at scene start, gives views their pictures, restores the rooms from the store, and offers
 /// the small operations every puzzle uses. Navigation and overlays are in the other parts of this class.
 /// </summary>
-public sealed partial class RX00_GameObject : Controller, IRoomControls, INavigationHost
+public sealed partial class RX00_GameObject : Controller, IRoomControls, INavigationHost, INativePanelHost, IInventoryHost
 {
     /// <summary>Input is refused this long after the scene starts.</summary>
     public const float StartDelay = 2f;
@@ -192,6 +193,10 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls, INaviga
     void INavigationHost.StartLightShow(SceneObject view) => _pyramid.StartLightShowLock(view);
 
     float INavigationHost.MovieStepDelay => float_movieT;
+
+    bool INativePanelHost.ItemCloseUpOpen => itemManager.getIsItemPanel();
+
+    bool INativePanelHost.OverlayOpen => isOpenMenuCanvas;
 
     void IRoomControls.PutBarsAway() => PutBarsAway();
 

@@ -1,9 +1,10 @@
+using EscapeHall.Game.Core;
 using EscapeHall.Game.Flow;
 using EscapeHall.Game.Sound;
 using EscapeHall.Platform.Device;
 using EscapeHall.Platform.Scenes;
 
-namespace EscapeHall.Game.Core;
+namespace EscapeHall.Game.Room;
 
 // The menu and hint-camera overlays, the native ad panels they put away, the cutscene layer and the way back to the title.
 public sealed partial class RX00_GameObject

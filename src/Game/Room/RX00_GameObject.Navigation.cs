@@ -1,8 +1,9 @@
 using System.Numerics;
+using EscapeHall.Game.Core;
 using EscapeHall.Platform.Scenes;
 using EscapeHall.Platform.Tweens;
 
-namespace EscapeHall.Game.Core;
+namespace EscapeHall.Game.Room;
 
 // The navigation's design names, forwarded to the collaborator that owns them.
 public sealed partial class RX00_GameObject

@@ -1,7 +1,8 @@
+using EscapeHall.Game.Core;
 using EscapeHall.Game.Flow;
 using EscapeHall.Game.Sound;
 
-namespace EscapeHall.Game.Core;
+namespace EscapeHall.Game.Room;
 
 // The last door, both endings, the bonus stage's set-up and its five extra items.
 public sealed partial class RX00_GameObject

@@ -1,6 +1,7 @@
+using EscapeHall.Game.Core;
 using EscapeHall.Platform.Scenes;
 
-namespace EscapeHall.Game.Core;
+namespace EscapeHall.Game.Room;
 
 // The design names of the views, each read from the registry's lookup that SetZoomList fills at scene start.
 public sealed partial class RX00_GameObject

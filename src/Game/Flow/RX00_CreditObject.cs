@@ -1,11 +1,11 @@
+using Color = EscapeHall.Platform.Scenes.Color;
 using EscapeHall.Game.Content;
-using EscapeHall.Game.Flow;
+using EscapeHall.Game.Core;
 using EscapeHall.Game.Sound;
 using EscapeHall.Platform.Device;
 using EscapeHall.Platform.Scenes;
-using Color = EscapeHall.Platform.Scenes.Color;
 
-namespace EscapeHall.Game.Core;
+namespace EscapeHall.Game.Flow;
 
 /// <summary>
 /// The credits after either ending: the ending's panel, the credits music, a slow fade-in of the
