@@ -1,9 +1,9 @@
-using Color = EscapeHall.Platform.Scenes.Color;
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Sound;
 using EscapeHall.Platform.Device;
 using EscapeHall.Platform.Scenes;
+using Color = EscapeHall.Platform.Scenes.Color;
 
 namespace EscapeHall.Game.Flow;
 
