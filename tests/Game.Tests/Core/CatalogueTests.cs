@@ -1,15 +1,16 @@
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Tests.Support;
 
 namespace EscapeHall.Game.Tests.Core;
 
 public class CatalogueTests
 {
     [Fact]
-    public void The_registry_holds_126_distinct_views_of_which_104_have_a_hotspot()
+    public void The_registry_holds_the_written_views_in_their_order_and_exactly_the_starred_ones_lack_a_hotspot()
     {
-        Assert.Equal(126, ViewNames.Registry.Distinct().Count());
-        Assert.Equal(104, ViewNames.WithHotspot.Count());
-        Assert.Subset(ViewNames.Registry.ToHashSet(), ViewNames.WithoutHotspot.ToHashSet());
+        Assert.Equal(WrittenCatalogue.Registry, ViewNames.Registry);
+        Assert.Equal(WrittenCatalogue.WithoutHotspot.Order(), ViewNames.WithoutHotspot.Order());
+        Assert.Equal(ViewNames.Registry.Except(ViewNames.WithoutHotspot), ViewNames.WithHotspot);
     }
 
     [Fact]
@@ -21,20 +22,23 @@ public class CatalogueTests
     }
 
     [Fact]
-    public void The_zoom_ng_list_names_37_views_of_the_registry_walls_first()
+    public void The_zoom_ng_list_names_distinct_views_of_the_registry_every_wall_before_any_face()
     {
         var names = ViewNames.ZoomNgList.Split(',');
 
-        Assert.Equal(37, names.Distinct().Count());
+        Assert.Equal(names.Length, names.Distinct().Count());
         Assert.All(names, name => Assert.Contains(name, ViewNames.Registry));
-        Assert.All(names.Take(20), name => Assert.Contains("Wall", name));
+        var walls = names.TakeWhile(ViewNames.IsWall).ToList();
+        Assert.Equal(ViewNames.Registry.Where(ViewNames.IsWall), walls);
+        Assert.DoesNotContain(names.Skip(walls.Count), ViewNames.IsWall);
     }
 
     [Fact]
     public void Items_and_their_keys_follow_the_naming_scheme()
     {
-        Assert.Equal(29, ItemNames.Main.Count);
-        Assert.Equal(34, ItemNames.All.Distinct().Count());
+        Assert.Equal(WrittenCatalogue.MainItems.Select(i => "Item_" + i), ItemNames.Main);
+        Assert.Equal(WrittenCatalogue.BonusItems.Select(i => "Item_" + i), ItemNames.Bonus);
+        Assert.Equal(ItemNames.Main.Concat(ItemNames.Bonus), ItemNames.All);
         Assert.All(ItemNames.PickUps, p => Assert.EndsWith("_Get_" + ItemNames.Thing(p.Item), p.Button));
         Assert.Equal("RX00_Item_Sword00_00", SaveKeys.Item(ItemNames.Item_Sword00_00));
         Assert.Equal("RX00_Set_Item_Sword00_00", SaveKeys.SetItem(ItemNames.Item_Sword00_00));

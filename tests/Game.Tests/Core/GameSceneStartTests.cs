@@ -25,7 +25,7 @@ public class GameSceneStartTests
         Assert.False(scene.Shown(nameof(RX00_GameObject.zoomDBtn)));
         Assert.All(ItemNames.PickUps, p => Assert.True(scene.Game.PickUpButton(p.Item).ActiveSelf, p.Button));
         Assert.All(ItemNames.BonusPickUps, p => Assert.False(scene.Game.PickUpButton(p.Item).ActiveSelf, p.Button));
-        Assert.Equal(ViewNames.Registry, store.GetString(SaveKeys.zoomList).Split(','));
+        Assert.Equal(string.Join(',', WrittenCatalogue.Registry), store.GetString(SaveKeys.zoomList));
         Assert.Equal(ViewNames.ZoomNgList, store.GetString(SaveKeys.zoomNGList));
 
         scene.Host.Advance(1f);
@@ -69,7 +69,7 @@ public class GameSceneStartTests
         store.SetInt(SaveKeys.Item(ItemNames.Item_Sword00_00), 1);
         var scene = GameSceneHost.Ready(store);
 
-        Assert.Equal(PictureTable.ChangedRoomPicture(0), scene.Host.Node(ViewNames.Room00).Image!.Sprite!.Name, ignoreCase: true);
+        Assert.Equal("Room00_01", scene.Host.Node(ViewNames.Room00).Image!.Sprite!.Name, ignoreCase: true);
         Assert.False(scene.Host.Node("Btn_R00_Get_Sword00_00").ActiveSelf);
         Assert.False(scene.Host.Node(ItemNames.LyingPicture(ItemNames.Item_Sword00_00)).ActiveSelf);
         Assert.True(scene.Host.Node("Btn_R01_Get_Ring00_00").ActiveSelf);
@@ -77,23 +77,36 @@ public class GameSceneStartTests
         Assert.Equal(ViewNames.R01_R01Wall00_00, scene.Game.R01_R01Wall00_00.Image!.Sprite!.Name, ignoreCase: true);
     }
 
-    public static TheoryData<int> ChangingRooms => [.. RestoreTable.ChangingRooms];
+    /// <summary>Each restore row: the key, the room whose picture changes, and each wall with the picture it then shows.</summary>
+    public static TheoryData<string, int, string[]> RestoreRows => new()
+    {
+        { "RX00_Item_Sword00_00", 0, ["R00_R00Wall01_00=R00_R00Wall01_01"] },
+        { "RX00_Set_Item_Sword00_00", 1, ["R01_R01Wall00_00=R01_R01Wall00_01"] },
+        { "RX00_Set_Item_NosePliers00_00", 2, ["R02_R02Wall00_00=R02_R02Wall00_01"] },
+        { "RX00_Set_Item_Statue00_00", 3, ["R03_R03Wall00_00=R03_R03Wall00_01", "R03_R03Wall01_00=R03_R03Wall01_01"] },
+        // The chest stands open once the sword opened it.
+        { "RX00_Set_Item_Sword02_00", 4, ["R04_R04Wall01_00=R04_R04Wall01_01"] },
+        { "RX00_Set_Item_Sword03_00", 5, ["R05_R05Wall00_00=R05_R05Wall00_01"] },
+    };
 
     [Theory]
-    [MemberData(nameof(ChangingRooms))]
-    public void Each_restore_row_changes_its_room_and_wall_pictures_and_no_other(int room)
+    [MemberData(nameof(RestoreRows))]
+    public void Each_restore_row_changes_its_room_and_wall_pictures_and_no_other(string key, int room, string[] walls)
     {
-        var change = RestoreTable.RoomChanges.Single(c => c.Room == room);
         var store = new MemoryPrefsStore();
-        store.SetInt(change.Key, 1);
+        store.SetInt(key, 1);
         var scene = GameSceneHost.Ready(store);
 
         for (var r = 0; r < ViewNames.RoomScreens.Count; r++)
         {
-            var expected = r == room ? PictureTable.ChangedRoomPicture(r) : PictureTable.RoomPicture(r);
+            var expected = r == room ? $"Room0{r}_01" : $"Room0{r}_00";
             Assert.Equal(expected, scene.Host.Node(ViewNames.RoomScreens[r]).Image!.Sprite!.Name, ignoreCase: true);
         }
-        Assert.All(change.Walls, w => Assert.Equal(w.ChangedWall, scene.Game.View(w.Wall).Image!.Sprite!.Name, ignoreCase: true));
+        foreach (var pair in walls)
+        {
+            var (wall, picture) = (pair.Split('=')[0], pair.Split('=')[1]);
+            Assert.Equal(picture, scene.Game.View(wall).Image!.Sprite!.Name, ignoreCase: true);
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Tests.Support;
 using EscapeHall.Platform.Storage;
 
 namespace EscapeHall.Game.Tests.Core;
@@ -17,7 +18,7 @@ public class ProgressResetTests
         var store = new MemoryPrefsStore();
         var committed = new HashSet<string>();
         store.Saved += committed.UnionWith;
-        foreach (var key in ProgressReset.ResetKeys.Concat(KeptKeys))
+        foreach (var key in WrittenCatalogue.NewGameDeletes.Concat(KeptKeys))
         {
             store.SetInt(key, 1);
         }
@@ -33,26 +34,20 @@ public class ProgressResetTests
         ProgressReset.DeletePrefas(store);
 
         var marks = SaveKeys.HintFiles.SelectMany(f => new[] { SaveKeys.HintAdWatched(f, 0), SaveKeys.HintAdWatched(f, 47) }).ToList();
-        Assert.All(ProgressReset.ResetKeys.Concat(marks), key => Assert.False(store.HasKey(key), key));
-        Assert.All(ProgressReset.ResetKeys.Concat(marks), key => Assert.Contains(key, committed));
+        Assert.All(WrittenCatalogue.NewGameDeletes.Concat(marks), key => Assert.False(store.HasKey(key), key));
+        Assert.All(WrittenCatalogue.NewGameDeletes.Concat(marks), key => Assert.Contains(key, committed));
         Assert.All(KeptKeys, key => Assert.Equal(1, store.GetInt(key)));
         Assert.All(SaveKeys.HintFiles, file => Assert.Equal(1, store.GetInt(SaveKeys.HintAdWatched(file, 48))));
     }
 
     [Fact]
-    public void The_reset_set_covers_every_item_placement_and_lock_once()
+    public void The_reset_set_is_the_written_set_each_key_once_without_the_happy_end()
     {
         var keys = ProgressReset.ResetKeys;
 
         Assert.Equal(keys.Count, keys.Distinct().Count());
-        Assert.Contains("RX00_Item_LastKey00_00", keys);
-        Assert.Contains("RX00_Item_ExtraItem04_00", keys);
-        Assert.Contains("RX00_Set_Item_Sword01_00", keys);
-        Assert.Contains("RX00_SetRegisterNum00", keys);
-        Assert.Contains("RX00_item4", keys);
+        Assert.Equal(WrittenCatalogue.NewGameDeletes.Order(StringComparer.Ordinal), keys.Order(StringComparer.Ordinal));
         Assert.DoesNotContain(SaveKeys.HappyEnd, keys);
-        // 4 play keys, 29 + 5 items, 31 placements, 15 locks, 5 slots, 9 camera keys, 4 counters, 2 endings.
-        Assert.Equal(104, keys.Count);
     }
 
     [Theory]

@@ -164,7 +164,7 @@ public sealed class TitleSceneTests
         Assert.Equal(SceneNames.LoadOstrelScene, title.Scene);
         Assert.Equal(1, store.GetInt(SaveKeys.start));
         Assert.Equal(1, store.GetInt(SaveKeys.isOstrelStatus));
-        Assert.Equal(string.Join(',', ViewNames.Registry), store.GetString(SaveKeys.zoomList));
+        Assert.Equal(string.Join(',', WrittenCatalogue.Registry), store.GetString(SaveKeys.zoomList));
         Assert.Equal(ViewNames.ZoomNgList, store.GetString(SaveKeys.zoomNGList));
         Assert.Equal(1, store.GetInt(SaveKeys.Item(ItemNames.Item_Coin00_00)));
     }

@@ -284,7 +284,7 @@ public class CameraTests
 
         new Player(scene).GoTo(ViewNames.R04_R04Wall01_00);
 
-        Assert.Equal(RestoreTable.OpenChestWall, scene.Game.R04_R04Wall01_00.Image!.Sprite!.Name, ignoreCase: true);
+        Assert.Equal("R04_R04Wall01_01", scene.Game.R04_R04Wall01_00.Image!.Sprite!.Name, ignoreCase: true);
         Assert.False(scene.Shown(Photo));
     }
 

@@ -10,31 +10,33 @@ public class CodeLockTests
 {
     private const string PushSound = "SE:mobile_phone_pickup1";
 
-    /// <summary>The thirteen locks with their answers as the player enters them, and what opening them shows.</summary>
-    public static TheoryData<string, int[], string, int?> Answers => new()
+    /// <summary>
+    /// The thirteen locks with their answers as the player enters them, the key their success sets,
+    /// the stage it sets, the opened view and how long after the enter tap it shows.
+    /// </summary>
+    public static TheoryData<string, int[], string, int?, string, float> Answers => new()
     {
-        { "Box00", [4, 1, 2, 3, 5], ViewNames.R01_Box00_04, null },
-        { "Device00", [1, 8, 5, 5], ViewNames.R02_Device00_04, null },
-        { "Room03Door00", [2, 0, 3, 1], ViewNames.R00_Room03Door00_04, 16 },
-        { "Room04Door00", [1, 5, 3, 8], ViewNames.R01_Room04Door00_04, 25 },
-        { "SwordStand00", [5, 7, 8, 2, 1, 5, 9, 7, 6], ViewNames.R05_SwordStand00_03, null },
-        { "Shelf02", [1, 2, 4], ViewNames.R03_Shelf02_04, null },
-        { "Painting00", [6, 1, 3, 4, 2], ViewNames.R03_Painting00_03, null },
-        { "Room02Door00", [2, 3, 0, 1, 0, 3], ViewNames.R00_Room02Door00_04, 7 },
-        { "Shelf01", [0, 1, 2, 0, 1, 0], ViewNames.R03_Shelf01_04, null },
-        { "Box02", [2, 1, 0, 2, 2, 1, 0, 1], ViewNames.R05_Box02_03, null },
-        { "Room06Door00", [0, 2, 1, 0, 1, 1, 0], ViewNames.R01_Room06Door00_04, 41 },
-        { "Device01", [2, 3, 1, 2, 0, 3], ViewNames.R04_Device01_04, null },
-        { "Shelf00", [6, 5, 2, 4, 7, 3], ViewNames.R03_Shelf00_04, null },
+        { "Box00", [4, 1, 2, 3, 5], "RX00_CheckBox00", null, ViewNames.R01_Box00_04, 1.4f },
+        { "Device00", [1, 8, 5, 5], "RX00_CheckDevice00", null, ViewNames.R02_Device00_04, 1.4f },
+        { "Room03Door00", [2, 0, 3, 1], "RX00_CheckRoom03Door00", 16, ViewNames.R00_Room03Door00_04, 1.4f },
+        { "Room04Door00", [1, 5, 3, 8], "RX00_CheckRoom04Door00", 25, ViewNames.R01_Room04Door00_04, 1.4f },
+        { "SwordStand00", [5, 7, 8, 2, 1, 5, 9, 7, 6], "RX00_CheckSwordStand00", null, ViewNames.R05_SwordStand00_03, 1.4f },
+        { "Shelf02", [1, 2, 4], "RX00_CheckShelf02", null, ViewNames.R03_Shelf02_04, 1.4f },
+        { "Painting00", [6, 1, 3, 4, 2], "RX00_CheckPainting00", null, ViewNames.R03_Painting00_03, 1.4f },
+        { "Room02Door00", [2, 3, 0, 1, 0, 3], "RX00_CheckRoom02Door00", 7, ViewNames.R00_Room02Door00_04, 1.4f },
+        { "Shelf01", [0, 1, 2, 0, 1, 0], "RX00_CheckShelf01", null, ViewNames.R03_Shelf01_04, 1.4f },
+        { "Box02", [2, 1, 0, 2, 2, 1, 0, 1], "RX00_CheckBox02", null, ViewNames.R05_Box02_03, 1.4f },
+        { "Room06Door00", [0, 2, 1, 0, 1, 1, 0], "RX00_CheckRoom06Door00", 41, ViewNames.R01_Room06Door00_04, 1.4f },
+        { "Device01", [2, 3, 1, 2, 0, 3], "RX00_CheckDevice01", null, ViewNames.R04_Device01_04, 1.4f },
+        { "Shelf00", [6, 5, 2, 4, 7, 3], "RX00_CheckShelf00Button", null, ViewNames.R03_Shelf00_04, 0.8f },
     };
 
     [Theory]
     [MemberData(nameof(Answers))]
     public void The_right_answer_through_the_buttons_sets_the_key_hides_the_buttons_and_shows_the_opened_view_after_both_delays(
-        string name, int[] answer, string opened, int? stage)
+        string name, int[] answer, string key, int? stage, string opened, float delay)
     {
         var rule = CodeLocks.ByName(name);
-        var success = LockSuccesses.Of(name);
         var (scene, player, store) = PuzzleFaces.Reach(rule.Face);
         Assert.True(scene.Shown(rule.Face));
         var stageBefore = scene.Game.getHintCt();
@@ -43,15 +45,15 @@ public class CodeLockTests
         scene.Host.Sounds.TakePlayed();
         scene.Tap(rule.EnterHandler);
 
-        Assert.Equal(1, store.GetInt(success.Key));
+        Assert.Equal(1, store.GetInt(key));
         Assert.Equal(stage ?? stageBefore, scene.Game.getHintCt());
         Assert.False(scene.Shown(nameof(RX00_GameObject.zoomDBtn)));
         Assert.Equal([PushSound], scene.Host.Sounds.TakePlayed().Select(p => p.ToString()));
 
-        var total = success.FirstDelay + success.ThenDelay;
-        scene.Host.Advance(total - 0.1f);
+        // A window of a few frames either side, so a delay off by a tenth of a second shows.
+        scene.Host.Advance(delay - 0.1f);
         Assert.False(scene.Shown(opened));
-        scene.Host.Advance(0.3f);
+        scene.Host.Advance(0.15f);
         Assert.True(scene.Shown(opened));
         Assert.Contains("SE:futa", scene.Host.Sounds.TakePlayed().Select(p => p.ToString()));
         Assert.True(scene.Shown(nameof(RX00_GameObject.zoomDBtn)));

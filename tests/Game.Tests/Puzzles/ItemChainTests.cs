@@ -35,7 +35,7 @@ public class ItemChainTests
 
         Assert.Equal(1, scene.Game.getHintCt());
         Assert.False(scene.Shown("Btn_R00_Get_Sword00_00"));
-        Assert.Equal(PictureTable.ChangedRoomPicture(0), scene.Host.Node(ViewNames.Room00).Image!.Sprite!.Name, ignoreCase: true);
+        Assert.Equal("Room00_01", scene.Host.Node(ViewNames.Room00).Image!.Sprite!.Name, ignoreCase: true);
         Assert.Equal(ItemNames.Item_Sword00_00, store.GetString(SaveKeys.InventorySlot(0)));
     }
 
@@ -80,6 +80,40 @@ public class ItemChainTests
         Assert.Null(scene.Game.itemManager.SlotButtonOf(ItemNames.Item_CardKey00_00));
     }
 
+    /// <summary>Each placement: the view it switches on, the item put in, the key it writes, the stage it sets, the door key of its room.</summary>
+    public static TheoryData<string, string, string, int, string?> PlacementRows => new()
+    {
+        { ViewNames.R01_Box00_03, "Item_CardKey00_00", "RX00_Set_Item_CardKey00_00", 4, null },
+        { ViewNames.R00_Room02Door00_03, "Item_Ring00_00", "RX00_Set_Item_Ring00_00", 6, null },
+        { ViewNames.R02_Device00_03, "Item_SharpenedPencil00_00", "RX00_Set_Item_SharpenedPencil00_00", 10, "RX00_CheckRoom02Door00" },
+        { ViewNames.R00_Room03Door00_03, "Item_Ring01_00", "RX00_Set_Item_Ring01_00", 15, null },
+        { ViewNames.R03_Shelf00_03, "Item_TagKey00_00", "RX00_Set_Item_TagKey00_00", 21, "RX00_CheckRoom03Door00" },
+        { ViewNames.R01_Room04Door00_03, "Item_Ring02_00", "RX00_Set_Item_Ring02_00", 24, null },
+        { ViewNames.R03_Shelf01_03, "Item_TagKey01_00", "RX00_Set_Item_TagKey01_00", 27, "RX00_CheckRoom03Door00" },
+        { ViewNames.R01_Room05Door00_03, "Item_Ring03_00", "RX00_Set_Item_Ring03_00", 30, null },
+        { ViewNames.R05_SwordStand00_02, "Item_Sword00_00", "RX00_Set_Item_Sword03_00", 32, "RX00_SetRegisterNum00" },
+        { ViewNames.R05_Box02_02, "Item_Paper01_00", "RX00_Set_Item_Paper01_00", 38, "RX00_SetRegisterNum00" },
+        { ViewNames.R01_Room06Door00_03, "Item_Ring04_00", "RX00_Set_Item_Ring04_00", 40, null },
+        { ViewNames.R03_Shelf02_03, "Item_TagKey02_00", "RX00_Set_Item_TagKey02_00", 43, "RX00_CheckRoom03Door00" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlacementRows))]
+    public void Placing_an_item_writes_its_key_sets_its_stage_shows_it_in_place_and_then_the_view_it_switches_on(
+        string view, string item, string key, int stage, string? door)
+    {
+        var (scene, player, store) = door is null ? Start([item]) : Start([item], door);
+
+        player.Use(item, ViewNames.HotspotButton(view), LaidOutNodes.HotspotParent(view));
+        scene.Host.Advance(1.1f);
+
+        Assert.Equal(1, store.GetInt(key));
+        Assert.Equal(stage, scene.Game.getHintCt());
+        Assert.True(scene.Game.PlacedPicture("Set_" + item["Item_".Length..]).ActiveSelf);
+        Assert.True(scene.Shown(view));
+        Assert.Null(scene.Game.itemManager.SlotButtonOf(item));
+    }
+
     [Fact]
     public void After_a_restart_with_the_card_key_placed_box_0_opens_on_its_lock()
     {
@@ -97,6 +131,14 @@ public class ItemChainTests
         { [ItemNames.Item_Coin01_00, ItemNames.Item_Coin00_00, ItemNames.Item_Coin02_00] },
     };
 
+    /// <summary>Each coin's cutscene, the stage its end sets and what the dog gives for it.</summary>
+    private static readonly Dictionary<string, (string Cutscene, int Stage, string Reward)> DogGives = new()
+    {
+        [ItemNames.Item_Coin00_00] = ("Movie_Dog00", 3, "Item_CardKey00_00"),
+        [ItemNames.Item_Coin01_00] = ("Movie_Dog01", 18, "Item_Screwdriver00_00"),
+        [ItemNames.Item_Coin02_00] = ("Movie_Dog02", 34, "Item_Paper00_00"),
+    };
+
     // Coin 2 lies behind what coins 0 and 1 buy, so it always comes last.
     [Theory]
     [MemberData(nameof(CoinOrders))]
@@ -111,15 +153,15 @@ public class ItemChainTests
 
         foreach (var coin in order)
         {
-            var rule = Cutscenes.ByFirstFrame(ItemChain.DogCoins.Single(c => c.Coin == coin).FirstFrame);
+            var (cutscene, stage, reward) = DogGives[coin];
             player.Use(coin, dog, ViewNames.R00_Dog00_01);
-            Assert.True(scene.Shown(rule.Frame(0)));
+            Assert.True(scene.Shown(cutscene + "_00"));
             scene.Host.Advance(CutsceneEnd);
 
-            Assert.False(scene.Shown(rule.Frame(2)));
-            Assert.Equal(rule.Stage, scene.Game.getHintCt());
-            Assert.NotNull(scene.Game.itemManager.SlotButtonOf(rule.Item!));
-            Assert.True(scene.Shown(rule.Item!));
+            Assert.False(scene.Shown(cutscene + "_02"));
+            Assert.Equal(stage, scene.Game.getHintCt());
+            Assert.NotNull(scene.Game.itemManager.SlotButtonOf(reward));
+            Assert.True(scene.Shown(reward));
             Assert.Null(scene.Game.itemManager.SlotButtonOf(coin));
         }
 
@@ -320,16 +362,28 @@ public class ItemChainTests
         Assert.Equal(before, store.Keys.Count);
     }
 
-    public static TheoryData<string, string, string[]> Interrupted => new()
+    /// <summary>
+    /// Every cutscene that hands out an item: the key its start writes, the item, what the player
+    /// still holds (the items the start does not take), and the stage its end sets (0: none).
+    /// </summary>
+    public static TheoryData<string, string, string[], int> Interrupted => new()
     {
-        { SaveKeys.SetItem(ItemNames.Item_Coin01_00), ItemNames.Item_Screwdriver00_00, [] },
-        { SaveKeys.SetItem(ItemNames.Item_Sword00_00), ItemNames.Item_Coin00_00, [ItemNames.Item_Sword00_00] },
-        { SaveKeys.SetItem(ItemNames.Item_DigitalCaliper01_00), ItemNames.Item_TagKey02_00, [] },
+        { "RX00_Set_Item_Sword00_00", "Item_Coin00_00", [ItemNames.Item_Sword00_00], 2 },
+        { "RX00_Set_Item_Coin00_00", "Item_CardKey00_00", [], 3 },
+        { "RX00_Set_Item_Pencil00_00", "Item_SharpenedPencil00_00", [ItemNames.Item_Sword00_00], 9 },
+        { "RX00_Set_Item_NosePliers00_00", "Item_EyeBolt00_00", [ItemNames.Item_NosePliers00_00], 12 },
+        { "RX00_Set_Item_NosePliers01_00", "Item_Ring01_00", [], 14 },
+        { "RX00_Set_Item_Coin01_00", "Item_Screwdriver00_00", [], 18 },
+        { "RX00_Set_Item_Sword02_00", "Item_TagKey01_00", [ItemNames.Item_Sword00_00], 26 },
+        { "RX00_Set_Item_DigitalCaliper00_00", "Item_DigitalCaliper01_00", [], 0 },
+        { "RX00_Set_Item_Coin02_00", "Item_Paper00_00", [], 34 },
+        { "RX00_Set_Item_SharpenedPencil01_00", "Item_Paper01_00", [], 0 },
+        { "RX00_Set_Item_DigitalCaliper01_00", "Item_TagKey02_00", [], 42 },
     };
 
     [Theory]
     [MemberData(nameof(Interrupted))]
-    public void A_cutscene_cut_short_by_the_app_ending_hands_out_its_reward_at_the_next_start(string startKey, string reward, string[] held)
+    public void A_cutscene_cut_short_by_the_app_ending_hands_out_its_reward_at_the_next_start(string startKey, string reward, string[] held, int stage)
     {
         var store = new MemoryPrefsStore();
         for (var i = 0; i < held.Length; i++)
@@ -337,13 +391,12 @@ public class ItemChainTests
             store.SetString(SaveKeys.InventorySlot(i), held[i]);
         }
         store.SetInt(startKey, 1);
-        var rule = Cutscenes.Rows.Single(r => r.Item == reward);
 
         var scene = GameSceneHost.Ready(store);
 
         Assert.NotNull(scene.Game.itemManager.SlotButtonOf(reward));
         Assert.Equal(1, store.GetInt(SaveKeys.Item(reward)));
-        Assert.Equal(rule.Stage ?? 0, scene.Game.getHintCt());
+        Assert.Equal(stage, scene.Game.getHintCt());
         Assert.True(scene.Shown(reward));
 
         var again = GameSceneHost.Ready(store);
