@@ -139,10 +139,10 @@ public class CodeLockTests
     }
 
     [Theory]
-    [InlineData("Box00")]
-    [InlineData("SwordStand00")]
-    [InlineData("Shelf00")]
-    public void A_dial_or_tile_tapped_through_all_its_values_is_back_at_0(string name)
+    [InlineData("Box00", 6)]
+    [InlineData("SwordStand00", 10)]
+    [InlineData("Shelf00", 8)]
+    public void A_dial_or_tile_tapped_through_all_its_values_is_back_at_0(string name, int values)
     {
         var rule = CodeLocks.ByName(name);
         var (scene, player, _) = PuzzleFaces.Reach(rule.Face);
@@ -150,10 +150,10 @@ public class CodeLockTests
         var node = scene.Host.Node(rule.Image(0));
         var first = node.Image!.Sprite;
 
-        for (var t = 0; t < rule.Values; t++)
+        for (var t = 0; t < values; t++)
         {
             scene.Tap(rule.Button(0));
-            Assert.Equal((t + 1) % rule.Values, codeLock.Entry[0]);
+            Assert.Equal((t + 1) % values, codeLock.Entry[0]);
         }
 
         if (rule.Family == LockFamily.Rotating)

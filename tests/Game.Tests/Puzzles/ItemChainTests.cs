@@ -39,6 +39,40 @@ public class ItemChainTests
         Assert.Equal(ItemNames.Item_Sword00_00, store.GetString(SaveKeys.InventorySlot(0)));
     }
 
+    /// <summary>Each pick-up lying in a room: the item, the stage taking it sets, and the keys that open the way to it.</summary>
+    public static TheoryData<string, int, string[]> PickUpRows => new()
+    {
+        { "Item_Sword00_00", 1, [] },
+        { "Item_Ring00_00", 5, ["RX00_CheckBox00"] },
+        { "Item_Pencil00_00", 8, ["RX00_CheckRoom02Door00"] },
+        { "Item_NosePliers00_00", 11, ["RX00_CheckRoom02Door00", "RX00_CheckDevice00"] },
+        // Taken before the paper lies on the stone, the second pencil leaves the stage as it was.
+        { "Item_SharpenedPencil01_00", 0, ["RX00_CheckRoom02Door00"] },
+        { "Item_Coin01_00", 17, ["RX00_CheckRoom03Door00"] },
+        { "Item_TagKey00_00", 20, ["RX00_CheckRoom02Door00", "RX00_isBox01OK"] },
+        { "Item_SmallKey00_00", 22, ["RX00_CheckRoom03Door00", "RX00_CheckShelf00Button"] },
+        { "Item_Ring02_00", 23, ["RX00_CheckRoom02Door00", "RX00_Set_Item_SmallKey00_00"] },
+        { "Item_DigitalCaliper00_00", 28, ["RX00_CheckRoom03Door00", "RX00_CheckShelf01"] },
+        { "Item_Coin02_00", 33, ["RX00_SetRegisterNum00", "RX00_CheckSwordStand00"] },
+        { "Item_Ring04_00", 39, ["RX00_SetRegisterNum00", "RX00_CheckBox02"] },
+        { "Item_Handle00_00", 44, ["RX00_CheckRoom03Door00", "RX00_CheckShelf02"] },
+        { "Item_Statue00_00", 46, ["RX00_CheckRoom04Door00", "RX00_CheckDevice01"] },
+        { "Item_LastKey00_00", 48, ["RX00_CheckRoom03Door00", "RX00_CheckPainting00"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PickUpRows))]
+    public void Taking_an_item_writes_its_key_sets_its_stage_and_fills_a_slot(string item, int stage, string[] keys)
+    {
+        var (scene, player, store) = Start([], keys);
+
+        player.Take(item);
+
+        Assert.Equal(1, store.GetInt("RX00_" + item));
+        Assert.Equal(stage, scene.Game.getHintCt());
+        Assert.Equal(item, store.GetString(SaveKeys.InventorySlot(0)));
+    }
+
     [Fact]
     public void Ring_3_lies_in_the_opened_caliper_and_is_taken_from_its_close_up()
     {

@@ -35,7 +35,7 @@ public sealed class Player(GameSceneHost scene)
         }
     }
 
-    /// <summary>From the hall to a view, through the hotspots that lead to it.</summary>
+    /// <summary>From the hall to a view, through the hotspots that lead to it, until it shows.</summary>
     public void GoTo(string view)
     {
         Home();
@@ -58,6 +58,11 @@ public sealed class Player(GameSceneHost scene)
         path.Reverse();
         foreach (var step in path)
         {
+            // A solved lock's hotspot leads past its faces straight to the opened view.
+            if (scene.Shown(view))
+            {
+                break;
+            }
             scene.TapAndSettle(ViewNames.HotspotButton(step));
         }
     }
