@@ -72,19 +72,66 @@ public class SoundManagerTests
         Assert.Equal(0, saves);
     }
 
-    [Fact]
-    public void Each_play_operation_plays_its_own_clip_on_the_one_effect_channel()
+    /// <summary>The 35 play operations and the clip each plays.</summary>
+    public static TheoryData<string, string> Effects => new()
+    {
+        { "PlayDecisionAudio", "decision1" },
+        { "PlayGetItemAudio", "decision3" },
+        { "PlayDoNotOpenAudio", "doornob" },
+        { "PlayCoverOpenAudio", "futa" },
+        { "Play_KnobAudio", "knobAudio" },
+        { "PlayPushButtonAudio", "mobile_phone_pickup1" },
+        { "PlayOpenDoorAudio", "room_door_O" },
+        { "PlaymoveAudio", "button06" },
+        { "PlayKeyOpen", "keyopen" },
+        { "Play_switchon", "switchon" },
+        { "Play_keyin1", "keyin1" },
+        { "Play_futaopen", "futaopen" },
+        { "Play_decision2", "decision2" },
+        { "Play_Oku01", "Oku01" },
+        { "Play_cup_put1", "cup_put1" },
+        { "Play_dog1", "dog1" },
+        { "Play_electricity_switch1", "electricity_switch1" },
+        { "Play_dog_whine2", "dog_whine2" },
+        { "Play_Camera_Phone01_1", "Camera_Phone01_1" },
+        { "Play_donotopen2", "donotopen2" },
+        { "Play_firewood_put1", "firewood_put1" },
+        { "Play_oku", "oku" },
+        { "Play_kachako", "kachako" },
+        { "Play_sei_ge_magnet02", "sei_ge_magnet02" },
+        { "Play_kuwachaopen", "kuwachaopen" },
+        { "Play_zihanki_insert", "zihanki_insert" },
+        { "Play_sei_ge_atashu_op01", "sei_ge_atashu_op01" },
+        { "Play_meka_ge_mezamashi_swi01", "meka_ge_mezamashi_swi01" },
+        { "Play_sei_ge_coin_otosu04", "sei_ge_coin_otosu04" },
+        { "Play_data_display", "data_display" },
+        { "Play_katana_gesture1", "katana_gesture1" },
+        { "Play_sei_ge_hikidashi_op01", "sei_ge_hikidashi_op01" },
+        { "Play_keyholder", "keyholder" },
+        { "Play_paint_pencil", "paint_pencil" },
+        { "Play_se_reel01", "se_reel01" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void Each_play_operation_plays_its_own_clip_on_the_one_effect_channel(string operation, string clip)
     {
         var (host, sound) = Start(new MemoryPrefsStore());
         sound.loadSoundFile();
 
-        foreach (var effect in SoundEffects.All)
-        {
-            sound.Handlers.Invoke(effect.PlayOperation);
-            Assert.Equal([new PlayedSound("SE", effect.ClipName, 0.6f)], host.Sounds.TakePlayed());
-        }
-        Assert.Equal(SoundEffects.GameMusic, sound.bgmSource.Clip?.Name);
+        sound.Handlers.Invoke(operation);
+
+        Assert.Equal([new PlayedSound("SE", clip, 0.6f)], host.Sounds.TakePlayed());
+        Assert.Equal("YureruOmoi", sound.bgmSource.Clip?.Name);
         Assert.False(sound.bgmSource.IsPlaying);
+    }
+
+    [Fact]
+    public void The_sound_table_has_a_row_for_each_play_operation_and_no_other()
+    {
+        var written = Effects.Select(row => (string)row[0]).Order(StringComparer.Ordinal);
+
+        Assert.Equal(written, SoundEffects.All.Select(e => e.PlayOperation).Order(StringComparer.Ordinal));
     }
 
     [Fact]
