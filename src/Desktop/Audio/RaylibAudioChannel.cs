@@ -36,7 +36,7 @@ public sealed unsafe class RaylibAudioChannel : IAudioChannel, IDisposable
             {
                 return;
             }
-            Stop();
+            StopPlaying();
             Unload();
             _unplayable = false;
             _clip = value;
@@ -56,7 +56,7 @@ public sealed unsafe class RaylibAudioChannel : IAudioChannel, IDisposable
         }
     }
 
-    public bool Loop
+    public bool Looping
     {
         get => _loop;
         set
@@ -86,7 +86,7 @@ public sealed unsafe class RaylibAudioChannel : IAudioChannel, IDisposable
         _system.Record(_clip.Name);
     }
 
-    public void Stop()
+    public void StopPlaying()
     {
         if (_loaded)
         {
@@ -107,7 +107,7 @@ public sealed unsafe class RaylibAudioChannel : IAudioChannel, IDisposable
         IsPaused = true;
     }
 
-    public void Resume()
+    public void Unpause()
     {
         if (!IsPaused)
         {
@@ -120,7 +120,7 @@ public sealed unsafe class RaylibAudioChannel : IAudioChannel, IDisposable
 
     public void Dispose()
     {
-        Stop();
+        StopPlaying();
         Unload();
         _system.Forget(this);
     }

@@ -149,7 +149,7 @@ public static class Launcher
                 RunScript(script, new AutomationRunner(new WindowAutomationDriver(window, services.Audio)));
                 return 1;
             }
-            while (!window.IsClosed)
+            while (!GameWindow.IsClosed)
             {
                 window.RunFrame();
             }
@@ -209,7 +209,7 @@ public static class Launcher
     }
 
     private static int RunWindow(DesktopOptions options, Task<(ISceneSource Source, ControllerCatalog Catalog, string? First, Func<string, Sprite?>? Sprites, string? WhyNone)> choosing,
-        Task<SqlitePrefsStore> opening, IDevice device, Task<HttpClientFetcher> fetching, Task<(ContentSettings Settings, ContentServer? Server)> serving, ReleaseLinks release, ILog log, Func<GameWindow, int>? drive)
+        Task<SqlitePrefsStore> opening, DesktopDevice device, Task<HttpClientFetcher> fetching, Task<(ContentSettings Settings, ContentServer? Server)> serving, ReleaseLinks release, ILog log, Func<GameWindow, int>? drive)
     {
         using var store = new StoreWhenOpen(opening);
         // The font is read out of the program while the window opens.
@@ -256,7 +256,7 @@ public static class Launcher
                 window.FinishStageShots();
                 return code;
             }
-            while (!window.IsClosed)
+            while (!GameWindow.IsClosed)
             {
                 window.RunFrame();
             }

@@ -10,7 +10,7 @@ namespace EscapeHall.Desktop.Logging;
 /// </summary>
 public sealed class DesktopLog : ILog, IDisposable
 {
-    private readonly ILog _console;
+    private readonly TextWriterLog _console;
     private readonly LogLevel _consoleLevel;
     private RotatingFileLog? _file;
 

@@ -68,7 +68,7 @@ internal sealed class BlurShader : IDisposable
         return true;
     }
 
-    public void End() => Raylib.EndShaderMode();
+    public static void End() => Raylib.EndShaderMode();
 
     public void Dispose()
     {

@@ -216,7 +216,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetTexture(0);
         if (blurred)
         {
-            _blur!.End();
+            BlurShader.End();
         }
     }
 
@@ -253,7 +253,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
         _blur.Begin(radius);
         Quad(textureId, new RlColor(255, 255, 255, 255), Vector2.Zero, new Vector2(smallWidth, 0f), new Vector2(smallWidth, smallHeight), new Vector2(0f, smallHeight), flipped: false);
-        _blur.End();
+        BlurShader.End();
         Raylib.EndTextureMode();
         var (canvasTopLeft, canvasSize) = box.CanvasArea;
         Raylib.BeginScissorMode((int)canvasTopLeft.X, (int)canvasTopLeft.Y, (int)MathF.Ceiling(canvasSize.X), (int)MathF.Ceiling(canvasSize.Y));

@@ -63,7 +63,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>A plain message drawn on the canvas, for when there are no scenes to show.</summary>
     public string? Message { get; set; }
 
-    public bool IsClosed => Raylib.WindowShouldClose();
+    public static bool IsClosed => Raylib.WindowShouldClose();
 
     /// <summary>Screenshots at every change of stage, when asked for on the command line.</summary>
     public StageShots? StageShots { get; set; }

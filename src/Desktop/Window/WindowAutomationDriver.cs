@@ -22,7 +22,7 @@ public sealed class WindowAutomationDriver : IAutomationDriver
 
     public TimeSpan IdleWait => TimeSpan.Zero;
 
-    public bool IsClosed => _window.IsClosed;
+    public bool IsClosed => GameWindow.IsClosed;
 
     public void Idle() => _window.RunFrame();
 

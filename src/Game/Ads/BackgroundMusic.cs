@@ -7,5 +7,5 @@ internal static class BackgroundMusic
 {
     public static void Pause() => RX00_SoundManager.Instance?.bgmSource.Pause();
 
-    public static void Resume() => RX00_SoundManager.Instance?.bgmSource.Resume();
+    public static void Resume() => RX00_SoundManager.Instance?.bgmSource.Unpause();
 }

@@ -285,7 +285,7 @@ public sealed partial class StartAssetBundleManager
     private IEnumerable<Wait?> LoadMovies()
     {
         var url = Address("/moviebundle.bundle");
-        var fetch = url is null ? null : Engine.Http.Get(url, _budget!.RemainingBytes);
+        var fetch = url is null ? null : Engine.Http.Fetch(url, _budget!.RemainingBytes);
         SetBar(0f);
         while (fetch is { IsDone: false })
         {

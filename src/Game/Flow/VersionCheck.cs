@@ -20,7 +20,7 @@ public sealed class VersionCheck : Controller
             Engine.Log.Warning($"version check: {checkUrl} is not an address");
             yield break;
         }
-        var fetch = Engine.Http.Get(url);
+        var fetch = Engine.Http.Fetch(url);
         while (!fetch.IsDone)
         {
             yield return null;

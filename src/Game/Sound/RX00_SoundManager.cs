@@ -107,7 +107,7 @@ public sealed class RX00_SoundManager : Controller
 
     public void PlayBgm() => bgmSource.Play();
 
-    public void StopAudioSE() => audioSource.Stop();
+    public void StopAudioSE() => audioSource.StopPlaying();
 
     /// <summary>Puts the effect on the one effect channel and plays it; an effect never loaded plays nothing.</summary>
     public void Play(SoundEffect effect)
@@ -122,7 +122,7 @@ public sealed class RX00_SoundManager : Controller
         audioSource.Volume = seVolume;
         bgmSource = Engine.Audio.CreateChannel("BGM");
         bgmSource.Volume = bgmVolume;
-        bgmSource.Loop = true;
+        bgmSource.Looping = true;
         foreach (var effect in SoundEffects.All.Where(e => packagedClips.Contains(e.ClipName)))
         {
             _clips[effect.ClipField] = PackagedSounds.Find(effect.ClipName);

@@ -15,7 +15,7 @@ public interface IAudioChannel : IDisposable
     /// <summary>0..1; values outside are clamped and NaN counts as 0.</summary>
     float Volume { get; set; }
 
-    bool Loop { get; set; }
+    bool Looping { get; set; }
 
     /// <summary>False while paused or stopped.</summary>
     bool IsPlaying { get; }
@@ -25,11 +25,11 @@ public interface IAudioChannel : IDisposable
     /// <summary>Starts the clip from its beginning, even when it is already playing. Does nothing without a clip.</summary>
     void Play();
 
-    void Stop();
+    void StopPlaying();
 
     /// <summary>Holds the position; does nothing unless playing.</summary>
     void Pause();
 
     /// <summary>Continues a paused clip; does nothing unless paused.</summary>
-    void Resume();
+    void Unpause();
 }

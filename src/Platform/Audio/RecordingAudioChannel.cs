@@ -26,7 +26,7 @@ public sealed class RecordingAudioChannel : IAudioChannel
         {
             if (!ReferenceEquals(_clip, value))
             {
-                Stop();
+                StopPlaying();
             }
             _clip = value;
         }
@@ -38,7 +38,7 @@ public sealed class RecordingAudioChannel : IAudioChannel
         set => _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
-    public bool Loop { get; set; }
+    public bool Looping { get; set; }
 
     public bool IsPlaying { get; private set; }
 
@@ -58,12 +58,12 @@ public sealed class RecordingAudioChannel : IAudioChannel
 
     public void Dispose()
     {
-        Stop();
+        StopPlaying();
         _disposed = true;
         _system.Forget(this);
     }
 
-    public void Stop()
+    public void StopPlaying()
     {
         IsPlaying = false;
         IsPaused = false;
@@ -78,7 +78,7 @@ public sealed class RecordingAudioChannel : IAudioChannel
         }
     }
 
-    public void Resume()
+    public void Unpause()
     {
         if (IsPaused)
         {

@@ -120,7 +120,7 @@ public sealed class DownloadCache
     {
         try
         {
-            var fetch = _http.Get(request.Url, BodyLimit);
+            var fetch = _http.Fetch(request.Url, BodyLimit);
             request.Track(fetch);
             var error = await WatchAsync(fetch).ConfigureAwait(false);
             if (error is null)
@@ -178,7 +178,7 @@ public sealed class DownloadCache
         // The manifest is small: it is read while the archive is on its way, not before.
         var manifest = manifestUrl is null ? Task.FromResult<ManifestEntry?>(null) : ReadManifestAsync(manifestUrl, FileNameOf(url));
         // Into memory, pre-sized from Content-Length: the archive is opened from these bytes, never read back from disk.
-        var fetch = _http.Get(url, BodyLimit);
+        var fetch = _http.Fetch(url, BodyLimit);
         request.Track(fetch);
         var error = await WatchAsync(fetch).ConfigureAwait(false);
         var expected = await manifest.ConfigureAwait(false);
@@ -370,7 +370,7 @@ public sealed class DownloadCache
 
     private async Task<ManifestEntry?> ReadManifestAsync(Uri manifestUrl, string fileName)
     {
-        var fetch = _http.Get(manifestUrl, ManifestMaxBytes);
+        var fetch = _http.Fetch(manifestUrl, ManifestMaxBytes);
         await WatchAsync(fetch).ConfigureAwait(false);
         if (fetch.Error is not null)
         {

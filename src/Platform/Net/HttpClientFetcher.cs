@@ -68,9 +68,9 @@ public sealed class HttpClientFetcher : IHttpFetcher, IDisposable
         }
     }
 
-    public HttpFetch Get(Uri url) => Start(url, filePath: null, long.MaxValue);
+    public HttpFetch Fetch(Uri url) => Start(url, filePath: null, long.MaxValue);
 
-    public HttpFetch Get(Uri url, long maxBodyBytes)
+    public HttpFetch Fetch(Uri url, long maxBodyBytes)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(maxBodyBytes);
         return Start(url, filePath: null, maxBodyBytes);

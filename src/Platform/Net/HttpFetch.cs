@@ -7,6 +7,8 @@ namespace EscapeHall.Platform.Net;
 /// Every member is safe to call from any thread. The fetcher that runs the request reports through
 /// <see cref="ReportProgress"/>, <see cref="Complete"/> and <see cref="Fail"/>; the first completion wins.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001:Types that own disposable fields should be disposable",
+    Justification = "The cancellation source has no timer and no wait handle, so it holds nothing to release; a fetch is polled and dropped by its many owners, and disposing the source under a late Cancel would throw.")]
 public sealed class HttpFetch
 {
     private readonly object _gate = new();

@@ -7,10 +7,10 @@ namespace EscapeHall.Platform.Net;
 public interface IHttpFetcher
 {
     /// <summary>Downloads the body into memory.</summary>
-    HttpFetch Get(Uri url);
+    HttpFetch Fetch(Uri url);
 
     /// <summary>Downloads the body into memory; a body larger than <paramref name="maxBodyBytes"/> (or the fetcher's own limit) fails the fetch.</summary>
-    HttpFetch Get(Uri url, long maxBodyBytes);
+    HttpFetch Fetch(Uri url, long maxBodyBytes);
 
     /// <summary>
     /// Streams the body into a temporary file beside <paramref name="path"/> and moves it into place

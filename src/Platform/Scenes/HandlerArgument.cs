@@ -8,32 +8,32 @@ public readonly record struct HandlerArgument
     private HandlerArgument(HandlerArgumentKind kind, int intValue, float floatValue, string? stringValue)
     {
         Kind = kind;
-        Int = intValue;
-        Float = floatValue;
-        String = stringValue;
+        IntValue = intValue;
+        FloatValue = floatValue;
+        StringValue = stringValue;
     }
 
     public static HandlerArgument None => default;
 
     public HandlerArgumentKind Kind { get; }
 
-    public int Int { get; }
+    public int IntValue { get; }
 
-    public float Float { get; }
+    public float FloatValue { get; }
 
-    public string? String { get; }
+    public string? StringValue { get; }
 
-    public static HandlerArgument Of(int value) => new(HandlerArgumentKind.Int, value, 0f, null);
+    public static HandlerArgument Of(int value) => new(HandlerArgumentKind.IntValue, value, 0f, null);
 
-    public static HandlerArgument Of(float value) => new(HandlerArgumentKind.Float, 0, value, null);
+    public static HandlerArgument Of(float value) => new(HandlerArgumentKind.FloatValue, 0, value, null);
 
-    public static HandlerArgument Of(string value) => new(HandlerArgumentKind.String, 0, 0f, value);
+    public static HandlerArgument Of(string value) => new(HandlerArgumentKind.StringValue, 0, 0f, value);
 
     public override string ToString() => Kind switch
     {
-        HandlerArgumentKind.Int => Int.ToString(CultureInfo.InvariantCulture),
-        HandlerArgumentKind.Float => Float.ToString(CultureInfo.InvariantCulture),
-        HandlerArgumentKind.String => $"\"{String}\"",
+        HandlerArgumentKind.IntValue => IntValue.ToString(CultureInfo.InvariantCulture),
+        HandlerArgumentKind.FloatValue => FloatValue.ToString(CultureInfo.InvariantCulture),
+        HandlerArgumentKind.StringValue => $"\"{StringValue}\"",
         _ => "",
     };
 }

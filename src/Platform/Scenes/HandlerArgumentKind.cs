@@ -3,7 +3,7 @@ namespace EscapeHall.Platform.Scenes;
 public enum HandlerArgumentKind
 {
     None,
-    Int,
-    Float,
-    String,
+    IntValue,
+    FloatValue,
+    StringValue,
 }

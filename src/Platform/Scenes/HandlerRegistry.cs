@@ -40,11 +40,11 @@ public sealed class HandlerRegistry
 
     public void Register(string name, Action handler) => Add(name, HandlerArgumentKind.None, handler);
 
-    public void Register(string name, Action<int> handler) => Add(name, HandlerArgumentKind.Int, handler);
+    public void Register(string name, Action<int> handler) => Add(name, HandlerArgumentKind.IntValue, handler);
 
-    public void Register(string name, Action<float> handler) => Add(name, HandlerArgumentKind.Float, handler);
+    public void Register(string name, Action<float> handler) => Add(name, HandlerArgumentKind.FloatValue, handler);
 
-    public void Register(string name, Action<string> handler) => Add(name, HandlerArgumentKind.String, handler);
+    public void Register(string name, Action<string> handler) => Add(name, HandlerArgumentKind.StringValue, handler);
 
     public bool Contains(string name)
     {
@@ -74,9 +74,9 @@ public sealed class HandlerRegistry
         return handler switch
         {
             Action plain => plain,
-            Action<int> withInt => () => withInt(argument.Int),
-            Action<float> withFloat => () => withFloat(argument.Float),
-            Action<string> withString => () => withString(argument.String ?? ""),
+            Action<int> withInt => () => withInt(argument.IntValue),
+            Action<float> withFloat => () => withFloat(argument.FloatValue),
+            Action<string> withString => () => withString(argument.StringValue ?? ""),
             _ => throw new InvalidOperationException($"Unexpected handler type for '{name}'."),
         };
     }
@@ -85,7 +85,7 @@ public sealed class HandlerRegistry
     public Action<float> BindFloat(string name)
     {
         EnsureMethods();
-        return _handlers.TryGetValue((name, HandlerArgumentKind.Float), out var handler) && handler is Action<float> action
+        return _handlers.TryGetValue((name, HandlerArgumentKind.FloatValue), out var handler) && handler is Action<float> action
             ? action
             : throw new ArgumentException($"{_owner.GetType().Name} has no handler taking a float named '{name}'.", nameof(name));
     }
@@ -95,8 +95,8 @@ public sealed class HandlerRegistry
     private static string Describe(HandlerArgumentKind kind) => kind switch
     {
         HandlerArgumentKind.None => "no argument",
-        HandlerArgumentKind.Int => "an int",
-        HandlerArgumentKind.Float => "a float",
+        HandlerArgumentKind.IntValue => "an int",
+        HandlerArgumentKind.FloatValue => "a float",
         _ => "a string",
     };
 
@@ -126,8 +126,8 @@ public sealed class HandlerRegistry
             Delegate handler = kind switch
             {
                 HandlerArgumentKind.None => method.CreateDelegate<Action>(_owner),
-                HandlerArgumentKind.Int => method.CreateDelegate<Action<int>>(_owner),
-                HandlerArgumentKind.Float => method.CreateDelegate<Action<float>>(_owner),
+                HandlerArgumentKind.IntValue => method.CreateDelegate<Action<int>>(_owner),
+                HandlerArgumentKind.FloatValue => method.CreateDelegate<Action<float>>(_owner),
                 _ => method.CreateDelegate<Action<string>>(_owner),
             };
             _handlers.TryAdd((method.Name, kind), handler);
@@ -171,8 +171,8 @@ public sealed class HandlerRegistry
     }
 
     private static HandlerArgumentKind KindOf(Type type) =>
-        type == typeof(int) ? HandlerArgumentKind.Int
-        : type == typeof(float) ? HandlerArgumentKind.Float
-        : type == typeof(string) ? HandlerArgumentKind.String
+        type == typeof(int) ? HandlerArgumentKind.IntValue
+        : type == typeof(float) ? HandlerArgumentKind.FloatValue
+        : type == typeof(string) ? HandlerArgumentKind.StringValue
         : HandlerArgumentKind.None;
 }

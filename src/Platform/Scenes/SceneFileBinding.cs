@@ -22,14 +22,14 @@ public readonly record struct SceneFileBinding(string Handler, HandlerArgument A
         }
         switch (Argument.Kind)
         {
-            case HandlerArgumentKind.Int: writer.WriteNumber(SceneFileKeys.Arg, Argument.Int); break;
+            case HandlerArgumentKind.IntValue: writer.WriteNumber(SceneFileKeys.Arg, Argument.IntValue); break;
             // A whole float would read back as an int, so it keeps a decimal point.
-            case HandlerArgumentKind.Float when float.IsInteger(Argument.Float):
+            case HandlerArgumentKind.FloatValue when float.IsInteger(Argument.FloatValue):
                 writer.WritePropertyName(SceneFileKeys.Arg);
-                writer.WriteRawValue(Argument.Float.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture));
+                writer.WriteRawValue(Argument.FloatValue.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture));
                 break;
-            case HandlerArgumentKind.Float: writer.WriteNumber(SceneFileKeys.Arg, Argument.Float); break;
-            case HandlerArgumentKind.String: writer.WriteString(SceneFileKeys.Arg, Argument.String); break;
+            case HandlerArgumentKind.FloatValue: writer.WriteNumber(SceneFileKeys.Arg, Argument.FloatValue); break;
+            case HandlerArgumentKind.StringValue: writer.WriteString(SceneFileKeys.Arg, Argument.StringValue); break;
         }
         writer.WriteEndObject();
     }

@@ -420,7 +420,7 @@ internal sealed class SceneFileReader
         }
     }
 
-    private IEnumerable<JsonElement> ArrayOf(JsonElement element, string node, string what) =>
+    private JsonElement.ArrayEnumerator ArrayOf(JsonElement element, string node, string what) =>
         element.ValueKind == JsonValueKind.Array ? element.EnumerateArray() : throw Fail(node, $"\"{what}\" must be an array");
 
     private bool Bool(JsonElement element, string node, string what) => element.ValueKind switch

@@ -281,7 +281,7 @@ public sealed class SceneManager
 
     private Controller FindHandlerOwner(SceneBinding binding, Scene scene, Dictionary<(string, HandlerArgumentKind), Controller>? owners)
     {
-        var kind = binding.Source is Slider ? HandlerArgumentKind.Float : binding.Argument.Kind;
+        var kind = binding.Source is Slider ? HandlerArgumentKind.FloatValue : binding.Argument.Kind;
         if (binding.Target is { } targetName)
         {
             var target = scene.Root.Find(targetName) ?? Persistent.Root.Find(targetName)

@@ -25,32 +25,32 @@ public readonly record struct PrefsValue
 
     public PrefsValueKind Kind { get; }
 
-    public static PrefsValue Int(int value) => new(PrefsValueKind.Int, value, 0f, null);
+    public static PrefsValue OfInt(int value) => new(PrefsValueKind.IntValue, value, 0f, null);
 
-    public static PrefsValue Float(float value) => new(PrefsValueKind.Float, 0, value, null);
+    public static PrefsValue OfFloat(float value) => new(PrefsValueKind.FloatValue, 0, value, null);
 
-    public static PrefsValue String(string value)
+    public static PrefsValue OfString(string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        return new(PrefsValueKind.String, 0, 0f, value);
+        return new(PrefsValueKind.StringValue, 0, 0f, value);
     }
 
     public bool TryGetInt(out int value)
     {
         value = _int;
-        return Kind == PrefsValueKind.Int;
+        return Kind == PrefsValueKind.IntValue;
     }
 
     public bool TryGetFloat(out float value)
     {
         value = _float;
-        return Kind == PrefsValueKind.Float;
+        return Kind == PrefsValueKind.FloatValue;
     }
 
     public bool TryGetString([NotNullWhen(true)] out string? value)
     {
         value = _string;
-        return Kind == PrefsValueKind.String;
+        return Kind == PrefsValueKind.StringValue;
     }
 
     /// <summary>
@@ -59,8 +59,8 @@ public readonly record struct PrefsValue
     /// </summary>
     public override string ToString() => Kind switch
     {
-        PrefsValueKind.Int => _int.ToString(CultureInfo.InvariantCulture),
-        PrefsValueKind.Float => FormatFloat(_float),
+        PrefsValueKind.IntValue => _int.ToString(CultureInfo.InvariantCulture),
+        PrefsValueKind.FloatValue => FormatFloat(_float),
         _ => JsonText.Quote(_string ?? "", JavaScriptEncoder.UnsafeRelaxedJsonEscaping),
     };
 

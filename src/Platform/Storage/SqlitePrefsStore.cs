@@ -344,7 +344,7 @@ public sealed class SqlitePrefsStore : TablePrefsStore, IDisposable
             return true;
         }
         // Opened without waiting: a FIFO would otherwise block here until a writer came.
-        int fd = NativeOpen(path, ORdOnly | ONonBlock | OCloExec);
+        int fd = NativeOpen(NativePath(path), ORdOnly | ONonBlock | OCloExec);
         if (fd < 0)
         {
             // Unopenable here means unopenable for SQLite too, which reports it in its own words.
@@ -361,7 +361,15 @@ public sealed class SqlitePrefsStore : TablePrefsStore, IDisposable
     private const int OCloExec = 0x80000;
 
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int NativeOpen([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path, int flags);
+    private static extern int NativeOpen(byte[] path, int flags);
+
+    /// <summary>The path as open(2) takes it: its UTF-8 bytes, ended by a zero.</summary>
+    private static byte[] NativePath(string path)
+    {
+        var bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(path) + 1];
+        System.Text.Encoding.UTF8.GetBytes(path, bytes);
+        return bytes;
+    }
 
     private static SqliteConnection Open(string path, SqliteOpenMode mode)
     {
@@ -439,11 +447,11 @@ public sealed class SqlitePrefsStore : TablePrefsStore, IDisposable
         }
         return (reader.GetInt64(1), reader.GetString(2)) switch
         {
-            ((long)PrefsValueKind.Int, "integer") when reader.GetInt64(3) is >= int.MinValue and <= int.MaxValue
-                => PrefsValue.Int((int)reader.GetInt64(3)),
-            ((long)PrefsValueKind.Float, "real") => PrefsValue.Float((float)reader.GetDouble(3)),
-            ((long)PrefsValueKind.Float, "null") => PrefsValue.Float(float.NaN),
-            ((long)PrefsValueKind.String, "text") => PrefsValue.String(reader.GetString(3)),
+            ((long)PrefsValueKind.IntValue, "integer") when reader.GetInt64(3) is >= int.MinValue and <= int.MaxValue
+                => PrefsValue.OfInt((int)reader.GetInt64(3)),
+            ((long)PrefsValueKind.FloatValue, "real") => PrefsValue.OfFloat((float)reader.GetDouble(3)),
+            ((long)PrefsValueKind.FloatValue, "null") => PrefsValue.OfFloat(float.NaN),
+            ((long)PrefsValueKind.StringValue, "text") => PrefsValue.OfString(reader.GetString(3)),
             _ => null,
         };
     }

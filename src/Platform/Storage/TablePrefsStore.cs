@@ -34,11 +34,11 @@ public abstract class TablePrefsStore : IPrefsStore
     public string GetString(string key, string defaultValue = "") =>
         TryGet(key, out PrefsValue value) && value.TryGetString(out string? result) ? result : defaultValue;
 
-    public void SetInt(string key, int value) => Set(key, PrefsValue.Int(value));
+    public void SetInt(string key, int value) => Set(key, PrefsValue.OfInt(value));
 
-    public void SetFloat(string key, float value) => Set(key, PrefsValue.Float(value));
+    public void SetFloat(string key, float value) => Set(key, PrefsValue.OfFloat(value));
 
-    public void SetString(string key, string value) => Set(key, PrefsValue.String(value));
+    public void SetString(string key, string value) => Set(key, PrefsValue.OfString(value));
 
     public bool HasKey(string key) => TryGet(key, out _);
 

@@ -14,7 +14,7 @@ public class RecordingAudioSystemTests
         var bgm = system.CreateChannel("bgm");
         var se = system.CreateChannel("se");
         bgm.Clip = Clip("bgm_title");
-        bgm.Loop = true;
+        bgm.Looping = true;
         se.Clip = Clip("se_click");
         se.Volume = 0.25f;
 
@@ -66,11 +66,11 @@ public class RecordingAudioSystemTests
                 case "clip" or "sameclip": channel.Clip = clip; break;
                 case "otherclip": channel.Clip = Clip("se_other"); break;
                 case "noclip": channel.Clip = null; break;
-                case "loop": channel.Loop = true; break;
+                case "loop": channel.Looping = true; break;
                 case "play": channel.Play(); break;
-                case "stop": channel.Stop(); break;
+                case "stop": channel.StopPlaying(); break;
                 case "pause": channel.Pause(); break;
-                case "resume": channel.Resume(); break;
+                case "resume": channel.Unpause(); break;
                 default: throw new ArgumentException(step);
             }
         }

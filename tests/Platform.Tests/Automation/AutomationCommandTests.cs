@@ -60,13 +60,13 @@ public class AutomationCommandTests
 
     public static TheoryData<string, PrefsValue> Sets => new()
     {
-        { "set K int -42", PrefsValue.Int(-42) },
-        { "set K float 0.25", PrefsValue.Float(0.25f) },
-        { "set K float 1e3", PrefsValue.Float(1000f) },
-        { "set K string hello world", PrefsValue.String("hello world") },
-        { "set K string \"  padded \"", PrefsValue.String("  padded ") },
-        { "set K string \"\"", PrefsValue.String("") },
-        { "set K string 脱出", PrefsValue.String("脱出") },
+        { "set K int -42", PrefsValue.OfInt(-42) },
+        { "set K float 0.25", PrefsValue.OfFloat(0.25f) },
+        { "set K float 1e3", PrefsValue.OfFloat(1000f) },
+        { "set K string hello world", PrefsValue.OfString("hello world") },
+        { "set K string \"  padded \"", PrefsValue.OfString("  padded ") },
+        { "set K string \"\"", PrefsValue.OfString("") },
+        { "set K string 脱出", PrefsValue.OfString("脱出") },
     };
 
     [Theory]

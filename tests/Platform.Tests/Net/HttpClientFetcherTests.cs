@@ -42,7 +42,7 @@ public sealed class HttpClientFetcherTests : IAsyncDisposable
     [InlineData(true)]
     public async Task Text_is_decoded_as_utf8(bool withByteOrderMark)
     {
-        var fetch = await DoneAsync(_fetcher.Get(_server.Url(withByteOrderMark ? "text?bom=1" : "text")));
+        var fetch = await DoneAsync(_fetcher.Fetch(_server.Url(withByteOrderMark ? "text?bom=1" : "text")));
 
         Assert.Null(fetch.Error);
         Assert.Equal(200, fetch.StatusCode);
@@ -54,7 +54,7 @@ public sealed class HttpClientFetcherTests : IAsyncDisposable
     [InlineData(true)]
     public async Task Bytes_arrive_whole_and_progress_reaches_one(bool chunked)
     {
-        var fetch = await DoneAsync(_fetcher.Get(_server.Url(chunked ? "bytes?chunked=1" : "bytes")));
+        var fetch = await DoneAsync(_fetcher.Fetch(_server.Url(chunked ? "bytes?chunked=1" : "bytes")));
 
         Assert.Null(fetch.Error);
         Assert.True(Body.AsSpan().SequenceEqual(fetch.Bytes.Span));
@@ -66,7 +66,7 @@ public sealed class HttpClientFetcherTests : IAsyncDisposable
     [Fact]
     public async Task Progress_tells_how_much_of_the_announced_length_arrived()
     {
-        var fetch = _fetcher.Get(_server.Url("half"));
+        var fetch = _fetcher.Fetch(_server.Url("half"));
 
         await UntilAsync(() => fetch.BytesReceived == HalfLength);
         Assert.False(fetch.IsDone);
@@ -96,7 +96,7 @@ public sealed class HttpClientFetcherTests : IAsyncDisposable
     [MemberData(nameof(Failures))]
     public async Task Failures_end_as_errors(string route, int status, string errorSays)
     {
-        var fetch = await DoneAsync(_fetcher.Get(Prepare(route)));
+        var fetch = await DoneAsync(_fetcher.Fetch(Prepare(route)));
 
         Assert.NotNull(fetch.Error);
         Assert.Contains(errorSays, fetch.Error, StringComparison.OrdinalIgnoreCase);
@@ -112,7 +112,7 @@ public sealed class HttpClientFetcherTests : IAsyncDisposable
     [InlineData(true)]
     public async Task Cancel_ends_the_fetch_with_an_error(bool afterFirstBytes)
     {
-        var fetch = _fetcher.Get(_server.Url("stalls"));
+        var fetch = _fetcher.Fetch(_server.Url("stalls"));
         if (afterFirstBytes)
         {
             await UntilAsync(() => fetch.BytesReceived > 0);
@@ -134,7 +134,7 @@ public sealed class HttpClientFetcherTests : IAsyncDisposable
         var port = ((IPEndPoint)tls.LocalEndpoint).Port;
         var serving = ServeTlsOnceAsync(tls, certificate);
 
-        var fetch = await DoneAsync(_fetcher.Get(new Uri($"https://127.0.0.1:{port}/")));
+        var fetch = await DoneAsync(_fetcher.Fetch(new Uri($"https://127.0.0.1:{port}/")));
         await serving.WaitAsync(HangGuard);
 
         Assert.NotNull(fetch.Error);

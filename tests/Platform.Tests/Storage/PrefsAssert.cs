@@ -22,13 +22,13 @@ internal static class PrefsAssert
             Assert.Equal(value.Kind, stored.Kind);
             switch (value.Kind)
             {
-                case PrefsValueKind.Int:
+                case PrefsValueKind.IntValue:
                     Assert.True(value.TryGetInt(out int i));
                     Assert.Equal(i, store.GetInt(key, OtherInt));
                     Assert.Equal(OtherFloat, store.GetFloat(key, OtherFloat));
                     Assert.Equal(OtherString, store.GetString(key, OtherString));
                     break;
-                case PrefsValueKind.Float:
+                case PrefsValueKind.FloatValue:
                     Assert.True(value.TryGetFloat(out float f));
                     Assert.Equal(BitConverter.SingleToInt32Bits(f), BitConverter.SingleToInt32Bits(store.GetFloat(key, OtherFloat)));
                     Assert.Equal(OtherInt, store.GetInt(key, OtherInt));

@@ -28,10 +28,10 @@ internal static class PrefsOps
                 (string key, PrefsValue value) = Entry(op);
                 switch (value.Kind)
                 {
-                    case PrefsValueKind.Int:
+                    case PrefsValueKind.IntValue:
                         store.SetInt(key, value.TryGetInt(out int i) ? i : 0);
                         break;
-                    case PrefsValueKind.Float:
+                    case PrefsValueKind.FloatValue:
                         store.SetFloat(key, value.TryGetFloat(out float f) ? f : 0f);
                         break;
                     default:
@@ -47,9 +47,9 @@ internal static class PrefsOps
         string[] parts = line.Split(' ', 3);
         PrefsValue value = parts[0] switch
         {
-            "int" => PrefsValue.Int(int.Parse(parts[2], CultureInfo.InvariantCulture)),
-            "float" => PrefsValue.Float(float.Parse(parts[2], CultureInfo.InvariantCulture)),
-            "string" => PrefsValue.String(parts[2]),
+            "int" => PrefsValue.OfInt(int.Parse(parts[2], CultureInfo.InvariantCulture)),
+            "float" => PrefsValue.OfFloat(float.Parse(parts[2], CultureInfo.InvariantCulture)),
+            "string" => PrefsValue.OfString(parts[2]),
             _ => throw new ArgumentException($"not an entry: {line}"),
         };
         return (parts[1], value);

@@ -29,9 +29,9 @@ public sealed class SqlitePrefsStoreTests : IDisposable
         using var reopened = new SqlitePrefsStore(_folder.Path, _log);
         PrefsAssert.HoldsExactly(reopened, new Dictionary<string, PrefsValue>
         {
-            ["a"] = PrefsValue.Int(1),
-            ["b"] = PrefsValue.String("kept"),
-            ["c"] = PrefsValue.Float(2.5f),
+            ["a"] = PrefsValue.OfInt(1),
+            ["b"] = PrefsValue.OfString("kept"),
+            ["c"] = PrefsValue.OfFloat(2.5f),
         }, ["d"]);
         Assert.Empty(_log.Entries);
     }

@@ -41,9 +41,9 @@ internal static class PrefsFile
         select.CommandText = "SELECT key, kind, value FROM prefs";
         var rows = ReadAll(select, r => (Key: r.GetString(0), Value: SavedLine.ValueText(r.GetInt64(1) switch
         {
-            (long)PrefsValueKind.Int => PrefsValue.Int(r.GetInt32(2)),
-            (long)PrefsValueKind.Float => PrefsValue.Float(r.IsDBNull(2) ? float.NaN : (float)r.GetDouble(2)),
-            _ => PrefsValue.String(r.GetString(2)),
+            (long)PrefsValueKind.IntValue => PrefsValue.OfInt(r.GetInt32(2)),
+            (long)PrefsValueKind.FloatValue => PrefsValue.OfFloat(r.IsDBNull(2) ? float.NaN : (float)r.GetDouble(2)),
+            _ => PrefsValue.OfString(r.GetString(2)),
         })));
         return (integrity, rows.ToDictionary(r => r.Key, r => r.Value, StringComparer.Ordinal));
     }

@@ -84,8 +84,8 @@ internal static class StartingStates
             // The credits' bonus button stores these two and starts the game scene as the bonus stage.
             var bonus = new Dictionary<string, PrefsValue>(Snapshot(store))
             {
-                [SaveKeys.HappyEnd] = PrefsValue.Int(1),
-                [SaveKeys.BonusGame] = PrefsValue.Int(1),
+                [SaveKeys.HappyEnd] = PrefsValue.OfInt(1),
+                [SaveKeys.BonusGame] = PrefsValue.OfInt(1),
             };
             states[Bonus] = bonus;
             return states;

@@ -68,9 +68,9 @@ internal static class Steps
         }
         return SavedLine.ValueText(reply.GetProperty("type").GetString() switch
         {
-            "int" => PrefsValue.Int(value.GetInt32()),
-            "float" => PrefsValue.Float(value.ValueKind == JsonValueKind.String ? float.Parse(value.GetString()!, System.Globalization.CultureInfo.InvariantCulture) : value.GetSingle()),
-            _ => PrefsValue.String(value.GetString()!),
+            "int" => PrefsValue.OfInt(value.GetInt32()),
+            "float" => PrefsValue.OfFloat(value.ValueKind == JsonValueKind.String ? float.Parse(value.GetString()!, System.Globalization.CultureInfo.InvariantCulture) : value.GetSingle()),
+            _ => PrefsValue.OfString(value.GetString()!),
         });
     }
 }

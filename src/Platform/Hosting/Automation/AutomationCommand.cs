@@ -129,14 +129,14 @@ public sealed record AutomationCommand(string Verb, string? Argument = null, str
         result = default;
         switch (kind)
         {
-            case PrefsValueKind.Int when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i):
-                result = PrefsValue.Int(i);
+            case PrefsValueKind.IntValue when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i):
+                result = PrefsValue.OfInt(i);
                 return true;
-            case PrefsValueKind.Float when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f):
-                result = PrefsValue.Float(f);
+            case PrefsValueKind.FloatValue when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f):
+                result = PrefsValue.OfFloat(f);
                 return true;
-            case PrefsValueKind.String when TryReadText(value, out var s):
-                result = PrefsValue.String(s);
+            case PrefsValueKind.StringValue when TryReadText(value, out var s):
+                result = PrefsValue.OfString(s);
                 return true;
             default:
                 return false;
@@ -145,8 +145,8 @@ public sealed record AutomationCommand(string Verb, string? Argument = null, str
 
     public static string KindName(PrefsValueKind kind) => kind switch
     {
-        PrefsValueKind.Int => "int",
-        PrefsValueKind.Float => "float",
+        PrefsValueKind.IntValue => "int",
+        PrefsValueKind.FloatValue => "float",
         _ => "string",
     };
 
@@ -161,9 +161,9 @@ public sealed record AutomationCommand(string Verb, string? Argument = null, str
         }
         PrefsValueKind? kind = type switch
         {
-            "int" => PrefsValueKind.Int,
-            "float" => PrefsValueKind.Float,
-            "string" => PrefsValueKind.String,
+            "int" => PrefsValueKind.IntValue,
+            "float" => PrefsValueKind.FloatValue,
+            "string" => PrefsValueKind.StringValue,
             _ => null,
         };
         if (kind is not { } k)
