@@ -252,7 +252,7 @@ public static class Launcher
             }
             if (options.Script is { } script)
             {
-                var code = RunScript(script, new AutomationRunner(new WindowAutomationDriver(window, audio)));
+                var code = RunScript(script, new AutomationRunner(new WindowAutomationDriver(window, audio, () => StartAssetBundleManager.IsDownloading(window.Host.Engine))));
                 window.FinishStageShots();
                 return code;
             }

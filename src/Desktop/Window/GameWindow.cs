@@ -191,14 +191,28 @@ public sealed unsafe class GameWindow : IDisposable
     /// Runs frames until the game's own clock (unscaled) has moved on by the seconds, or the window
     /// closes. The game counts at most a third of a second for one frame, so on a loaded machine real
     /// time runs ahead of it, and a script waiting by real time would look before the game got there.
+    /// Time that passes while <paramref name="inBackground"/> holds (a download, whose length is the
+    /// machine's and the network's, not the game's) does not count, for up to 30 s of it, as headless.
     /// </summary>
-    public void RunFor(double seconds)
+    public void RunFor(double seconds, Func<bool>? inBackground = null)
     {
+        const double BackgroundLimit = 30;
         var time = _host.Engine.Time;
-        var until = time.UnscaledTime + seconds;
-        while (time.UnscaledTime < until && !IsClosed)
+        double counted = 0, background = 0;
+        while (counted < seconds && !IsClosed)
         {
+            var waiting = background < BackgroundLimit && inBackground?.Invoke() == true;
+            var before = time.UnscaledTime;
             RunFrame();
+            var step = time.UnscaledTime - before;
+            if (waiting)
+            {
+                background += step;
+            }
+            else
+            {
+                counted += step;
+            }
         }
     }
 

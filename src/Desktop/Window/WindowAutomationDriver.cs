@@ -11,11 +11,14 @@ public sealed class WindowAutomationDriver : IAutomationDriver
 {
     private readonly GameWindow _window;
     private readonly IAudioSystem _audio;
+    private readonly Func<bool>? _inBackground;
 
-    public WindowAutomationDriver(GameWindow window, IAudioSystem audio)
+    /// <param name="inBackground">While it holds (a download), a wait does not count the time that passes.</param>
+    public WindowAutomationDriver(GameWindow window, IAudioSystem audio, Func<bool>? inBackground = null)
     {
         _window = window;
         _audio = audio;
+        _inBackground = inBackground;
     }
 
     public GameHost Host => _window.Host;
@@ -33,7 +36,7 @@ public sealed class WindowAutomationDriver : IAutomationDriver
         _window.RunFrame();
     }
 
-    public void Wait(float seconds) => _window.RunFor(seconds);
+    public void Wait(float seconds) => _window.RunFor(seconds, _inBackground);
 
     public IReadOnlyList<string> TakeSounds() => _audio switch
     {
