@@ -28,7 +28,16 @@ public static class JsonText
         {
             throw new JsonException("expected a JSON string");
         }
-        var text = reader.GetString()!;
+        string text;
+        try
+        {
+            text = reader.GetString()!;
+        }
+        catch (InvalidOperationException e)
+        {
+            // An escaped lone surrogate ("\ud800") is valid JSON syntax but no text.
+            throw new JsonException(e.Message, e);
+        }
         if (reader.Read())
         {
             throw new JsonException("unexpected text after the JSON string");

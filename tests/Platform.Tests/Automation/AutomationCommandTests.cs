@@ -50,6 +50,8 @@ public class AutomationCommandTests
     [InlineData("set Key string \"unclosed", "is no string")]
     [InlineData("expect Key", "expect needs a key and a value")]
     [InlineData("expect Key \"broken", "no valid JSON string")]
+    [InlineData("expect Key \"\\ud800\"", "no valid JSON string")]
+    [InlineData("set Key string \"\\udc00 alone\"", "is no string")]
     [InlineData("TAP Btn", "unknown command \"TAP\"")]
     public void Bad_lines_say_what_is_wrong(string line, string says)
     {
