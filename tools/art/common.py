@@ -1,5 +1,7 @@
 """Parts every room shares: the backgrounds, fitting objects to their buttons, and the close-ups two rooms have alike."""
 
+import math
+
 from layout import VW, VH
 from style import P, ROOM_FLOOR, ROOM_WALL, circle, ellipse, group, highlight, line, place, poly, rect, scaled, shade, star_points
 from objects import (
@@ -15,13 +17,102 @@ DEV = (540, 800, 2.6)
 
 # ---------------------------------------------------------------- backgrounds
 
+# Each room's own look: the pattern of its lower wall under the dado rail, its floor, and where its
+# lamp hangs. The upper wall stays plain: the ad panels hang there (x chosen clear of them).
+ROOM_LOOK = {
+    0: ("wainscot", "boards", 820), 1: ("wainscot", "boards", 260), 2: ("stripes", "checker", 300),
+    3: ("lattice", "slabs", 300), 4: ("planks", "carpet", 540), 5: ("dots", "parquet", 540), 6: ("tiles", "hex", 300),
+}
+RAIL_Y = 420
+
+
+def lower_wall(room, w):
+    kind = ROOM_LOOK[room][0]
+    top, bottom = RAIL_Y + 14, FLOOR_Y - 30
+    d, l = shade(w, -0.14), shade(w, 0.25)
+    out = []
+    if kind == "wainscot":
+        wood = shade(P("wood"), 0.1) if room == 0 else shade(P("wood"), 0.2)
+        out.append(rect(0, top, VW, bottom - top, wood, stroke=None))
+        out += [rect(30 + i * 262, top + 40, 232, bottom - top - 80, shade(wood, -0.12), rx=4, stroke=shade(wood, -0.35), k=0.6) for i in range(4)]
+        out += [rect(30 + i * 262, top + 40, 232, 6, shade(wood, 0.3), stroke=None) for i in range(4)]
+    elif kind == "stripes":
+        out += [rect(x, top, 45, bottom - top, d, stroke=None) for x in range(0, VW, 90)]
+    elif kind == "lattice":
+        step = 90
+        for i in range(-6, 14):
+            x = i * step
+            out.append(line(x, top, x + (bottom - top), bottom, d, 0.5))
+            out.append(line(x + (bottom - top), top, x, bottom, d, 0.5))
+    elif kind == "planks":
+        wood = shade(w, -0.18)
+        out.append(rect(0, top, VW, bottom - top, wood, stroke=None))
+        out += [line(x, top, x, bottom, shade(wood, -0.25), 0.5) for x in range(60, VW, 120)]
+    elif kind == "dots":
+        out += [circle(x + (45 if (y // 80) % 2 else 0), y, 9, d, stroke=None) for y in range(top + 40, bottom, 80) for x in range(30, VW + 60, 90)]
+    elif kind == "tiles":
+        out.append(rect(0, top, VW, bottom - top, l, stroke=None))
+        out += [line(0, y, VW, y, d, 0.4) for y in range(top + 60, bottom, 60)]
+        out += [line(x, top, x, bottom, d, 0.4) for x in range(60, VW, 60)]
+    # The dado rail over the pattern.
+    out.append(rect(0, RAIL_Y, VW, 16, shade(w, -0.3), stroke=None) + rect(0, RAIL_Y, VW, 4, shade(w, 0.35), stroke=None))
+    return out
+
+
+def floor(room, f):
+    kind = ROOM_LOOK[room][1]
+    top = FLOOR_Y
+    out = [rect(0, top, VW, VH - top, f, stroke=None)]
+    if kind == "boards":
+        out += [line(0, top + 80 + i * 110, VW, top + 80 + i * 110, shade(f, -0.2), 0.6) for i in range(5)]
+        out += [line(x + (i % 2) * 180, top + 80 + i * 110, x + (i % 2) * 180, top + 190 + i * 110, shade(f, -0.2), 0.5)
+                for i in range(4) for x in range(150, VW, 360)]
+    elif kind == "checker":
+        light = shade(f, 0.3)
+        out += [rect(x, y, 120, 98, light, stroke=None) for j, y in enumerate(range(top, VH, 98)) for i, x in enumerate(range(0, VW, 120)) if (i + j) % 2 == 0]
+    elif kind == "slabs":
+        out += [line(0, y, VW, y, shade(f, -0.35), 0.7) for y in range(top + 120, VH, 160)]
+        out += [line(x + (j % 2) * 130, top + (120 + 160 * (j - 1) if j else 0), x + (j % 2) * 130, top + 120 + 160 * j, shade(f, -0.35), 0.7)
+                for j in range(4) for x in range(130, VW, 260)]
+    elif kind == "carpet":
+        out.append(rect(60, top + 60, VW - 120, VH - top - 100, shade(f, 0.15), rx=20, stroke=shade(f, -0.3), k=0.6))
+        out.append(rect(100, top + 100, VW - 200, VH - top - 180, None, rx=14, stroke=shade(P("yellow"), -0.2), k=0.5))
+    elif kind == "parquet":
+        c = shade(f, -0.25)
+        for j, y in enumerate(range(top, VH, 80)):
+            for i, x in enumerate(range(0, VW, 80)):
+                if (i + j) % 2:
+                    out += [line(x + 20 * k, y, x + 20 * k, y + 80, c, 0.4) for k in range(1, 4)]
+                else:
+                    out += [line(x, y + 20 * k, x + 80, y + 20 * k, c, 0.4) for k in range(1, 4)]
+    elif kind == "hex":
+        c = shade(f, 0.18)
+        for j, y in enumerate(range(top + 40, VH + 60, 90)):
+            for x in range(0 if j % 2 else 52, VW + 104, 104):
+                out.append(poly([(x + 52 * math.cos(math.radians(30 + 60 * k)) * 0.95, y + 52 * math.sin(math.radians(30 + 60 * k)) * 0.95) for k in range(6)],
+                                c, stroke=shade(f, -0.3), k=0.4))
+    return out
+
+
+def lamp(room, w):
+    """The room's own light: a hanging lamp, its glow and the pale cone it throws down the wall."""
+    x = ROOM_LOOK[room][2]
+    shade_c = {0: "brass", 1: "brass", 2: "red", 3: "blue", 4: "green", 5: "purple", 6: "teal"}[room]
+    out = [poly([(x - 40, 150), (x + 40, 150), (x + 200, FLOOR_Y), (x - 200, FLOOR_Y)], "#fffbe6", stroke=None, opacity=0.16),
+           line(x, 0, x, 100, "ink", 0.6), circle(x, 160, 34, "#fff6c8", stroke=None, opacity=0.6),
+           poly([(x - 24, 100), (x + 24, 100), (x + 58, 152), (x - 58, 152)], shade_c), circle(x, 156, 12, "#fff6c8")]
+    return out
+
+
 def wall_bg(room):
     w, f = ROOM_WALL[room], ROOM_FLOOR[room]
     out = [rect(0, 0, VW, FLOOR_Y, w, stroke=None), rect(0, 0, VW, 60, shade(w, -0.12), stroke=None)]
-    out += [rect(40 + i * 250, 560, 200, 240, shade(w, -0.05), rx=6, stroke=shade(w, -0.2), k=0.6) for i in range(4)]
-    out += [rect(0, FLOOR_Y - 30, VW, 30, shade(f, -0.3), stroke=None), rect(0, FLOOR_Y, VW, VH - FLOOR_Y, f, stroke=None)]
-    out += [line(0, FLOOR_Y + 80 + i * 110, VW, FLOOR_Y + 80 + i * 110, shade(f, -0.2), 0.6) for i in range(5)]
-    out.append(ellipse(540, 1130, 380, 110, shade(f, 0.25), stroke=shade(f, -0.3), k=0.6))
+    out += lower_wall(room, w)
+    out += [rect(0, FLOOR_Y - 30, VW, 30, shade(f, -0.3), stroke=None)]
+    out += floor(room, f)
+    out += lamp(room, w)
+    # A soft shadow where the furniture stands.
+    out.append(rect(0, FLOOR_Y, VW, 24, "#000000", stroke=None, opacity=0.12))
     return "".join(out)
 
 

@@ -18,10 +18,18 @@ DOOR_C, DOOR_S = (540, 629), 1.75
 PLATE = (-115, -234, -25, -126)
 
 
+def door_surface(colour):
+    """The door itself filling the view: its colour and the edges of its two recessed panels, so every
+    close-up of a door's lock says which door it is on."""
+    c = P(colour)
+    return (rect(0, 0, 1080, 1350, c, stroke=None) + rect(250, -60, 900, 1130, shade(c, -0.15), rx=20, stroke=shade(c, -0.4), k=0.8)
+            + rect(250, 1060, 900, 10, "#ffffff", stroke=None, opacity=0.2) + rect(0, 0, 1080, 1350, None, stroke=shade(c, -0.45), k=2))
+
+
 def lock_face(layout, stem, kind):
-    """A door's lock face: the ring sits at the top, the lock's keys or dials below."""
+    """A door's lock face on its door: the ring sits at the top, the lock's keys or dials below."""
     view = stem + "_03"
-    out = [rect(60, 40, 960, 1270, "brass", rx=60), rect(110, 90, 860, 1170, "brass_d", rx=40)]
+    out = [door_surface(DOORS[stem][1]), rect(60, 40, 960, 1270, "brass", rx=60), rect(110, 90, 860, 1170, "brass_d", rx=40)]
     # The ring sits in its socket at the top, as it was put in; the cover below it has opened on the keys.
     out.append(circle(540, 150, 62, "#3a3532") + ring_shape(540, 152, 44, "brass", gem=DOORS[stem][1]))
     keys = [b for b in layout.kids(view) if "Button" in b[0]]
@@ -80,8 +88,8 @@ def door_closed(view, layout):
 
 def door_lockbox(view, layout):
     stem = view[:-3]
-    # The ring's socket at the centre, where the placed ring shows.
-    return [lockbox(at=(540, 675), s=1.6)], {"Btn_" + stem + "_03": (540 - 125, 675 - 125, 250, 250)}
+    # The ring's socket at the centre, where the placed ring shows, on the door's own colour.
+    return [door_surface(DOORS[stem][1]), lockbox(at=(540, 675), s=1.6)], {"Btn_" + stem + "_03": (540 - 125, 675 - 125, 250, 250)}
 
 
 def door_open(view, layout):

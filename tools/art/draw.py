@@ -16,7 +16,7 @@ import sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from layout import ROOT, VH, VW, load_layout  # noqa: E402
 from style import ROOM_FLOOR, ROOM_WALL, ellipse, group, line, poly, rect, shade, svg  # noqa: E402
-from common import FLOOR_Y, closeup_bg, wall_bg  # noqa: E402
+from common import FLOOR_Y, closeup_bg, floor, wall_bg  # noqa: E402
 from locks import LOCK_FACES, is_lock_face, lock_face_view  # noqa: E402
 import items  # noqa: E402
 import screens  # noqa: E402
@@ -104,9 +104,18 @@ class Pictures:
         out.append(f'<g transform="matrix({side_s:.4f},{-80 / VW:.5f},0,{s_back:.4f},0,{top + 80:.1f})">{pictures[0]}</g>')
         out.append(group(pictures[1], split, top, s_back))
         floor_y = top + FLOOR_Y * s_back
-        out.append(poly([(0, floor_y + 80), (split, floor_y), (VW, floor_y), (VW, VH), (0, VH)], ROOM_FLOOR[room], stroke=None))
-        out += [line(split - i * 180, floor_y, split - i * 180 - 500, VH, shade(ROOM_FLOOR[room], -0.2), 0.6) for i in range(-3, 3)]
-        out.append(ellipse(640, floor_y + (VH - floor_y) * 0.55, 380, 100, shade(ROOM_FLOOR[room], 0.25), stroke=shade(ROOM_FLOOR[room], -0.3), k=0.6))
+        floor_pts = [(0, floor_y + 80), (split, floor_y), (VW, floor_y), (VW, VH), (0, VH)]
+        out.append(poly(floor_pts, ROOM_FLOOR[room], stroke=None))
+        # The room's own floor, as its walls show it, laid back in the same perspective.
+        clip = f"floor{room}"
+        pts = " ".join(f"{x:.1f},{y:.1f}" for x, y in floor_pts)
+        out.append(f'<clipPath id="{clip}"><polygon points="{pts}"/></clipPath>')
+        pattern = "".join(floor(room, ROOM_FLOOR[room]))
+        pattern += group(pattern, VW, 0)
+        k = (VH - floor_y) / (VH - FLOOR_Y)
+        out.append(f'<g clip-path="url(#{clip})"><g transform="matrix(1,0,{-0.6:.2f},{k:.4f},{0.6 * floor_y:.1f},{floor_y - FLOOR_Y * k:.1f})">{pattern}</g></g>')
+        out += [line(split - i * 180, floor_y, split - i * 180 - 500, VH, shade(ROOM_FLOOR[room], -0.2), 0.4) for i in range(-3, 3)]
+        out.append(ellipse(640, floor_y + (VH - floor_y) * 0.55, 380, 100, shade(ROOM_FLOOR[room], 0.25), stroke=shade(ROOM_FLOOR[room], -0.3), k=0.6, opacity=0.7))
         out.append(line(split, top, split, floor_y, shade(ROOM_WALL[room], -0.45), 0.8))
         out.append(rect(0, 0, VW, top + 4, shade(ROOM_WALL[room], -0.25), stroke=None))
         for name, x, y, w, h in self.layout.hotspots(ViewRoom[room]):

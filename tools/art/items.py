@@ -130,40 +130,52 @@ def spark(cx, cy, r):
 def movies():
     M = {}
     M["Ceiling00_00"] = movie(1, [place(hatch, 540, 420, 700), sword(620, 820, 1.3, rot=-20), motion(760, 760, 860, 620)])
-    M["Ceiling00_01"] = movie(1, [place(hatch, 540, 420, 700, open_=True), coin(540, 860, 70), motion(500, 620, 500, 760)])
+    # The sword's blade still in the hatch's edge, the lid swung open and the coin dropping out.
+    M["Ceiling00_01"] = movie(1, [place(hatch, 540, 420, 700, open_=True), sword(760, 700, 1.3, rot=-40), coin(540, 900, 70), motion(500, 640, 500, 800)])
     M["DigitalCaliper00_00"] = movie(1, [item("DigitalCaliper00_01", 540, 620, 900), screwdriver(700, 860, 1.2, rot=-40)])
-    M["DigitalCaliper00_01"] = movie(1, [item("DigitalCaliper00_00", 540, 560, 900), ring_shape(540, 880, 90, "brass", gem="purple"), spark(660, 800, 40)])
+    M["DigitalCaliper00_01"] = movie(1, [item("DigitalCaliper00_00", 540, 560, 900), ring_shape(540, 880, 90, "brass", gem="purple"), spark(660, 800, 40),
+                                          screwdriver(840, 960, 1.1, rot=60)])
     for n, reward in ((0, "CardKey00_00"), (1, "Screwdriver00_00"), (2, "Paper00_00")):
         M[f"Dog0{n}_00"] = movie(0, [place(dog, 540, 760, 700), coin(820, 420, 70)])
-        M[f"Dog0{n}_01"] = movie(0, [place(dog, 540, 760, 700, mood="happy"), spark(260, 380, 50), spark(820, 330, 40)])
+        M[f"Dog0{n}_01"] = movie(0, [place(dog, 540, 760, 700, mood="happy"), coin(700, 1060, 60), spark(260, 380, 50), spark(820, 330, 40)])
         M[f"Dog0{n}_02"] = movie(0, [place(dog, 540, 820, 560, mood="happy"), rect(290, 150, 500, 420, "paper", rx=30), item(reward, 540, 360, 360)])
     M["Door00_00"] = movie(0, [keyhole_plate_big(540, 640, 520), item("LastKey00_00", 560, 520, 420)])
-    M["Door00_01"] = movie(0, [keyhole_plate_big(540, 640, 520), spark(540, 560, 120), spark(360, 360, 50), spark(740, 900, 50)])
+    # The key in the keyhole, turned: its bow stands out of the plate.
+    M["Door00_01"] = movie(0, [keyhole_plate_big(540, 640, 520), item("LastKey00_00", 560, 430, 360), spark(360, 360, 50), spark(740, 900, 50)])
     M["Driver00_00"] = movie(2, [place(slide_box, 540, 700, 820), screwdriver(760, 420, 1.3, rot=30)])
-    M["Driver00_01"] = movie(2, [place(slide_box, 540, 700, 820), rect(300, 1000, 180, 40, "teal", rx=8), circle(700, 1050, 10, "steel"), circle(760, 1060, 10, "steel")])
+    M["Driver00_01"] = movie(2, [place(slide_box, 540, 700, 820), rect(300, 1000, 180, 40, "teal", rx=8), circle(700, 1050, 10, "steel"), circle(760, 1060, 10, "steel"),
+                                  screwdriver(860, 980, 1.1, rot=70)])
     # The brass device as its close-up draws it, the crank going into the socket at its lower right.
     M["Handle00_00"] = movie(4, [obj(device, *DEV, "brass_d", "#1f1b18", socket=True), handle(900, 640, 0.9, rot=-30)])
     # Frame _01 leaves the socket empty: the game lays the turning crank (Anime_Handle00_00) over it.
     M["Handle00_01"] = movie(4, [obj(device, *DEV, "brass_d", "#1f1b18", socket=True)])
     M["Handle00_02"] = movie(4, [obj(device, *DEV, "brass_d", "lcd", socket=True), handle(852, 904, 0.8), spark(300, 400, 50), spark(800, 420, 40)])
     M["Jar00_00"] = movie(6, [place(pot, 540, 760, 560), caliper(540, 330, 1.3, "88888")])
-    M["Jar00_01"] = movie(6, [place(pot, 540, 820, 480, open_=True), tag_key(540, 420, 1.3, "green"), spark(700, 300, 40)])
+    M["Jar00_01"] = movie(6, [place(pot, 540, 820, 480, open_=True), tag_key(540, 480, 1.1, "green"), caliper(300, 1180, 0.8, "88888"), spark(760, 300, 40)])
     M["Necklace00_00"] = movie(0, [place(necklace, 540, 640, 860, bolt=True, hung=True), pliers(760, 920, 1.2, rot=-30)])
-    M["Necklace00_01"] = movie(0, [place(necklace, 540, 640, 860, bolt=True, hung=True, cut=True), ring_shape(540, 1060, 80, "brass", gem="blue"), spark(660, 980, 40)])
+    M["Necklace00_01"] = movie(0, [place(necklace, 540, 640, 860, bolt=True, hung=True, cut=True), pliers(860, 800, 1.2, rot=-50), ring_shape(540, 1060, 80, "brass", gem="blue"),
+                                    spark(660, 980, 40)])
     # The middle drawer as its close-up draws it: the pliers grip the eye bolt and pull it out.
     M["NosePliers00_00"] = movie(2, [drawer_face(bolt=True), pliers(640, 820, 1.3, rot=-30)])
-    M["NosePliers00_01"] = movie(2, [drawer_face(hole=True), eyebolt(720, 980, 1.4, rot=60), motion(820, 760, 900, 680)])
+    # The bolt out of its hole, held in the pliers' jaws.
+    M["NosePliers00_01"] = movie(2, [drawer_face(hole=True), eyebolt(720, 900, 1.4, rot=60), pliers(840, 1080, 1.3, rot=-120), motion(560, 640, 640, 780)])
     M["Pencil00_00"] = movie(2, [pencil(500, 640, 2.2, sharp=False, rot=-30), sword(640, 640, 1.2, rot=40)])
-    M["Pencil00_01"] = movie(2, [pencil(540, 640, 2.2, sharp=True, rot=-30), spark(700, 860, 50)])
+    # The sword's edge has shaved the second point: the shavings fall, both ends now pointed.
+    M["Pencil00_01"] = movie(2, [pencil(480, 640, 2.2, sharp=True, rot=-30), sword(760, 720, 1.1, rot=20), shavings(560, 1000), spark(380, 380, 50)])
     M["RosettaStone00_00"] = movie(4, [place(rosetta, 540, 720, 880, paper=True), pencil(720, 520, 1.6, rot=-40)])
-    M["RosettaStone00_01"] = movie(4, [place(rosetta, 540, 720, 880, rubbed=True), spark(820, 440, 40)])
+    M["RosettaStone00_01"] = movie(4, [place(rosetta, 540, 720, 880, rubbed=True), pencil(900, 420, 1.4, rot=-40), spark(820, 1040, 40)])
     M["SmallKey00_00"] = movie(2, [drawer_face(lock=True), key_shape(800, 560, 1.2, "steel", rot=-20)])
-    M["SmallKey00_01"] = movie(2, [obj(cabinet2, *CAB, open_index=2, bolt=False), spark(540, 1000, 50)])
+    M["SmallKey00_01"] = movie(2, [obj(cabinet2, *CAB, open_index=2, bolt=False), key_shape(716, 990, 0.5, "steel", rot=-90), spark(540, 1000, 50)])
     M["Statue00_00"] = movie(3, [place(statue_stand, 540, 800, 420), statue_shape(540, 300, 3.0), motion(540, 420, 540, 520)])
     M["Statue00_01"] = movie(3, [place(statue_stand, 540, 800, 420, statue=True, open_=True), spark(300, 420, 50), spark(780, 420, 50)])
     M["Sword00_00"] = movie(4, [place(chest, 540, 760, 760), sword(700, 520, 1.2, rot=-60)])
-    M["Sword00_01"] = movie(4, [place(chest, 540, 760, 760, "open"), tag_key(540, 900, 1.0, "blue"), spark(720, 420, 40)])
+    M["Sword00_01"] = movie(4, [place(chest, 540, 760, 760, "open"), tag_key(540, 900, 1.0, "blue"), sword(880, 760, 1.1, rot=-150), spark(720, 420, 40)])
     return M
+
+
+def shavings(cx, cy):
+    return "".join(poly([(cx + dx, cy + dy), (cx + dx + 40, cy + dy - 14), (cx + dx + 30, cy + dy + 12)], "sand", k=0.6)
+                   for dx, dy in ((-60, 0), (0, 30), (50, -10), (-20, 60)))
 
 
 def keyhole_plate_big(cx, cy, w):

@@ -232,7 +232,7 @@ def shelf(open_=None, tags=(False, False, False)):
 def tag_key(cx, cy, s, colour):
     body = [rect(-14, -80, 28, 90, "brass"), rect(-14, 0, 40, 16, "brass"), rect(-14, 24, 30, 14, "brass"),
             circle(0, -100, 34, "brass"), circle(0, -100, 14, "#00000000"),
-            line(0, -134, 40, -180, "ink", 1), rect(20, -240, 80, 60, colour, rx=8)]
+            line(0, -134, 40, -170, "ink", 1), rect(10, -260, 130, 90, colour, rx=10), circle(30, -240, 8, "paper")]
     return group(body, cx, cy, s)
 
 
@@ -437,11 +437,22 @@ def specimen_label(cx, cy, w, digits):
 
 
 def sword(cx, cy, s, rot=0, back=False):
-    body = [poly([(-12, -200), (12, -200), (12, 120), (0, 150), (-12, 120)], "steel_l"), line(0, -190, 0, 120, "steel", 0.5),
-            rect(-60, -220, 120, 20, "brass", rx=6), rect(-12, -300, 24, 80, "wood_d", rx=6), circle(0, -305, 16, "brass")]
+    """The sword made of stone: a knapped grey blade with chipped edges, a bound wooden grip. Its back
+    carries the letters of the door to room 4 cut into the blade back to front, so they read only in
+    the mirror."""
+    left = [(-20, -200), (-22, -160), (-18, -120), (-23, -80), (-19, -40), (-24, 0), (-19, 40), (-22, 80), (-16, 115)]
+    right = [(22, 95), (18, 60), (24, 20), (19, -20), (23, -60), (18, -100), (22, -140), (19, -180), (20, -200)]
+    blade = left + [(0, 150)] + right
+    facets = [poly([(-19, -40), (-6, -70), (-2, -10), (-19, 40)], "stone_d", stroke=None, opacity=0.35),
+              poly([(19, 60), (6, 20), (4, 90), (12, 110)], "stone_d", stroke=None, opacity=0.35),
+              poly([(-18, -120), (-4, -150), (-6, -110)], "white", stroke=None, opacity=0.35)]
+    body = [poly(blade, "stone"), *facets, line(0, -190, 0, 120, "stone_d", 0.4),
+            rect(-60, -220, 120, 20, "stone_d", rx=6), rect(-14, -300, 28, 80, "wood_d", rx=6)]
+    body += [line(-14, -290 + i * 14, 14, -284 + i * 14, "sand", 0.5) for i in range(5)]
+    body.append(circle(0, -305, 16, "stone_d"))
     if back:
-        # The back of the blade: the letters of the door to room 4, written back to front.
-        body.append(group(word("BKHX", 0, -40, 30, "ink", gap=0.3, mirror=True), 0, 0, 1, rot=90))
+        # Cut along the blade, hilt to tip, mirrored: the mirror in room 3 turns them the right way round.
+        body.append(group(word("BKHX", 0, 0, 28, "ink", gap=0.3, mirror=True), 0, -30, 1, rot=90))
     return group(body, cx, cy, s, rot=rot)
 
 
@@ -451,10 +462,18 @@ def key_shape(cx, cy, s, colour="brass", rot=0):
 
 
 def pencil(cx, cy, s, sharp=True, rot=0):
-    body = [rect(-14, -120, 28, 200, "yellow"), rect(-14, -140, 28, 22, "red", rx=4)]
-    body.append(poly([(-14, 80), (14, 80), (0, 130 if sharp else 96)], "sand"))
-    if sharp:
-        body.append(poly([(-4, 118), (4, 118), (0, 130)], "ink", stroke=None))
+    """The pencil: unsharpened it has a flat cut end with its lead showing at both ends; sharpened, as its
+    name says, it has a point on both sides. The lower point keeps its place, so a placed pencil's tip
+    stays where it was."""
+    if not sharp:
+        body = [rect(-14, -120, 28, 200, "yellow"), line(-5, -120, -5, 80, shade(P("yellow"), -0.2), 0.5), line(5, -120, 5, 80, shade(P("yellow"), -0.2), 0.5),
+                ellipse(0, 80, 14, 5, "sand"), circle(0, 80, 4, "ink", stroke=None), ellipse(0, -120, 14, 5, "sand"), circle(0, -120, 4, "ink", stroke=None)]
+        return group(body, cx, cy, s, rot=rot)
+    body = [rect(-14, -80, 28, 160, "yellow"), line(-5, -80, -5, 80, shade(P("yellow"), -0.2), 0.5), line(5, -80, 5, 80, shade(P("yellow"), -0.2), 0.5)]
+    body.append(poly([(-14, 80), (14, 80), (0, 130)], "sand"))
+    body.append(poly([(-4, 118), (4, 118), (0, 130)], "ink", stroke=None))
+    body.append(poly([(-14, -80), (14, -80), (0, -130)], "sand"))
+    body.append(poly([(-4, -118), (4, -118), (0, -130)], "ink", stroke=None))
     return group(body, cx, cy, s, rot=rot)
 
 

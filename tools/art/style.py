@@ -35,9 +35,11 @@ PAL = {
     "lcd_d": "#2e4a24",
 }
 
-# Each room keeps its own wall and floor colours so the player always knows where they stand.
-ROOM_WALL = ["#e6d7b8", "#c9d6bb", "#bccbd8", "#e0c4c0", "#e3cf98", "#cdbfdc", "#b9dccf"]
-ROOM_FLOOR = ["#9a6a44", "#8e6a4a", "#6f6a74", "#946255", "#8d7442", "#6f5f82", "#5f8576"]
+# Each room keeps its own wall and floor colours so the player always knows where they stand: the
+# hall's two walls share a warm cream, and each side room takes the colour of its door (room 2 behind
+# the red door is red, 3 blue, 4 green, 5 purple, 6 teal), since the hints name the rooms by colour.
+ROOM_WALL = ["#e6d7b8", "#e2d2b0", "#e8aea4", "#a9c2e4", "#b5d69c", "#cdb6e2", "#a6dccb"]
+ROOM_FLOOR = ["#9a6a44", "#946443", "#7c3a30", "#4d5e78", "#56743e", "#5e4a78", "#3f7a6a"]
 
 # Outline width in the current drawing's units; objects drawn at another scale set it through scaled().
 _sw = [6.0]
