@@ -16,7 +16,8 @@ import sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from layout import ROOT, VH, VW, load_layout  # noqa: E402
 from style import ROOM_FLOOR, ROOM_WALL, ellipse, group, line, poly, rect, shade, svg  # noqa: E402
-from common import FLOOR_Y, closeup_bg, floor, wall_bg  # noqa: E402
+import style  # noqa: E402
+from common import FLOOR_Y, VISIBLE, closeup_bg, floor, wall_bg  # noqa: E402
 from locks import LOCK_FACES, is_lock_face, lock_face_view  # noqa: E402
 import items  # noqa: E402
 import screens  # noqa: E402
@@ -54,8 +55,25 @@ class Pictures:
         self.out_dir = out_dir
         self.written = set()
         self.claims = {}
+        self.frame_problems = []
+
+    def framed(self, name, text, frame):
+        """Notes each object placed in a picture that leaves the picture's frame (left, top, right, bottom)."""
+        L, T, R, B = frame
+        for fn, cx, cy, s in style.placed:
+            x0, y0, x1, y1 = getattr(fn, "visible", None) or VISIBLE.get(fn, (-fn.W / 2, -fn.H / 2, fn.W / 2, fn.H / 2))
+            box = (cx + s * x0, cy + s * y0, cx + s * x1, cy + s * y1)
+            if box[0] < L - 8 or box[1] < T - 8 or box[2] > R + 8 or box[3] > B + 8:
+                self.frame_problems.append(f"{name}: {fn.__name__} at {box[0]:.0f},{box[1]:.0f} to {box[2]:.0f},{box[3]:.0f} leaves the frame {L},{T} to {R},{B}")
+        style.placed.clear()
+        return text
 
     def write(self, folder, name, text):
+        # Views and their close-ups fill the whole picture; a cutscene frame draws inside its border.
+        frame = {"views": (0, 0, VW, VH), "movies": (40, 40, VW - 40, VH - 40)}.get(folder)
+        if frame:
+            self.framed(folder + "/" + name, text, frame)
+        style.placed.clear()
         d = os.path.join(self.out_dir, folder)
         os.makedirs(d, exist_ok=True)
         with open(os.path.join(d, name + ".svg"), "w") as f:
@@ -169,6 +187,8 @@ class Pictures:
                     problems.append(f"{view}: {n} has nothing drawn under it")
                     continue
                 L, T, W, H = c
+                if view not in ViewRoom and (L < -8 or T < -8 or L + W > VW + 8 or T + H > VH + 8):
+                    problems.append(f"{view}: the part under {n} at {L:.0f},{T:.0f} {W:.0f}x{H:.0f} leaves the picture")
                 bx0, by0 = x - w / 2, y - h / 2
                 if not inside(L + W / 2, T + H / 2, bx0, by0, w, h) or not inside(x, y, L, T, W, H):
                     problems.append(f"{view}: {n} at {bx0:.0f},{by0:.0f} {w:.0f}x{h:.0f} misses its object at {L:.0f},{T:.0f} {W:.0f}x{H:.0f}")
@@ -234,7 +254,7 @@ def main_entry():
     run.remove_stale()
     if preview:
         run.write_previews(preview)
-    problems = run.check_claims()
+    problems = run.check_claims() + run.frame_problems
     for p in problems:
         print("art: " + p, file=sys.stderr)
     print(f"art: {len(run.written)} pictures written to {run.out_dir}")

@@ -208,8 +208,13 @@ def ui_pictures():
     P_["HintCamera"] = round_button(camera + [circle(122, 44, 18, "yellow", stroke=None)])
     P_["Image_Complete"] = round_button([path("M44,84 L70,110 L118,54", None, stroke="yellow", k=2.0)])
     P_["Button_Password"] = svg(60, 60, [circle(30, 30, 22, "yellow")])
+    # Lit, each light glows in its own strong colour with a white-hot centre, so the four read apart at a glance.
+    bright = {"red": "#ff3526", "blue": "#2a7dff", "green": "#22d34f", "yellow": "#ffd60a"}
     for i, c in enumerate(LIGHT_COLOURS):
-        P_[f"Anime_Light00_0{i}"] = svg(120, 120, [circle(60, 60, 56, c, stroke=None, opacity=0.35), circle(60, 60, 40, shade(P(c), 0.3)), circle(48, 46, 12, "white", stroke=None, opacity=0.7)])
+        b = bright[c]
+        P_[f"Anime_Light00_0{i}"] = svg(120, 120, [circle(60, 60, 58, b, stroke=None, opacity=0.3), circle(60, 60, 50, b, stroke=None, opacity=0.45),
+                                                   circle(60, 60, 40, b, stroke="#ffffff", k=0.8), circle(60, 60, 20, shade(b, 0.6), stroke=None),
+                                                   circle(50, 48, 9, "white", stroke=None, opacity=0.9)])
     # The crank as the frames draw it, its hub at the centre it turns about; shown at 240 it matches handle(..., 0.8).
     P_["Anime_Handle00_00"] = svg(300, 300, [handle(150, 150, 1.0)])
     return P_

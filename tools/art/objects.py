@@ -291,10 +291,19 @@ def instruments():
 
 
 def sheet_music(cx, cy, w, notes):
-    out = [rect(cx - w / 2, cy - w * 0.35, w, w * 0.7, "paper")]
-    step = w * 0.8 / len(notes)
+    """One sheet with one three-line staff across it, its notes low, middle or high on the lines, large
+    enough to read from the instruments' close-up."""
+    h = w * 0.7
+    out = [rect(cx - w / 2, cy - h / 2, w, h, "paper"), rect(cx - w / 2, cy - h / 2, w, h * 0.1, shade(P("paper"), -0.08), stroke=None)]
+    sp = h * 0.2
+    x0, x1 = cx - w * 0.44, cx + w * 0.44
+    out += [line(x0, cy + dy * sp, x1, cy + dy * sp, "ink", 0.5) for dy in (-1, 0, 1)]
+    out += [line(x, cy - sp, x, cy + sp, "ink", 0.6) for x in (x0, x1)]
+    step = (x1 - x0) / len(notes)
     for i, v in enumerate(notes):
-        out.append(note(v, cx - w * 0.4 + step * (i + 0.5), cy, step * 0.45))
+        nx, ny = x0 + step * (i + 0.5), cy + (1 - v) * sp
+        out.append(ellipse(nx, ny, sp * 0.42, sp * 0.32, "ink"))
+        out.append(line(nx + sp * 0.38, ny, nx + sp * 0.38, ny - sp * 1.6, "ink", 0.7))
     return "".join(out)
 
 
@@ -374,7 +383,9 @@ def rosetta(paper=False, rubbed=False):
     for i in range(5):
         out.append(line(-120, -90 + i * 45, 120, -80 + i * 45, "stone", 0.8))
     # The carved row of shapes that the rubbing brings onto the paper: box 2's key order.
-    out += [shape_key(v, -120 + i * 34, 90, 14, "stone") for i, v in enumerate([2, 1, 0, 2, 2, 1, 0, 1])]
+    # Cut so shallow it barely shows on the stone until a rubbing brings it out.
+    carving = "".join(shape_key(v, -120 + i * 34, 90, 14, shade(P("stone_d"), 0.08), k=0.3) for i, v in enumerate([2, 1, 0, 2, 2, 1, 0, 1]))
+    out.append(f'<g opacity="0.55">{carving}</g>')
     if paper or rubbed:
         out.append(rect(-150, -40, 300, 170, "paper", opacity=0.95))
         if rubbed:

@@ -51,7 +51,7 @@ def chest_close(view, layout):
     if view.endswith("_01"):
         return [obj(chest, *CHEST)], {"Btn_R04_Chest00_02": part(*CHEST, -180, -150, 180, 160)}
     if view.endswith("_02"):
-        return [obj(chest, 540, 700, 3.6)], {"Btn_R04_Chest00_03": part(540, 700, 3.6, -25, -40, 25, 20)}
+        return [obj(chest, 540, 693, 2.9)], {"Btn_R04_Chest00_03": part(540, 693, 2.9, -25, -40, 25, 20)}
     return [obj(chest, *CHEST, "open")], {}
 
 

@@ -123,11 +123,23 @@ def group(content, x=0, y=0, s=1.0, rot=0, flip=False):
     return f'<g transform="{t}">{"".join(content) if isinstance(content, list) else content}</g>'
 
 
+# Every object placed at the top level of the picture being drawn: (fn, cx, cy, scale), so the art
+# script can check that each lies inside its picture's frame.
+placed = []
+_depth = [0]
+
+
 def place(fn, cx, cy, width, *args, **kw):
     """Draws object fn (which draws in its own box of fn.W x fn.H, centred on 0,0) centred at cx, cy."""
     s = width / fn.W
-    with scaled(s):
-        body = fn(*args, **kw)
+    if _depth[0] == 0:
+        placed.append((fn, cx, cy, s))
+    _depth[0] += 1
+    try:
+        with scaled(s):
+            body = fn(*args, **kw)
+    finally:
+        _depth[0] -= 1
     return group(body, cx, cy, s)
 
 

@@ -96,12 +96,12 @@ BUTTERFLY_COLOURS = ["yellow", "blue", "red"]       # the keys of the door to ro
 SHAPE_KEYS = ["circle", "triangle", "square"]       # the keys of box 2
 
 
-def shape_key(v, cx, cy, r, fill="paper"):
+def shape_key(v, cx, cy, r, fill="paper", k=1.0):
     if v == 0:
-        return circle(cx, cy, r * 0.75, fill)
+        return circle(cx, cy, r * 0.75, fill, k=k)
     if v == 1:
-        return poly(ngon(cx, cy + r * 0.15, r * 0.9, 3), fill)
-    return rect(cx - r * 0.68, cy - r * 0.68, r * 1.36, r * 1.36, fill)
+        return poly(ngon(cx, cy + r * 0.15, r * 0.9, 3), fill, k=k)
+    return rect(cx - r * 0.68, cy - r * 0.68, r * 1.36, r * 1.36, fill, k=k)
 
 
 def note(v, cx, cy, r):
