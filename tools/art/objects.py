@@ -74,13 +74,43 @@ def dial_box(colour="red", state="closed"):
 
 @box(260, 520)
 def armour():
-    out = [soft_shadow(0, 258, 110, 14), rect(-60, 200, 120, 50, "stone_d"),
-           rect(-70, 60, 55, 150, "steel"), rect(15, 60, 55, 150, "steel"),
-           path("M-95,-120 L95,-120 L80,70 L-80,70 Z", "steel"), rect(-125, -120, 40, 150, "steel_d", rx=16), rect(85, -120, 40, 150, "steel_d", rx=16),
-           circle(0, -185, 62, "steel"), rect(-45, -200, 90, 16, "#2a2420", rx=6), line(0, -247, 0, -290, "red", 3)]
-    out.append(highlight(-95, -120, 190, 190))
-    # Five shapes on the breastplate, in the order box 0 wants them.
+    """A suit of plate armour on its stone plinth: plumed helmet with a slit visor, rounded pauldrons,
+    a ridged breastplate carrying box 0's five shapes, a belted skirt of plates, knee cops and greaves.
+    Its right hand is raised to the hip, where it holds the sword."""
+    st, sd, sl = P("steel"), P("steel_d"), P("steel_l")
+    out = [soft_shadow(0, 258, 110, 14), rect(-85, 222, 170, 36, "stone_d"), rect(-85, 222, 170, 8, "stone", stroke=None)]
+    # Legs: greaves with knee cops, sabatons on the plinth.
+    for side in (-1, 1):
+        x = side * 40
+        out.append(poly([(x - 26, 90), (x + 26, 90), (x + 20, 205), (x - 20, 205)], st))
+        out.append(line(x, 150, x, 200, sd, 0.5))
+        out.append(ellipse(x, 132, 24, 18, sl))
+        out.append(path(f"M{x - 22},{205} L{x + 22},{205} Q{x + 22 + side * 18},{212} {x + 26 + side * 14},{222} L{x - 26 + side * 2},{222} Z", sd))
+    # Skirt of plates and the brass belt.
+    out += [poly([(-80, 52), (80, 52), (88, 84), (-88, 84)], sd), poly([(-86, 84), (86, 84), (92, 112), (-92, 112)], st)]
+    out += [line(x, 52, x * 1.1, 112, shade(sd, -0.2), 0.4) for x in (-40, 0, 40)]
+    out.append(rect(-84, 40, 168, 16, "brass", rx=4) + rect(-12, 38, 24, 20, "brass_d", rx=4))
+    # Arms: the left hangs by the side, the right bends to the hip.
+    out += [rect(-124, -96, 34, 90, sd, rx=14), rect(-122, -10, 30, 80, st, rx=12), ellipse(-107, -8, 20, 14, sl),
+            path("M-124,70 L-92,70 L-94,100 Q-108,112 -122,100 Z", sd)]
+    out += [rect(90, -96, 34, 84, sd, rx=14), ellipse(107, -12, 20, 14, sl), poly([(92, -10), (124, -4), (108, 62), (80, 52)], st),
+            ellipse(86, 62, 22, 18, sd)]
+    # Breastplate with its middle ridge, the light on its upper left.
+    out.append(path("M-86,-126 L86,-126 Q96,-40 76,44 L-76,44 Q-96,-40 -86,-126 Z", st))
+    out.append(path("M-66,-112 Q-76,-60 -62,-40", None, stroke="#ffffff", k=1.2))
+    out.append(line(0, -122, 0, 40, sd, 0.5))
+    # The five shapes on a brass band across the chest, in the order box 0 wants them.
+    out.append(rect(-86, -50, 172, 40, "paper", rx=8))
     out += [box00_symbol(v, -64 + i * 32, -30, 13) for i, v in enumerate([4, 1, 2, 3, 5])]
+    # Pauldrons over the shoulders.
+    out += [path(f"M{side * 60},-132 Q{side * 130},-150 {side * 128},-90 Q{side * 110},-80 {side * 86},-96 Z", sl) for side in (-1, 1)]
+    # Gorget, helmet, visor slits, plume.
+    out.append(rect(-38, -140, 76, 20, sd, rx=6))
+    out.append(path("M-54,-150 L-56,-196 Q-54,-246 0,-248 Q54,-246 56,-196 L54,-150 Q0,-136 -54,-150 Z", st))
+    out.append(path("M-50,-206 Q0,-222 50,-206 L48,-176 Q0,-164 -48,-176 Z", sd))
+    out += [line(-36 + i * 18, -198, -36 + i * 18, -184, "#1f1b18", 0.9) for i in range(5)]
+    out.append(path("M-30,-228 Q-22,-240 -12,-240", None, stroke="#ffffff", k=1.2))
+    out.append(path("M0,-248 Q10,-292 60,-286 Q30,-270 34,-240 Q18,-254 0,-248 Z", "red"))
     return "".join(out)
 
 
@@ -416,8 +446,18 @@ def slide_box(open_=False):
 
 
 def amber_piece(cx, cy, s):
-    return group([path("M-80,40 Q-100,-40 -20,-70 Q70,-80 90,0 Q90,70 0,70 Q-60,70 -80,40 Z", "amber", k=1.0),
-                  path("M-40,-20 Q-20,-40 10,-30", None, stroke="white", k=1.5), circle(10, 10, 10, "wood_d")], cx, cy, s)
+    """A lump of amber: a warm, glossy stone with a darker rim, a small insect caught inside and the light
+    catching its upper left."""
+    out = [ellipse(0, 66, 84, 12, "#000000", stroke=None, opacity=0.15),
+           path("M-84,34 Q-104,-30 -44,-64 Q6,-88 62,-60 Q100,-30 92,16 Q86,66 14,70 Q-60,74 -84,34 Z", shade(P("amber"), -0.15), k=1.0),
+           path("M-66,26 Q-80,-22 -34,-48 Q6,-66 50,-46 Q78,-24 72,10 Q66,48 10,52 Q-48,56 -66,26 Z", "amber", stroke=None),
+           path("M-30,-20 Q0,-40 34,-24 Q44,10 8,26 Q-30,30 -30,-20 Z", shade(P("amber"), 0.25), stroke=None, opacity=0.7)]
+    # The insect: body, head, wings and legs.
+    out += [ellipse(4, 6, 16, 7, "wood_d", k=0.6), circle(-14, 4, 6, "wood_d", k=0.6),
+            ellipse(8, -6, 14, 6, "#ffffff", k=0.4, opacity=0.5), ellipse(14, -2, 12, 5, "#ffffff", k=0.4, opacity=0.5)]
+    out += [line(-4 + i * 8, 12, -10 + i * 10, 22, "wood_d", 0.4) for i in range(3)]
+    out += [path("M-70,-14 Q-64,-44 -30,-54", None, stroke="#ffffff", k=1.4), circle(54, -34, 5, "#ffffff", stroke=None, opacity=0.8)]
+    return group(out, cx, cy, s)
 
 
 def ammonite(cx, cy, s):
@@ -462,8 +502,9 @@ def sword(cx, cy, s, rot=0, back=False):
     body += [line(-14, -290 + i * 14, 14, -284 + i * 14, "sand", 0.5) for i in range(5)]
     body.append(circle(0, -305, 16, "stone_d"))
     if back:
-        # Cut along the blade, hilt to tip, mirrored: the mirror in room 3 turns them the right way round.
-        body.append(group(word("BKHX", 0, 0, 28, "ink", gap=0.3, mirror=True), 0, -30, 1, rot=90))
+        # Cut along the blade and flipped left to right as the sword is held (the letters are symmetric top
+        # to bottom, so only that flip shows): the mirror in room 3 turns them the right way round.
+        body.append(group(word("BKHX", 0, 0, 28, "ink", gap=0.3, mirror=True), 0, -30, 1, rot=-90))
     return group(body, cx, cy, s, rot=rot)
 
 
