@@ -105,6 +105,8 @@ def lamp(room, w):
 
 
 def wall_bg(room):
+    """A wall's background; the wall's furniture drawn after it takes the room's own make."""
+    _room[0] = room
     w, f = ROOM_WALL[room], ROOM_FLOOR[room]
     out = [rect(0, 0, VW, FLOOR_Y, w, stroke=None), rect(0, 0, VW, 60, shade(w, -0.12), stroke=None)]
     out += lower_wall(room, w)
@@ -187,15 +189,10 @@ def standing(fn, *a, **k):
 
 
 def on_table(fn, *a, **k):
-    """Rests on a little table that reaches down to the floor."""
+    """Rests on a little table that reaches down to the floor, made the room's own way."""
     def draw(spot):
         cx, cy, s = fitted(fn, spot, bottom=True)
-        L, T, W, H = spot
-        top = T + H - 4
-        legs = FLOOR_Y + 10 - top
-        table_top = rect(L - W * 0.08, top, W * 1.16, 26, "wood") + highlight(L - W * 0.08, top, W * 1.16, 26)
-        table_legs = rect(L + W * 0.02, top + 26, 20, legs - 26, "wood_d") + rect(L + W * 0.98 - 20, top + 26, 20, legs - 26, "wood_d")
-        return table_legs + table_top + obj(fn, cx, cy, s, *a, **k)
+        return on_table_only(spot) + obj(fn, cx, cy, s, *a, **k)
     return draw
 
 
@@ -215,12 +212,32 @@ def lying(draw_at, w, h):
     return draw
 
 
+# Each room's tables: top and leg colours and the way they stand (the hall's plain wood, room 2's
+# dark mahogany, room 3's stone pedestal, room 4's pine trestle, room 5's gilt legs, room 6's painted metal).
+TABLES = {0: ("wood", "wood_d", "legs"), 1: ("wood", "wood_d", "legs"), 2: ("#7a3b2a", "#4e2418", "turned"),
+          3: ("stone", "stone_d", "pedestal"), 4: ("wood_l", "wood", "trestle"), 5: ("#5b3f7a", "brass", "legs"),
+          6: ("#e8f4ef", "teal", "pedestal")}
+_room = [0]
+
+
 def on_table_only(spot):
     L, T, W, H = spot
     top = T + H - 4
     legs = FLOOR_Y + 10 - top
-    return (rect(L + W * 0.02, top + 26, 20, legs - 26, "wood_d") + rect(L + W * 0.98 - 20, top + 26, 20, legs - 26, "wood_d")
-            + rect(L - W * 0.08, top, W * 1.16, 26, "wood") + highlight(L - W * 0.08, top, W * 1.16, 26))
+    top_c, leg_c, kind = TABLES[_room[0]]
+    out = ""
+    if kind == "pedestal":
+        out += rect(L + W / 2 - 18, top + 26, 36, legs - 40, leg_c) + rect(L + W * 0.2, FLOOR_Y - 14, W * 0.6, 24, leg_c, rx=6)
+    elif kind == "trestle":
+        out += poly([(L + W * 0.08, top + 26), (L + W * 0.08 + 22, top + 26), (L + W * 0.92, FLOOR_Y + 10), (L + W * 0.92 - 22, FLOOR_Y + 10)], leg_c)
+        out += poly([(L + W * 0.92, top + 26), (L + W * 0.92 - 22, top + 26), (L + W * 0.08, FLOOR_Y + 10), (L + W * 0.08 + 22, FLOOR_Y + 10)], leg_c)
+    else:
+        for x in (L + W * 0.02, L + W * 0.98 - 20):
+            out += rect(x, top + 26, 20, legs - 26, leg_c)
+            if kind == "turned":
+                out += ellipse(x + 10, top + 26 + (legs - 26) * 0.4, 16, 12, leg_c) + ellipse(x + 10, FLOOR_Y + 2, 14, 8, leg_c)
+    out += rect(L - W * 0.08, top, W * 1.16, 26, top_c) + highlight(L - W * 0.08, top, W * 1.16, 26)
+    return out
 
 
 # ---------------------------------------------------------------- close-ups two rooms share

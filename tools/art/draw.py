@@ -17,7 +17,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from layout import ROOT, VH, VW, load_layout  # noqa: E402
 from style import ROOM_FLOOR, ROOM_WALL, ellipse, group, line, poly, rect, shade, svg  # noqa: E402
 import style  # noqa: E402
-from common import FLOOR_Y, VISIBLE, closeup_bg, floor, wall_bg  # noqa: E402
+from common import FLOOR_Y, ROOM_LOOK, VISIBLE, closeup_bg, floor, wall_bg  # noqa: E402
 from locks import LOCK_FACES, is_lock_face, lock_face_view  # noqa: E402
 import items  # noqa: E402
 import screens  # noqa: E402
@@ -129,7 +129,8 @@ class Pictures:
         pts = " ".join(f"{x:.1f},{y:.1f}" for x, y in floor_pts)
         out.append(f'<clipPath id="{clip}"><polygon points="{pts}"/></clipPath>')
         pattern = "".join(floor(room, ROOM_FLOOR[room]))
-        pattern += group(pattern, VW, 0)
+        if ROOM_LOOK[room][1] != "carpet":
+            pattern += group(pattern, VW, 0)  # a tiled floor carries on across the wider perspective
         k = (VH - floor_y) / (VH - FLOOR_Y)
         out.append(f'<g clip-path="url(#{clip})"><g transform="matrix(1,0,{-0.6:.2f},{k:.4f},{0.6 * floor_y:.1f},{floor_y - FLOOR_Y * k:.1f})">{pattern}</g></g>')
         out += [line(split - i * 180, floor_y, split - i * 180 - 500, VH, shade(ROOM_FLOOR[room], -0.2), 0.4) for i in range(-3, 3)]

@@ -62,7 +62,7 @@ def main_objects(layout):
 
 
 def cabinet_far(view, layout):
-    return [obj(cabinet2, 540, 880, 2.0)], {"Btn_R02_Drawer00_02": part(540, 880, 2.0, -210, -150, 210, 150)}
+    return [obj(cabinet2, 540, 900, 1.6)], {"Btn_R02_Drawer00_02": part(540, 900, 1.6, -210, -150, 210, 150)}
 
 
 def cabinet_near(view, layout):

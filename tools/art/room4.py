@@ -4,7 +4,7 @@ from style import circle, group, rect, scaled
 from objects import chest, device, handle, instruments, rock, rosetta, sheet_music
 from common import DEV, obj, on_table, part, rock_close, standing
 
-ROSE_FAR, ROSE_NEAR = (540, 844, 2.4), (540, 780, 2.6)
+ROSE_FAR, ROSE_NEAR = (540, 860, 2.0), (540, 780, 2.6)
 CHEST = (540, 796, 2.4)
 
 

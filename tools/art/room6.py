@@ -26,7 +26,7 @@ def main_objects(layout):
 
 def pot_close(view, layout):
     if view.endswith("_01"):
-        return [obj(pot, 540, 772, 2.4)], {"Btn_R06_Pot00_02": part(540, 772, 2.4, -140, -166, 140, 170)}
+        return [obj(pot, 540, 860, 1.9)], {"Btn_R06_Pot00_02": part(540, 860, 1.9, -140, -166, 140, 170)}
     return [obj(pot, 540, 825, 2.7, band=True, open_=True)], {"Btn_R06_Pot00_03": part(540, 825, 2.7, -72, -166, 72, -134)}
 
 
