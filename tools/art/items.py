@@ -136,8 +136,10 @@ def movies():
     M["DigitalCaliper00_01"] = movie(1, [item("DigitalCaliper00_00", 540, 560, 900), ring_shape(540, 880, 90, "brass", gem="purple"), spark(660, 800, 40),
                                           screwdriver(840, 960, 1.1, rot=60)])
     for n, reward in ((0, "CardKey00_00"), (1, "Screwdriver00_00"), (2, "Paper00_00")):
-        M[f"Dog0{n}_00"] = movie(0, [place(dog, 540, 760, 700), coin(820, 420, 70)])
-        M[f"Dog0{n}_01"] = movie(0, [place(dog, 540, 760, 700, mood="happy"), coin(700, 1060, 60), spark(260, 380, 50), spark(820, 330, 40)])
+        # The coin tossed to the dog, then caught in its mouth, its tail wagging.
+        M[f"Dog0{n}_00"] = movie(0, [place(dog, 540, 760, 700), coin(840, 360, 70), path("M780,420 Q680,480 600,620", None, stroke="white", k=1.4)])
+        M[f"Dog0{n}_01"] = movie(0, [place(dog, 540, 760, 700, mood="happy"), coin(517, 782, 38), spark(260, 380, 50), spark(820, 330, 40),
+                                     path("M820,820 Q870,790 860,740", None, stroke="white", k=1.2)])
         M[f"Dog0{n}_02"] = movie(0, [place(dog, 540, 820, 560, mood="happy"), rect(290, 150, 500, 420, "paper", rx=30), item(reward, 540, 360, 360)])
     M["Door00_00"] = movie(0, [keyhole_plate_big(540, 640, 520), item("LastKey00_00", 560, 520, 420)])
     # The key in the keyhole, turned: its bow stands out of the plate.
