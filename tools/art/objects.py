@@ -226,19 +226,33 @@ def tile_arrow(cx, cy, r, eighths):
 
 @box(220, 420)
 def statue_stand(statue=False, open_=False):
-    out = [soft_shadow(0, 205, 100, 12), rect(-80, -60, 160, 260, "stone"), rect(-100, -90, 200, 40, "stone_d"), highlight(-80, -60, 160, 260)]
+    """A stone pedestal: a moulded cap with the statue's socket on top, a fluted shaft with a small
+    compartment door that opens when the statue stands on it, and a stepped base."""
+    st, sd = P("stone"), P("stone_d")
+    out = [soft_shadow(0, 205, 100, 12), rect(-96, 180, 192, 25, sd), rect(-86, 160, 172, 22, st), highlight(-86, 160, 172, 22),
+           rect(-72, -52, 144, 214, st), highlight(-72, -52, 144, 214)]
+    out += [line(x, -40, x, 0, shade(st, -0.2), 0.5) for x in (-54, -36, 36, 54)]
+    out += [line(x, 130, x, 158, shade(st, -0.2), 0.5) for x in (-54, -36, 36, 54)]
+    out += [rect(-90, -74, 180, 24, st), rect(-100, -92, 200, 20, sd, rx=4), rect(-100, -92, 200, 5, "#ffffff", stroke=None, opacity=0.25)]
     out.append(rect(-40, -96, 80, 10, "#3a3532"))
     if statue:
         out.append(statue_shape(0, -150, 1.0))
+    out.append(rect(-56, 4, 112, 122, shade(st, -0.25), rx=6))
     if open_:
         out.append(rect(-50, 10, 100, 110, "#1f1b18"))
+        out.append(poly([(-50, 10), (-80, 0), (-80, 130), (-50, 120)], shade(st, -0.05)))
     else:
-        out.append(rect(-50, 10, 100, 110, shade(P("stone"), -0.1)))
+        out += [rect(-50, 10, 100, 110, shade(st, -0.1)), circle(34, 65, 6, "brass")]
     return "".join(out)
 
 
 def statue_shape(cx, cy, s):
-    return group([rect(-40, 40, 80, 18, "brass_d"), path("M-26,40 L-20,-10 Q0,-30 20,-10 L26,40 Z", "brass"), circle(0, -30, 20, "brass")], cx, cy, s)
+    """The brass statue: a small bust on a moulded foot, a laurel in its hair, the light on its left cheek."""
+    b, bd = P("brass"), P("brass_d")
+    return group([rect(-40, 44, 80, 14, bd), rect(-32, 36, 64, 10, b), path("M-36,36 Q-38,2 -14,-6 L14,-6 Q38,2 36,36 Z", b),
+                  path("M-20,8 Q0,24 20,8", None, stroke=bd, k=0.5), rect(-8, -14, 16, 12, b, stroke=None),
+                  ellipse(0, -30, 17, 21, b), path("M-17,-36 Q-12,-52 0,-52 Q12,-52 17,-36", None, stroke="green_d", k=0.9),
+                  path("M-10,-36 Q-12,-24 -6,-18", None, stroke="#ffffff", k=0.7), circle(6, -32, 2, bd, stroke=None)], cx, cy, s)
 
 
 @box(420, 520)
