@@ -440,9 +440,21 @@ def rosetta(paper=False, rubbed=False):
 
 @box(300, 300)
 def hatch(open_=False):
-    out = [rect(-150, -150, 300, 300, "wood_d"), rect(-130, -130, 260, 260, "#1f1b18" if open_ else "wood")]
-    if not open_:
-        out += [line(-130, -43, 130, -43, "wood_d"), line(-130, 43, 130, 43, "wood_d"), rect(-18, -18, 36, 36, "brass_d", rx=6)]
+    """The hatch in the ceiling: a frame of dark beams with corner bolts; shut, a lid of three planks on
+    iron hinges with a small brass pull; open, the dark hole with the lid hanging down on its hinges."""
+    out = [rect(-150, -150, 300, 300, "wood_d"), highlight(-150, -150, 300, 300)]
+    out += [circle(x, y, 7, "steel_d") for x in (-138, 138) for y in (-138, 138)]
+    if open_:
+        out.append(rect(-130, -130, 260, 260, "#1f1b18"))
+        out.append(rect(-130, -130, 260, 40, "#2f2925", stroke=None))
+        out.append(poly([(-130, 130), (130, 130), (120, 150), (-120, 150)], "wood"))
+        return "".join(out)
+    out.append(rect(-130, -130, 260, 260, "wood"))
+    out += [rect(-130, -130 + i * 87, 260, 87, shade(P("wood"), 0.06 * (i % 2)), stroke=shade(P("wood_d"), 0.1), k=0.6) for i in range(3)]
+    out += [line(-110 + j * 70, -120 + i * 87, -80 + j * 70, -120 + i * 87, shade(P("wood"), -0.2), 0.4) for i in range(3) for j in range(3)]
+    for y in (-90, 90):
+        out += [rect(-136, y - 10, 120, 20, "#3a3532", rx=4), circle(-120, y, 4, "steel_l", stroke=None), circle(-40, y, 4, "steel_l", stroke=None)]
+    out += [rect(-18, -18, 36, 36, "brass_d", rx=6), circle(0, 14, 16, None, stroke="brass", k=1.4)]
     return "".join(out)
 
 
