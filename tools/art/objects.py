@@ -179,9 +179,14 @@ def cabinet(colour="wood", drawers=3, open_index=None, inner=None):
 
 @box(320, 260)
 def device(colour="steel", screen="lcd", slot=False, socket=False):
-    out = [soft_shadow(0, 130, 160, 12), rect(-160, -120, 320, 240, colour, rx=18), highlight(-160, -120, 320, 240),
-           rect(-120, -90, 240, 90, "#2a2420", rx=8), rect(-110, -80, 220, 70, screen, rx=4)]
-    out += [circle(-80 + i * 54, 60, 18, "brass_d") for i in range(4)]
+    c = P(colour)
+    out = [soft_shadow(0, 130, 160, 12), rect(-140, 112, 40, 14, "#2a2420", rx=4), rect(100, 112, 40, 14, "#2a2420", rx=4),
+           rect(-160, -120, 320, 240, colour, rx=18), rect(-146, -106, 292, 212, None, rx=12, stroke=shade(c, -0.3), k=0.5), highlight(-160, -120, 320, 240),
+           rect(-120, -90, 240, 90, "#2a2420", rx=8), rect(-110, -80, 220, 70, screen, rx=4),
+           rect(-104, -76, 60, 6, "#ffffff", stroke=None, opacity=0.3)]
+    out += [circle(x, y, 5, shade(c, -0.35), stroke=None) for x in (-146, 146) for y in (-106, 106)]
+    out += [rect(-120, 34, 200, 52, shade(c, -0.15), rx=10)]
+    out += [circle(-80 + i * 54, 60, 18, "brass_d") + circle(-84 + i * 54, 55, 6, "#ffffff", stroke=None, opacity=0.35) for i in range(4)]
     if slot:
         # the sharpener's hole in the side, where the pencil goes
         out += [circle(125, 10, 18, "steel_d"), circle(125, 10, 10, "#1f1b18")]
