@@ -279,7 +279,10 @@ def shelf(open_=None, tags=(False, False, False)):
 
 
 def tag_key(cx, cy, s, colour):
-    body = [rect(-14, -80, 28, 90, "brass"), rect(-14, 0, 40, 16, "brass"), rect(-14, 24, 30, 14, "brass"),
+    """A key on a coloured tag; the tag's colour is its drawer's, and the key's bit has one, two or
+    three teeth (red, blue, green), so the three tell apart by shape too."""
+    teeth = {"red": 1, "blue": 2, "green": 3}.get(colour, 2)
+    body = [rect(-14, -80, 28, 90 + max(0, teeth - 2) * 24, "brass")] + [rect(-14, i * 24, 40 - (i % 2) * 10, 14, "brass") for i in range(teeth)] + [
             circle(0, -100, 34, "brass"), circle(0, -100, 14, "#00000000"),
             line(0, -134, 40, -170, "ink", 1), rect(10, -260, 130, 90, colour, rx=10), circle(30, -240, 8, "paper")]
     return group(body, cx, cy, s)
