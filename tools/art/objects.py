@@ -361,9 +361,16 @@ def sheet_music(cx, cy, w, notes):
 
 @box(300, 300)
 def crown(gems=True):
-    out = [soft_shadow(0, 110, 120, 12), rect(-120, 70, 240, 40, "red_d"), poly([(-100, 70), (-110, -60), (-50, 0), (0, -90), (50, 0), (110, -60), (100, 70)], "brass")]
+    """A gold crown on a velvet cushion: three points with pearls, a band with a row of studs, and three
+    set gems, red, blue and green from left to right."""
+    out = [soft_shadow(0, 110, 120, 12), path("M-124,76 Q-120,62 -100,64 L100,64 Q120,62 124,76 L120,104 Q0,118 -120,104 Z", "red_d"),
+           poly([(-100, 70), (-110, -60), (-50, 0), (0, -90), (50, 0), (110, -60), (100, 70)], "brass"),
+           path("M-96,-30 L-88,40", None, stroke="#fff4c8", k=0.8), rect(-104, 48, 208, 22, "brass_d")]
+    out += [circle(x, 59, 4, "#fff4c8", stroke=None) for x in range(-90, 100, 20)]
+    out += [circle(x, y, 9, "paper") for x, y in ((-110, -66), (0, -96), (110, -66))]
     if gems:
-        out += [circle(-60, 40, 14, "red"), circle(0, 40, 14, "blue"), circle(60, 40, 14, "green")]
+        for x, c in ((-60, "red"), (0, "blue"), (60, "green")):
+            out += [circle(x, 22, 17, "brass_d"), circle(x, 22, 13, c), circle(x - 4, 18, 4, "#ffffff", stroke=None, opacity=0.8)]
     return "".join(out)
 
 

@@ -32,7 +32,8 @@ def wall_objects(layout, changed):
 
 def main_objects(layout):
     return {"R05_Shield00_01": lambda cx, cy, w: place(shield, cx, cy, w * 0.6),
-            "R05_Crown00_02": lambda cx, cy, w: place(crown, cx, cy, w * 0.9),
+            # Close to the crown's band, its three gems large.
+            "R05_Crown00_02": lambda cx, cy, w: place(crown, cx, cy - 35, w * 1.5),
             "R05_ButterflySpecimen00_01": lambda cx, cy, w: place(specimen_case, cx, cy, w * 0.9, [BUTTERFLY_COLOURS[v] for v in CASE_BUTTERFLIES])}
 
 
