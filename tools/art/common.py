@@ -26,9 +26,10 @@ ROOM_LOOK = {
 RAIL_Y = 420
 
 
-def lower_wall(room, w):
+def lower_wall(room, w, rail=RAIL_Y, bottom=FLOOR_Y - 30):
     kind = ROOM_LOOK[room][0]
-    top, bottom = RAIL_Y + 14, FLOOR_Y - 30
+    top = rail + 14
+    RAIL = rail
     d, l = shade(w, -0.14), shade(w, 0.25)
     out = []
     if kind == "wainscot":
@@ -55,7 +56,7 @@ def lower_wall(room, w):
         out += [line(0, y, VW, y, d, 0.4) for y in range(top + 60, bottom, 60)]
         out += [line(x, top, x, bottom, d, 0.4) for x in range(60, VW, 60)]
     # The dado rail over the pattern.
-    out.append(rect(0, RAIL_Y, VW, 16, shade(w, -0.3), stroke=None) + rect(0, RAIL_Y, VW, 4, shade(w, 0.35), stroke=None))
+    out.append(rect(0, RAIL, VW, 16, shade(w, -0.3), stroke=None) + rect(0, RAIL, VW, 4, shade(w, 0.35), stroke=None))
     return out
 
 
@@ -120,7 +121,9 @@ def wall_bg(room):
 
 def closeup_bg(room):
     w = ROOM_WALL[room]
+    # The room's lower wall and dado rail just above the floor, so a close-up shows whose room it is in.
     return (rect(0, 0, VW, VH, shade(w, -0.04), stroke=None) + rect(40, 40, VW - 80, VH - 80, w, rx=30, stroke=shade(w, -0.2), k=0.8)
+            + "".join(lower_wall(room, w, rail=1020, bottom=1172))
             + rect(0, 1180, VW, 170, shade(ROOM_FLOOR[room], 0.1), stroke=None) + rect(0, 1172, VW, 14, shade(ROOM_FLOOR[room], -0.3), stroke=None))
 
 
