@@ -61,7 +61,12 @@ def dial_box(colour="red", state="closed"):
         out += [rect(-120, -40, 240, 130, c), rect(-100, -30, 200, 40, "#2a2420", stroke=None),
                 poly([(-120, -40), (120, -40), (100, -110), (-100, -110)], shade(c, 0.2))]
     else:
-        out += [rect(-120, -60, 240, 150, c, rx=8), rect(-130, -78, 260, 34, shade(c, 0.2), rx=8), highlight(-120, -60, 240, 150)]
+        out += [rect(-120, -60, 240, 150, c, rx=8), highlight(-120, -60, 240, 150)]
+        # Brass corner brackets and a lid with a bevelled edge.
+        out += [poly([(x, y), (x + 30 * sx, y), (x, y + 30 * sy)], "brass", k=0.6) for x, y, sx, sy in
+                ((-120, -44, 1, 1), (120, -44, -1, 1), (-120, 90, 1, -1), (120, 90, -1, -1))]
+        out += [rect(-130, -78, 260, 34, shade(c, 0.2), rx=8), rect(-130, -52, 260, 8, shade(c, -0.25), stroke=None)]
+        out.append(rect(-78, -28, 156, 76, "brass_d", rx=10))
         out.append(rect(-70, -20, 140, 60, "#2a2420", rx=6))
         if colour == "purple":
             # The purple box's lock is three keys tapped in order, not dials.
@@ -300,12 +305,20 @@ def mirror(reflect=None):
 @box(300, 240)
 def rock(colour="stone_d", gem=False):
     if gem:
-        return (soft_shadow(0, 100, 110, 12) + rect(-110, 60, 220, 40, "wood_d")
+        return (soft_shadow(0, 100, 110, 12) + rect(-110, 60, 220, 40, "wood_d") + rect(-110, 60, 220, 6, "#ffffff", stroke=None, opacity=0.2)
                 + poly([(-70, 60), (-90, -10), (-40, -80), (40, -80), (90, -10), (70, 60)], "purple")
-                + poly([(-40, -80), (0, -10), (40, -80)], shade(P("purple"), 0.35)) + line(-90, -10, 90, -10, "ink", 0.6))
-    return (soft_shadow(0, 100, 110, 12) + rect(-110, 60, 220, 40, "wood_d")
+                + poly([(-40, -80), (0, -10), (40, -80)], shade(P("purple"), 0.35))
+                + poly([(-90, -10), (-40, -80), (0, -10)], shade(P("purple"), 0.15)) + poly([(90, -10), (40, -80), (0, -10)], shade(P("purple"), -0.15))
+                + poly([(0, -10), (70, 60), (90, -10)], shade(P("purple"), -0.3)) + poly([(0, -10), (-70, 60), (-90, -10)], shade(P("purple"), 0.05))
+                + line(-90, -10, 90, -10, "ink", 0.6) + poly(star_points(-30, -50, 12, n=4, inner=0.3), "#ffffff", stroke=None))
+    # The meteorite: a pitted, scorched lump with a lighter fused crust on its upper left, on a wooden stand.
+    c = P(colour)
+    craters = "".join(ellipse(x, y, r, r * 0.75, shade(c, -0.3), k=0.5) + path(f"M{x - r * 0.7:.1f},{y - r * 0.3:.1f} Q{x:.1f},{y - r:.1f} {x + r * 0.7:.1f},{y - r * 0.3:.1f}", None, stroke=shade(c, 0.3), k=0.4)
+                      for x, y, r in ((-30, -20, 14), (30, 10, 11), (10, -50, 8), (-56, 24, 9), (52, -26, 7)))
+    return (soft_shadow(0, 100, 110, 12) + rect(-110, 60, 220, 40, "wood_d") + rect(-110, 60, 220, 6, "#ffffff", stroke=None, opacity=0.2)
             + path("M-90,60 Q-110,-20 -50,-70 Q10,-100 70,-60 Q110,-10 90,60 Z", colour)
-            + circle(-30, -20, 12, shade(P(colour), -0.25)) + circle(30, 10, 9, shade(P(colour), -0.25)) + circle(10, -50, 7, shade(P(colour), -0.25)))
+            + path("M-84,20 Q-92,-30 -48,-62 Q0,-86 40,-72", None, stroke=shade(c, 0.35), k=1.2)
+            + path("M20,58 Q70,40 86,0", None, stroke=shade(c, -0.35), k=1.0) + craters)
 
 
 def caliper(cx, cy, s, text=None):
