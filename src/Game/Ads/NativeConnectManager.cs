@@ -1,4 +1,5 @@
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Util;
 using EscapeHall.Platform.Ads;
 using EscapeHall.Platform.Device;
 using EscapeHall.Platform.Diagnostics;
@@ -238,7 +239,7 @@ public sealed class NativeConnectManager : Controller
         {
             fade.Show();
         }
-        var game = Engine.Scenes.FindComponent<INativePanelHost>();
+        var game = ManagerInstance.Existing<INativePanelHost>(Engine);
         var number = game is null ? -1 : game.NativePanelState.NumberOf(panel);
         if (game is null || number < 0)
         {

@@ -73,7 +73,7 @@ public sealed partial class StartAssetBundleManager
     public bool IsLoading { get; private set; }
 
     /// <summary>Whether a manager of the running scenes is downloading, without logging when there is none.</summary>
-    public static bool IsDownloading(Engine engine) => engine.Scenes.FindComponent<StartAssetBundleManager>() is { IsLoading: true };
+    public static bool IsDownloading(Engine engine) => ManagerInstance.Existing<StartAssetBundleManager>(engine) is { IsLoading: true };
 
     public IEnumerable<Wait?> LoadData()
     {

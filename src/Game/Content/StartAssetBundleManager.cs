@@ -26,6 +26,9 @@ public sealed partial class StartAssetBundleManager : Controller
 
     public static StartAssetBundleManager? Instance => ManagerInstance.Find(ref instance, "AssetBundleManager");
 
+    /// <summary>The asset manager if one lives, without a word when none does.</summary>
+    public static StartAssetBundleManager? Existing => ManagerInstance.Existing(ref instance);
+
     /// <summary>The dial locks' digit and letter pictures, from the sheet packaged with the game.</summary>
     public SpriteManager DialSprites => _dialSprites ??= new SpriteManager(() => Engine.Log);
 

@@ -27,6 +27,9 @@ public sealed class FadeManager : Controller
 
     public static FadeManager? Instance => ManagerInstance.Find(ref instance, nameof(FadeManager));
 
+    /// <summary>The fade manager when the boot scene made one; scenes started on their own have none.</summary>
+    public static FadeManager? Existing => ManagerInstance.Existing(ref instance);
+
     /// <summary>Fades out for <paramref name="interval"/> seconds, switches to the scene, and fades in as long.</summary>
     public void LoadScene(string scene, float interval)
     {

@@ -69,7 +69,7 @@ public sealed class RX00_TitleBackBtnObject : Controller
 
     private void LoadScene(string scene, float interval)
     {
-        if (Engine.Scenes.FindComponent<FadeManager>() is { } fade)
+        if (FadeManager.Existing is { } fade)
         {
             fade.LoadScene(scene, interval);
         }

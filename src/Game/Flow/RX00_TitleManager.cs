@@ -339,7 +339,7 @@ public sealed class RX00_TitleManager : Controller
         // A first run reaches the title before anything is downloaded, when there is no asset manager
         // to ask yet (asking would only log its absence); its click is then the packaged one the scene
         // gives the sound manager. Once the sounds are in, the title takes its clip from them.
-        if (Engine.Scenes.FindComponent<StartAssetBundleManager>() is { isSoundLoad: true })
+        if (StartAssetBundleManager.Existing is { isSoundLoad: true })
         {
             Sound?.setTitleAudio();
         }
@@ -376,7 +376,7 @@ public sealed class RX00_TitleManager : Controller
 
     private void LoadScene(string scene, float interval)
     {
-        if (Engine.Scenes.FindComponent<FadeManager>() is { } fade)
+        if (FadeManager.Existing is { } fade)
         {
             fade.LoadScene(scene, interval);
         }

@@ -16,7 +16,7 @@ public sealed class UIManager : Controller
     {
         // A scene change already under way would be cut off half-faded, and the dialog that then stops
         // game time would leave its fade over the screen for good.
-        if (Engine.Scenes.FindComponent<FadeManager>() is { isFading: true })
+        if (FadeManager.Existing is { isFading: true })
         {
             return;
         }

@@ -5,6 +5,7 @@ using EscapeHall.Game.Core;
 using EscapeHall.Game.Flow;
 using EscapeHall.Game.Room;
 using EscapeHall.Game.Sound;
+using EscapeHall.Game.Util;
 using EscapeHall.Platform.Device;
 using EscapeHall.Platform.Scenes;
 using EscapeHall.Platform.Timing;
@@ -224,7 +225,7 @@ public sealed class RX00_MenuObject : Controller
 
     private int Balance => HintCoins.Balance(Engine.Store);
 
-    private RX00_HintImageManger? Board => Engine.Scenes.FindComponent<RX00_HintImageManger>();
+    private RX00_HintImageManger? Board => ManagerInstance.Existing<RX00_HintImageManger>(Engine);
 
     // The pay button follows the balance each time a dialog opens, so coins earned while the scene
     // lives can be spent; a step with no hint of the kind offers nothing to pay for.

@@ -149,7 +149,7 @@ public sealed partial class RX00_GameObject
 
     private void ToCredits()
     {
-        if (Engine.Scenes.FindComponent<FadeManager>() is { } fade)
+        if (FadeManager.Existing is { } fade)
         {
             fade.LoadScene(SceneNames.RX00_CreditScene, CreditsInterval);
         }

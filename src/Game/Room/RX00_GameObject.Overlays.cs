@@ -202,7 +202,7 @@ public sealed partial class RX00_GameObject
         Banners.BannaerInvisibleBottom();
         Sound?.Play(SoundEffects.decisionAudio);
         Engine.ReleaseUnusedAssets();
-        if (Engine.Scenes.FindComponent<FadeManager>() is { } fade)
+        if (FadeManager.Existing is { } fade)
         {
             fade.LoadScene(SceneNames.RX00_TitleScene, TitleFade);
         }

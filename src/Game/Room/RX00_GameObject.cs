@@ -404,11 +404,10 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls, INaviga
 
     private void FindCompanions()
     {
-        var scenes = Engine.Scenes;
-        cameraManager = scenes.FindComponent<IHintCamera>() ?? cameraManager;
-        hintImageManager = scenes.FindComponent<IHintBoard>() ?? hintImageManager;
-        FullScreenAds = scenes.FindComponent<IFullScreenAds>() ?? FullScreenAds;
-        Banners = scenes.FindComponent<IBanners>() ?? Banners;
+        cameraManager = ManagerInstance.Existing<IHintCamera>(Engine) ?? cameraManager;
+        hintImageManager = ManagerInstance.Existing<IHintBoard>(Engine) ?? hintImageManager;
+        FullScreenAds = ManagerInstance.Existing<IFullScreenAds>(Engine) ?? FullScreenAds;
+        Banners = ManagerInstance.Existing<IBanners>(Engine) ?? Banners;
         SceneChanger = new DirectSceneChanger(Engine);
     }
 

@@ -5,8 +5,8 @@ using EscapeHall.Platform.Scenes;
 namespace EscapeHall.Game.Util;
 
 /// <summary>
-/// Base of a scene controller that exists once. <see cref="Instance"/> finds it and runs its
-/// <see cref="Init"/> the first time; a second object of the same class is reported and kept.
+/// Base of a scene controller that exists once. <see cref="Instance"/> (or, quietly, <see cref="Existing"/>) finds it
+/// and runs its <see cref="Init"/> the first time; a second object of the same class is reported and kept.
 /// </summary>
 public abstract class SingletonBase<T> : Controller
     where T : SingletonBase<T>
@@ -17,26 +17,36 @@ public abstract class SingletonBase<T> : Controller
 
     private bool _isInitialized;
 
+    /// <summary>The instance, or an error in the log ("ReviewManager is nothing") and nothing.</summary>
     public static T? Instance
     {
         get
         {
-            if (!ManagerInstance.IsAlive(_instance))
-            {
-                _instance = Engine.Current?.Scenes.FindComponent<T>();
-            }
-            if (_instance is null)
+            var found = Existing;
+            if (found is null)
             {
                 Engine.Current?.Log.Error(typeof(T).Name + " is nothing");
+            }
+            return found;
+        }
+    }
+
+    /// <summary>Like <see cref="Instance"/>, but silent where a scene without one is normal.</summary>
+    public static T? Existing
+    {
+        get
+        {
+            if (ManagerInstance.Existing(ref _instance) is not { } found)
+            {
                 return null;
             }
-            if (!_instance._isInitialized)
+            if (!found._isInitialized)
             {
                 // Set first, so that an Init that asks for Instance does not run twice.
-                _instance._isInitialized = true;
-                _instance.Init();
+                found._isInitialized = true;
+                found.Init();
             }
-            return _instance;
+            return found;
         }
     }
 

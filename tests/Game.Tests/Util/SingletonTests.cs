@@ -39,6 +39,31 @@ public class SingletonTests
     }
 
     [Fact]
+    public void The_quiet_lookups_answer_nothing_without_a_word_and_find_the_manager_once_it_lives()
+    {
+        var host = TestHost.Start("""{ "name": "Empty" }""", otherScene: """
+            { "name": "Managers", "components": [ { "kind": "SoundManagerStandIn" }, { "kind": "CountingSingleton" } ] }
+            """);
+        SoundManagerStandIn? cache = null;
+
+        Assert.Null(CountingSingleton.Existing);
+        Assert.Null(ManagerInstance.Existing(ref cache));
+        Assert.Null(ManagerInstance.Existing<SoundManagerStandIn>(host.Engine));
+        Assert.Empty(host.Log.Messages(LogLevel.Error));
+
+        host.Engine.Scenes.LoadScene("Second");
+        host.Frame();
+        var sound = host.Node("Managers").GetComponent<SoundManagerStandIn>()!;
+        var single = host.Node("Managers").GetComponent<CountingSingleton>()!;
+
+        Assert.Same(sound, ManagerInstance.Existing(ref cache));
+        Assert.Same(sound, ManagerInstance.Existing<SoundManagerStandIn>(host.Engine));
+        Assert.Same(single, CountingSingleton.Existing);
+        Assert.Same(single, CountingSingleton.Instance);
+        Assert.Equal(1, single.InitCount);
+    }
+
+    [Fact]
     public void A_cached_manager_whose_node_was_destroyed_counts_as_absent()
     {
         var host = TestHost.Start("""
