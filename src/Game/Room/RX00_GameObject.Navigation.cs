@@ -91,10 +91,4 @@ public sealed partial class RX00_GameObject
     public void fadeOutPanel(SceneObject view, int code) => _nav.fadeOutPanel(view, code);
 
     public void setFadeOutConf(SceneObject view, int code) => _nav.setFadeOutConf(view, code);
-
-    /// <summary>The handle turns three times, then its cutscene goes on.</summary>
-    public void delayAnimeHandlet00_00() =>
-        Engine.Tweens.Rotate(Anime_Handle00_00, new Vector3(0f, 0f, -1080f), 5f, RotateMode.FastBeyond360)
-            .SetEase(Ease.Linear)
-            .OnComplete(() => Handlers.Invoke(MovieFrames.AfterHandleTurn));
 }

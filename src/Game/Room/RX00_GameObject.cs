@@ -58,6 +58,7 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls, INaviga
     private readonly SlideBox _slideBox;
     private readonly Register _register;
     private readonly Pyramid _pyramid;
+    private readonly Endings _endings;
 
     public RX00_GameObject()
     {
@@ -68,6 +69,7 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls, INaviga
         _slideBox = new SlideBox(context);
         _register = new Register(context);
         _pyramid = new Pyramid(context);
+        _endings = new Endings(context, this, _items);
     }
 
     public static RX00_GameObject? Instance => ManagerInstance.Find(ref instance, "GameObject");
@@ -251,15 +253,15 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls, INaviga
         RewriteHintStage();
         itemManager.closeItemPanel();
 
-        SetBonusPickUpsShown(false);
+        _endings.SetBonusPickUpsShown(false);
         GivePictures();
         _locks.SetLockFaces();
         Movie_Panel.SetActive(false);
-        SetBonusPickUpsShown(false);
+        _endings.SetBonusPickUpsShown(false);
 
         if (store.GetInt(SaveKeys.BonusGame) == 1)
         {
-            setBonusStageLoad();
+            _endings.setBonusStageLoad();
             delItem(ItemNames.Item_LastKey00_00);
         }
         saveLoad();
@@ -389,7 +391,6 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls, INaviga
     }
 
     // The bonus stage sets itself up here; its part of this class brings the body.
-    partial void setBonusStageLoad();
 
     /// <summary>Back from the background on Android, an app-open ad greets the player unless a menu is open.</summary>
     protected override void OnApplicationPause(bool paused)
@@ -447,15 +448,6 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls, INaviga
         for (var i = 0; i < Anime_Light00.Length && i < PictureTable.Anime_Light00.Count; i++)
         {
             SetPicture(Anime_Light00[i], assets.GetRoomSprite(PictureTable.Anime_Light00[i]));
-        }
-    }
-
-    private void SetBonusPickUpsShown(bool shown)
-    {
-        foreach (var pickUp in ItemNames.BonusPickUps)
-        {
-            FindRequired(ItemNames.LyingPicture(pickUp.Item)).SetActive(shown);
-            FindRequired(pickUp.Button).SetActive(shown);
         }
     }
 
