@@ -6,11 +6,10 @@ using EscapeHall.Platform.Scenes;
 
 namespace EscapeHall.Game.Room;
 
-// The menu and hint-camera overlays, the native ad panels they put away, the cutscene layer and the way back to the title.
+// The overlays' nodes and design names; the work is the Overlays collaborator's.
 public sealed partial class RX00_GameObject
 {
-    /// <summary>The fade to the title takes this long.</summary>
-    public const float TitleFade = 1f;
+    public const float TitleFade = Overlays.TitleFade;
 
     public SceneObject MenuCanvas = null!;
     public SceneObject CameraMenuCanvas = null!;
@@ -43,184 +42,42 @@ public sealed partial class RX00_GameObject
     /// <summary>The one record of the five native panels.</summary>
     public NativePanelState NativePanelState { get; } = new();
 
-    public bool isOpenMenuCanvas;
-    public int adCtNum = 99;
+    public bool isOpenMenuCanvas { get => _overlays.isOpenMenuCanvas; set => _overlays.isOpenMenuCanvas = value; }
 
-    private bool OnIPhone => Engine.Device.Platform == RuntimePlatform.IPhone;
+    public int adCtNum { get => _overlays.adCtNum; set => _overlays.adCtNum = value; }
 
-    public void menuOpen()
-    {
-        if (isMovieLock)
-        {
-            return;
-        }
-        Sound?.Play(SoundEffects.decisionAudio);
-        Banners.BannaerInvisible();
-        OpenMenuCanvas();
-        hintImageManager.StartHintImage();
-        if (OnIPhone)
-        {
-            FullScreenAds.isNowLoadingManager = true;
-        }
-        invisibleNativePanel();
-    }
+    public bool isMovieLock => _overlays.isMovieLock;
 
-    public void menuClose()
-    {
-        Sound?.Play(SoundEffects.decisionAudio);
-        CloseMenuCanvas();
-        if (OnIPhone)
-        {
-            FullScreenAds.isNowLoadingManager = false;
-        }
-        Banners.ShowBanner();
-        visibleNativePanel();
-    }
+    public void menuOpen() => _overlays.menuOpen();
 
-    public void OpenMenuCanvas()
-    {
-        isOpenMenuCanvas = true;
-        FadeGroupOf(MenuCanvas).Show();
-    }
+    public void menuClose() => _overlays.menuClose();
 
-    public void CloseMenuCanvas()
-    {
-        isOpenMenuCanvas = false;
-        FadeGroupOf(MenuCanvas).Hide();
-    }
+    public void OpenMenuCanvas() => _overlays.OpenMenuCanvas();
 
-    public void CameramenuOpen()
-    {
-        if (isMovieLock)
-        {
-            return;
-        }
-        Sound?.Play(SoundEffects.decisionAudio);
-        CameraMenuCanvas.SetActive(true);
-        isOpenMenuCanvas = true;
-        cameraManager.CheckCompletePanel();
-        if (OnIPhone)
-        {
-            FullScreenAds.isNowLoadingManager = true;
-        }
-        Banners.BannaerInvisible();
-    }
+    public void CloseMenuCanvas() => _overlays.CloseMenuCanvas();
 
-    public void CameraMenuClose()
-    {
-        cameraManager.CheckCameraObject00(targetObject00);
-        Sound?.Play(SoundEffects.decisionAudio);
-        CameraMenuCanvas.SetActive(false);
-        isOpenMenuCanvas = false;
-        cameraManager.allReset();
-        if (OnIPhone)
-        {
-            FullScreenAds.isNowLoadingManager = false;
-        }
-        Banners.ShowBanner();
-        visibleNativePanel();
-    }
+    public void CameramenuOpen() => _overlays.CameramenuOpen();
 
-    /// <summary>Puts away the native panels on screen and remembers them; the item close-up keeps its own.</summary>
-    public void invisibleNativePanel()
-    {
-        if (!itemManager.getIsItemPanel())
-        {
-            NativePanelState.PutAwayForOverlay();
-        }
-    }
+    public void CameraMenuClose() => _overlays.CameraMenuClose();
 
-    /// <summary>Brings back the native panels an overlay put away.</summary>
-    public void visibleNativePanel()
-    {
-        if (!itemManager.getIsItemPanel())
-        {
-            NativePanelState.BringBackAfterOverlay();
-        }
-    }
+    public void invisibleNativePanel() => _overlays.invisibleNativePanel();
 
-    /// <summary>The movie layer comes up: header and footer go away, so nothing but the movie takes a tap.</summary>
-    public void visibleMoviePanel()
-    {
-        Movie_Panel.SetActive(true);
-        PutBarsAway();
-    }
+    public void visibleNativePanel() => _overlays.visibleNativePanel();
 
-    /// <summary>The movie layer goes away and header and footer come back as they were.</summary>
-    public void invisibleMoviePanel()
-    {
-        Movie_Panel.SetActive(false);
-        BringBarsBack();
-    }
+    public void visibleMoviePanel() => _overlays.visibleMoviePanel();
 
-    /// <summary>A cutscene or the pyramid's light show runs: no input reaches the game until it ends.</summary>
-    public bool isMovieLock => _barsPutAway;
+    public void invisibleMoviePanel() => _overlays.invisibleMoviePanel();
 
-    private bool _barsPutAway;
-    private bool _headerBeforeMovie;
-    private bool _footerBeforeMovie;
+    public void nativeVisibleCheck() => _overlays.nativeVisibleCheck();
 
-    private void PutBarsAway()
-    {
-        if (!_barsPutAway)
-        {
-            _headerBeforeMovie = HeaderPanel.ActiveSelf;
-            _footerBeforeMovie = FooterPanel.ActiveSelf;
-            _barsPutAway = true;
-        }
-        inVisibleBtn();
-        FooterPanel.SetActive(false);
-        HeaderPanel.SetActive(false);
-    }
+    public void nativeInVisibleCheck() => _overlays.nativeInVisibleCheck();
 
-    private void BringBarsBack()
-    {
-        if (!_barsPutAway)
-        {
-            return;
-        }
-        _barsPutAway = false;
-        HeaderPanel.SetActive(_headerBeforeMovie);
-        FooterPanel.SetActive(_footerBeforeMovie);
-    }
-
-    // The inventory calls these when its close-up opens and closes; the panels there look after themselves.
-    public void nativeVisibleCheck()
-    {
-    }
-
-    public void nativeInVisibleCheck()
-    {
-    }
-
-    public void goTitleBtn()
-    {
-        if (OnIPhone)
-        {
-            FullScreenAds.isNowLoadingManager = false;
-        }
-        Banners.BannaerInvisibleBottom();
-        Sound?.Play(SoundEffects.decisionAudio);
-        Engine.ReleaseUnusedAssets();
-        if (FadeManager.Existing is { } fade)
-        {
-            fade.LoadScene(SceneNames.RX00_TitleScene, TitleFade);
-        }
-        else
-        {
-            SceneChanger.LoadScene(SceneNames.RX00_TitleScene, TitleFade);
-        }
-    }
+    public void goTitleBtn() => _overlays.goTitleBtn();
 
     /// <summary>The five native panels in number order.</summary>
     public SceneObject[] NativePanels => [.. NativePanelState.Panels];
 
-    /// <summary>The native ads report that panel <paramref name="number"/> holds an ad.</summary>
-    public void SetNativePanelShown(int number) => NativePanelState.SetAdShown(number, true);
+    public void SetNativePanelShown(int number) => _overlays.SetNativePanelShown(number);
 
-    /// <summary>A panel whose ad arrived while the menu was open comes back when it closes.</summary>
-    public void SetNativePanelPutAway(int number) => NativePanelState.SetPutAwayByOverlay(number, true);
-
-    private static FadeGroup FadeGroupOf(SceneObject node) =>
-        node.FadeGroup ?? throw new InvalidOperationException($"{node.Name} has no FadeGroup.");
+    public void SetNativePanelPutAway(int number) => _overlays.SetNativePanelPutAway(number);
 }

@@ -59,6 +59,7 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls, INaviga
     private readonly Register _register;
     private readonly Pyramid _pyramid;
     private readonly Endings _endings;
+    private readonly Overlays _overlays;
 
     public RX00_GameObject()
     {
@@ -70,6 +71,7 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls, INaviga
         _register = new Register(context);
         _pyramid = new Pyramid(context);
         _endings = new Endings(context, this, _items);
+        _overlays = new Overlays(context, this);
     }
 
     public static RX00_GameObject? Instance => ManagerInstance.Find(ref instance, "GameObject");
@@ -200,9 +202,9 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls, INaviga
 
     bool INativePanelHost.OverlayOpen => isOpenMenuCanvas;
 
-    void IRoomControls.PutBarsAway() => PutBarsAway();
+    void IRoomControls.PutBarsAway() => _overlays.PutBarsAway();
 
-    void IRoomControls.BringBarsBack() => BringBarsBack();
+    void IRoomControls.BringBarsBack() => _overlays.BringBarsBack();
 
     void IRoomControls.OpenView(SceneObject view, string label) => fadeInModule00(view, label);
 
