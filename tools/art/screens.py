@@ -58,18 +58,18 @@ def image_credit():
 
 
 def image_bonus():
-    """The bonus ending: the five bracelets together on the velvet of a lit case."""
+    """The bonus ending: the five bracelets together on the velvet of a lit case that fills the frame."""
     W, H = 1000, 700
-    out = [rect(0, 0, W, H, "#3b2540", stroke=None), rect(60, 40, W - 120, 500, "wood_d", rx=18),
-           rect(85, 65, W - 170, 450, "#5a2f3a", rx=10), highlight(60, 40, W - 120, 500, rx=18)]
-    out.append(ellipse(500, 290, 400, 190, "#fff1b8", stroke=None, opacity=0.12))
+    velvet = "#5a2f3a"
+    out = [rect(0, 0, W, H, "wood_d", stroke=None), rect(26, 26, W - 52, H - 52, velvet, rx=12),
+           highlight(26, 26, W - 52, H - 52, rx=12)]
+    out.append(ellipse(500, 270, 460, 230, "#fff1b8", stroke=None, opacity=0.14))
     # Three at the back, two in front, each on its own dent in the velvet.
-    places = [(230, 210), (500, 190), (770, 210), (365, 370), (635, 370)]
+    places = [(200, 190), (500, 165), (800, 190), (350, 380), (650, 380)]
     for n, (x, y) in enumerate(places):
-        out.append(ellipse(x, y + 22, 112, 52, shade(P("#5a2f3a"), -0.25), stroke=None))
-        out.append(bracelet(x, y, 100, n))
-    out += [sparkle(150, 120, 14), sparkle(600, 110, 11), sparkle(860, 330, 13), sparkle(470, 460, 9), sparkle(880, 140, 10)]
-    out.append(rect(85, 470, W - 170, 45, shade(P("wood_d"), 0.1), stroke=None))
+        out.append(ellipse(x, y + 28, 140, 64, shade(P(velvet), -0.25), stroke=None))
+        out.append(bracelet(x, y, 130, n))
+    out += [sparkle(110, 100, 16), sparkle(640, 80, 12), sparkle(900, 330, 15), sparkle(500, 500, 10), sparkle(890, 90, 11)]
     out.append(text_shade(W, H, 560))
     return svg(W, H, out)
 

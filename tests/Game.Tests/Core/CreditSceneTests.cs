@@ -81,6 +81,17 @@ public sealed class CreditSceneTests
     }
 
     [Fact]
+    public void The_credit_roll_reads_from_the_first_frame_while_the_ending_waits_for_its_fade()
+    {
+        var (host, _, _) = Start(new MemoryPrefsStore());
+
+        Assert.True(host.IsShown("CreditRoll"));
+        Assert.True(host.Node("CreditRoll").Image!.Color.A > 0.5f);
+        Assert.All(host.Node("CreditRoll").Children.Where(c => c.Text is not null), c => Assert.Equal(1f, c.Text!.Color.A));
+        Assert.Equal(0f, host.Node("NomalEnd").Image!.Color.A);
+    }
+
+    [Fact]
     public void The_credits_music_starts_with_the_fade()
     {
         var (host, _, _) = Start(new MemoryPrefsStore());
