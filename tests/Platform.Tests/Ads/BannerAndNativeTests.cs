@@ -37,6 +37,33 @@ public class BannerAndNativeTests
         Assert.Null(bed.Host.Engine.Scenes.Find(nodeName));
     }
 
+    // The screen is the canvas as shown (540 x 960 in a window of that size, 405 x 720 in a 1280 x 720
+    // one); its words stay readable there: the game's name at 14 px or more, the headline at 11 px or
+    // more (it was about 9 px at 540 x 960).
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(405, 720)]
+    [InlineData(1080, 1920)]
+    public void A_banner_fills_the_canvas_width_with_text_readable_in_the_window(int width, int height)
+    {
+        var bed = new AdBed(AdSimulationPreset.House);
+        bed.Host.Engine.Screen.Resize(width, height);
+        var primary = bed.Network.Networks.Primary;
+        var banner = primary.CreateBanner("banner", primary.AnchoredAdaptiveBannerSize(AdSize.FullWidth), AdPosition.Top);
+        banner.Loaded += () => bed.Note("loaded");
+        banner.LoadAd(AdRequest.Plain);
+        bed.AdvanceUntil("loaded");
+
+        var node = bed.Host.Node(SimulatedAdNetwork.TopBannerNode);
+        Assert.Equal(1080f, node.WorldBounds.Width, 0.01f);
+        var pixelsPerUnit = MathF.Min(width / 1080f, height / 1920f);
+        var texts = node.SelfAndDescendants().Where(n => n.Text is not null).ToDictionary(n => n.Text!.Value, n => n.Text!.FontSize * pixelsPerUnit);
+        Assert.True(texts[HouseAds.Catalogue[0].Title] >= 14f, $"the name is {texts[HouseAds.Catalogue[0].Title]} px");
+        Assert.True(texts[HouseAds.Catalogue[0].Headline] >= 11f, $"the headline is {texts[HouseAds.Catalogue[0].Headline]} px");
+        // The strip keeps to the band the game leaves for it (170 of the canvas's 1920).
+        Assert.InRange(node.WorldBounds.Height, 120f, 170f);
+    }
+
     [Fact]
     public void A_banner_destroyed_while_loading_reports_nothing()
     {

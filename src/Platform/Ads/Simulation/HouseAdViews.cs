@@ -54,16 +54,30 @@ internal static class HouseAdViews
         image.Pivot = new(0f, 0.5f);
         image.AnchoredPosition = new(8f, 0f);
         image.AddComponent(new Image { Sprite = picture, PreserveAspect = true, RaycastTarget = false });
-        var headline = Node(strip.Name + "_Headline", strip, new(Math.Max(1f, size.X - side - 32f), size.Y), Vector2.Zero);
+        // The game's name on one line, large enough to read on a phone; the headline under it, smaller but
+        // still readable, shrinking to fit its line rather than the name shrinking with it.
+        var textWidth = Math.Max(1f, size.X - side - 32f);
+        var title = Node(strip.Name + "_Title", strip, new(textWidth, size.Y * 0.5f), Vector2.Zero);
+        title.AnchorMin = title.AnchorMax = new(0f, 0.5f);
+        title.Pivot = new(0f, 0f);
+        title.AnchoredPosition = new(side + 24f, -size.Y * 0.02f);
+        title.AddComponent(new Text
+        {
+            Value = ad.Title,
+            Color = Color.White,
+            FontSize = Math.Clamp(size.Y * 0.34f, 14f, 60f),
+            Alignment = TextAlignment.LowerLeft,
+        });
+        var headline = Node(strip.Name + "_Headline", strip, new(textWidth, size.Y * 0.46f), Vector2.Zero);
         headline.AnchorMin = headline.AnchorMax = new(0f, 0.5f);
-        headline.Pivot = new(0f, 0.5f);
-        headline.AnchoredPosition = new(side + 24f, 0f);
+        headline.Pivot = new(0f, 1f);
+        headline.AnchoredPosition = new(side + 24f, -size.Y * 0.04f);
         headline.AddComponent(new Text
         {
-            Value = $"{ad.Title}: {ad.Headline}",
-            Color = Color.White,
-            FontSize = Math.Clamp(size.Y * 0.22f, 14f, 36f),
-            Alignment = TextAlignment.MiddleLeft,
+            Value = ad.Headline,
+            Color = new Color(1f, 1f, 1f, 0.85f),
+            FontSize = Math.Clamp(size.Y * 0.24f, 12f, 44f),
+            Alignment = TextAlignment.UpperLeft,
         });
     }
 
