@@ -139,6 +139,35 @@ def hint_buttons():
     return H
 
 
+# ---------------------------------------------------------------- the overlays' frame, plate and close icon
+
+def ui_panel():
+    """The card every overlay sits on: a dark wood frame with a brass inlay around the hall's night blue.
+    Stretched to each panel's size, so the frame is kept thin and the middle plain."""
+    W, H = 900, 800
+    return svg(W, H, [rect(2, 2, W - 4, H - 4, "#4a3226", rx=34, k=0.6), rect(14, 14, W - 28, H - 28, "#7a5338", rx=26, stroke=None),
+                      rect(24, 24, W - 48, H - 48, "#262b3a", rx=20, stroke="#c9a45c", k=0.7),
+                      rect(34, 34, W - 68, 70, "#ffffff", rx=16, stroke=None, opacity=0.05)])
+
+
+def ui_button():
+    """The one button of the overlays: a light plate the scene tints (main colour, quiet colour, warning colour)."""
+    W, H = 480, 140
+    return svg(W, H, [rect(3, 5, W - 6, H - 8, "#6f6c66", rx=34, stroke=None), rect(3, 3, W - 6, H - 12, PLATE, rx=32, k=0.5),
+                      rect(24, 12, W - 48, 26, "#ffffff", rx=13, stroke=None, opacity=0.85)])
+
+
+def ui_close():
+    """The close icon: a brass disc with a dark cross, the same in every overlay."""
+    S = 160
+    c = S / 2
+    return svg(S, S, [circle(c, c + 4, 70, "#00000040", stroke=None), circle(c, c, 70, "brass", k=0.8), circle(c, c, 56, "#f3dc9a", stroke=None),
+                      line(c - 26, c - 26, c + 26, c + 26, "#3a2a1e", 3.2), line(c + 26, c - 26, c - 26, c + 26, "#3a2a1e", 3.2)])
+
+
+UI_PICTURES = {"Ui_Panel": ui_panel, "Ui_Button": ui_button, "Ui_Close": ui_close}
+
+
 LOADING_PICTURES = ["LastKey00_00", "Coin00_00", "Ring00_00"]
 
 
@@ -165,6 +194,9 @@ def write_all(write):
     for name, text in hint_buttons().items():
         write("ui", name, text)
     write("packaged", "Icon_Android", icon())
+    # The overlays' pictures are packaged: the title and loading scenes show them before any download.
+    for name, draw in UI_PICTURES.items():
+        write("packaged", name, draw())
     # The loading scene turns one of these while the content downloads; they are packaged, since
     # nothing is downloaded yet.
     for i, thing in enumerate(LOADING_PICTURES):

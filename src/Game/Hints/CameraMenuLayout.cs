@@ -91,8 +91,11 @@ public static class CameraMenuLayout
     /// <summary>Everything of the camera menu but its close button, in drawing order.</summary>
     public static IEnumerable<SceneFileNode> MenuChildren()
     {
-        var count = Picture(nameof(RX00_HintCameraObject.CountPanel), 240, 120, "#303030", x: -380, y: 800);
-        count.Children = [Label(nameof(RX00_HintCameraObject.CountText), "0", 220, 100, 56)];
+        // The counter says what it counts: the word over the number of photos taken.
+        var count = Card(nameof(RX00_HintCameraObject.CountPanel), 240, 150, x: -380, y: 800);
+        count.Children = [
+            Label("CountLabel", LabelText.Of("camera.photos"), 200, 44, 30, y: 34),
+            Label(nameof(RX00_HintCameraObject.CountText), "0", 200, 70, 52, y: -22)];
         yield return count;
         var complete = Picture(nameof(RX00_HintCameraObject.CompletePanel), 240, 120, "#C8A000", x: -380, y: 800);
         complete.Children = [Label("CompletePanelText", LabelText.Of("camera.complete"), 220, 100, 40)];
@@ -102,24 +105,26 @@ public static class CameraMenuLayout
         completeButton.Active = false;
         yield return completeButton;
 
-        var noImage = Picture(nameof(RX00_HintCameraObject.NoImagePanel), 800, 160, "#303030", y: -420);
+        var noImage = Card(nameof(RX00_HintCameraObject.NoImagePanel), 800, 160, y: -420);
         noImage.Children = [Label("NoImageText", LabelText.Of("camera.noPhotos"), 760, 140, 36)];
         yield return noImage;
 
         for (var k = 0; k < Rows; k++)
         {
             var row = Node(Row(k), 0, FirstRowY - (k * RowPitch), 1000, 104);
-            var children = new List<SceneFileNode>();
+            // An open row before its first photo says what it waits for; its photos cover the words.
+            var children = new List<SceneFileNode> { Label(Row(k) + "_Waiting", LabelText.Of("camera.rowWaiting"), 960, 90, 34) };
+            children[0].Components.OfType<TextSettings>().First().Color = Color.Hex("#C9A45CCC");
             for (var j = 0; j < RX00_HintCameraObject.RowSize; j++)
             {
                 var i = (k * RX00_HintCameraObject.RowSize) + j;
-                var slot = Button(Slot(i), "pushItemBtn", i, SlotSize, SlotSize, "#FFFFFF99", -450 + (j * SlotPitch), 0);
+                var slot = Button(Slot(i), "pushItemBtn", i, SlotSize, SlotSize, "#C9A45C", -450 + (j * SlotPitch), 0);
                 slot.Children = [Picture(SlotImage(i), SlotSize - 8, SlotSize - 8)];
                 slot.Active = false;
                 children.Add(slot);
             }
-            var blind = Picture(Blind(k), 1000, 104, "#000000D8", raycast: true);
-            var unlock = Button(UnlockControl(k), nameof(RX00_HintCameraObject.Color_AdHint_Btn), k, 560, 88, "#C8A000");
+            var blind = Picture(Blind(k), 1000, 104, "#141722F2", raycast: true);
+            var unlock = Button(UnlockControl(k), nameof(RX00_HintCameraObject.Color_AdHint_Btn), k, 560, 88, OverlayLook.Main, plate: true);
             unlock.Children = [Label(UnlockControl(k) + "_Text", LabelText.Of("camera.unlockRow", k + 1), 540, 80, 36)];
             blind.Children = [unlock];
             children.Add(blind);
@@ -132,25 +137,25 @@ public static class CameraMenuLayout
         enlarged.Image!.PreserveAspect = true;
         enlarged.Active = false;
         yield return enlarged;
-        var caption = Picture(TextBoxNode, 600, 80, "#000000A0");
+        var caption = Picture(TextBoxNode, 600, 80, "#1B1F2AE8");
         caption.Children = [Label(TextNode, "", 580, 70, 40)];
         caption.Active = false;
         yield return caption;
 
-        var reward = Picture(nameof(RX00_HintCameraObject.RewardPanel), 900, 600, "#303030", raycast: true);
+        var reward = Card(nameof(RX00_HintCameraObject.RewardPanel), 900, 600);
         reward.Children = [
             Label("RewardPanelText", LabelText.Of("camera.intro"), 860, 300, 40, y: 80),
-            Captioned(Button(nameof(RX00_HintCameraObject.pushCloseRewardPanelBtn), nameof(RX00_HintCameraObject.pushCloseRewardPanelBtn), null, 300, 120, "#C8A000", 0, -180), LabelText.Of("common.ok"))];
+            Captioned(Button(nameof(RX00_HintCameraObject.pushCloseRewardPanelBtn), nameof(RX00_HintCameraObject.pushCloseRewardPanelBtn), null, 300, 120, OverlayLook.Main, 0, -180, plate: true), LabelText.Of("common.ok"))];
         yield return reward;
 
-        var ng = Picture(InternetNGNode, 900, 500, "#402020", raycast: true);
+        var ng = Card(InternetNGNode, 900, 500);
         ng.Children = [
             Label("CameraInternetNGText", LabelText.Of("camera.noAd"), 860, 260, 40, y: 60),
-            Captioned(Button(NgCloseNode, nameof(RX00_HintCameraObject.ngCloseBtn), null, 300, 120, "#C8A000", 0, -160), LabelText.Of("common.close"))];
+            Captioned(Button(NgCloseNode, nameof(RX00_HintCameraObject.ngCloseBtn), null, 300, 120, OverlayLook.Main, 0, -160, plate: true), LabelText.Of("common.close"))];
         ng.Active = false;
         yield return ng;
 
-        var loading = Picture(nameof(RX00_HintCameraObject.NowLoadingCameraPanel), ViewNames.ViewWidth, 1920, "#000000E8", raycast: true, y: RX00_HintCameraObject.PanelAwayY);
+        var loading = Picture(nameof(RX00_HintCameraObject.NowLoadingCameraPanel), ViewNames.ViewWidth, 1920, OverlayLook.Backdrop, raycast: true, y: RX00_HintCameraObject.PanelAwayY);
         loading.Children = [Label("NowLoadingCameraText", LabelText.Of("camera.loading"), 800, 120, 56)];
         loading.Active = false;
         yield return loading;
@@ -158,11 +163,15 @@ public static class CameraMenuLayout
 
     private static string Entry(string field, int i) => field + "_" + i.ToString(CultureInfo.InvariantCulture);
 
-    private static SceneFileNode Button(string name, string handler, int? arg, float width, float height, string color, float x = 0, float y = 0)
+    private static SceneFileNode Button(string name, string handler, int? arg, float width, float height, string color, float x = 0, float y = 0, bool plate = false)
     {
         var tap = new SceneFileBinding(handler, arg is { } value ? HandlerArgument.Of(value) : HandlerArgument.None, ControllerNode);
-        return Node(name, x, y, width, height, new ImageSettings { Color = Color.Hex(color) }, new ButtonSettings { OnTap = { tap } });
+        var image = plate ? OverlayLook.Plate(color) : new ImageSettings { Color = Color.Hex(color) };
+        return Node(name, x, y, width, height, image, new ButtonSettings { OnTap = { tap } });
     }
+
+    private static SceneFileNode Card(string name, float width, float height, float x = 0, float y = 0) =>
+        Node(name, x, y, width, height, OverlayLook.Card());
 
     private static SceneFileNode Captioned(SceneFileNode button, LabelText caption)
     {

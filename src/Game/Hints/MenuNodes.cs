@@ -45,7 +45,7 @@ public static class MenuNodes
             Node(nameof(RX00_HintImageManger.hintButtonParent), 0, 150, 700, 260),
             template
         ];
-        var bonus = Picture(nameof(RX00_HintImageManger.HintImageBonusBackPanel), 1000, 800, "#283848", raycast: true);
+        var bonus = Card(nameof(RX00_HintImageManger.HintImageBonusBackPanel), 1000, 800);
         bonus.Active = false;
         bonus.Children =
         [
@@ -54,21 +54,21 @@ public static class MenuNodes
             Label(RX00_HintImageManger.BonusFound, "", 900, 100, 48, y: -240),
         ];
 
-        var panel = Picture(HintImagePanel, 1000, 800, "#202838", raycast: true, y: PanelY);
+        var panel = Card(HintImagePanel, 1000, 800, y: PanelY);
         panel.Components.Add(FadeGroupSettings.Shown(true));
         panel.Children = [back, bonus, DetailPanel()];
         yield return panel;
 
-        var loading = Picture(nameof(RX00_HintImageManger.nowLoadingPanel), 1080, 1920, "#000000D0", raycast: true, y: RX00_HintImageManger.LoadingPanelAway);
+        var loading = Picture(nameof(RX00_HintImageManger.nowLoadingPanel), 1080, 1920, OverlayLook.Backdrop, raycast: true, y: RX00_HintImageManger.LoadingPanelAway);
         loading.Active = false;
         loading.Children = [Label("nowLoadingText", LabelText.Of("hints.loading"), 900, 160, 64)];
         yield return loading;
 
-        var noNetwork = Picture(nameof(RX00_HintImageManger.HintImageInterneNG), 900, 600, "#402020", raycast: true);
+        var noNetwork = Card(nameof(RX00_HintImageManger.HintImageInterneNG), 900, 600);
         noNetwork.Active = false;
         noNetwork.Children = [
             Label("InterneNGText", LabelText.Of("ads.noAd"), 820, 300, 44, y: 80),
-            Captioned(Button(nameof(RX00_HintImageManger.Color_NGCloseBtn), null, 300, 120, y: -200), LabelText.Of("common.close"))
+            Captioned(Button(nameof(RX00_HintImageManger.Color_NGCloseBtn), null, 300, 120, OverlayLook.Main, y: -200), LabelText.Of("common.close"))
         ];
         yield return noNetwork;
     }
@@ -77,18 +77,19 @@ public static class MenuNodes
     {
         var picture = Button(PictureTemplate, null, 180, 180, "#FFFFFF");
         picture.Active = false;
-        var enlarged = Picture(nameof(RX00_HintImageManger.animatedPanel), 1000, 800, "#000000E0", raycast: true);
+        // Opaque, so the detail's own close button does not show through the enlarged picture.
+        var enlarged = Card(nameof(RX00_HintImageManger.animatedPanel), 1000, 800);
         enlarged.Active = false;
         enlarged.Children = [
             Picture(nameof(RX00_HintImageManger.animatedImage), 100, 100, "#FFFFFF"),
-            Captioned(Button(nameof(RX00_HintImageManger.animatedCloseButton), nameof(RX00_HintImageManger.CloseanimatedPanel), 50, 15), LabelText.Of("common.close"))
+            Captioned(Button(nameof(RX00_HintImageManger.animatedCloseButton), nameof(RX00_HintImageManger.CloseanimatedPanel), 50, 15, OverlayLook.Main), LabelText.Of("common.close"))
         ];
-        var detail = Picture(nameof(RX00_HintImageManger.HintImageCSVBackPanel), 1000, 800, "#182028", raycast: true);
+        var detail = Card(nameof(RX00_HintImageManger.HintImageCSVBackPanel), 1000, 800);
         detail.Active = false;
         detail.Children = [
             Label("csvText", "", 900, 220, 40, y: 260),
             picture,
-            Captioned(Button(DetailClose, null, 240, 100, y: -320), LabelText.Of("common.close")),
+            Captioned(Button(DetailClose, null, 240, 100, OverlayLook.Main, y: -320), LabelText.Of("common.close")),
             enlarged
         ];
         return detail;
@@ -113,15 +114,20 @@ public static class MenuNodes
     private static SceneFileNode Label(string name, LabelText text, float width, float height, float size, float y = 0) =>
         text.Apply(Node(name, 0, y, width, height, new TextSettings { Text = text.Literal, Color = Color.Hex("#FFFFFF"), FontSize = size }));
 
-    private static SceneFileNode Button(string name, string? handler, float width, float height, string color = "#FFFFFF40", float y = 0)
+    // A plain white button shows the picture the board gives it; any other is the overlays' tinted plate.
+    private static SceneFileNode Button(string name, string? handler, float width, float height, string color = OverlayLook.Quiet, float y = 0)
     {
         var button = new ButtonSettings();
         if (handler is not null)
         {
             button.OnTap.Add(handler);
         }
-        return Node(name, 0, y, width, height, new ImageSettings { Color = Color.Hex(color) }, button);
+        var image = color == "#FFFFFF" ? new ImageSettings { Color = Color.Hex(color) } : OverlayLook.Plate(color);
+        return Node(name, 0, y, width, height, image, button);
     }
+
+    private static SceneFileNode Card(string name, float width, float height, float y = 0) =>
+        Node(name, 0, y, width, height, OverlayLook.Card());
 
     private static SceneFileNode Picture(string name, float width, float height, string color, bool raycast = false, float y = 0) =>
         Node(name, 0, y, width, height, new ImageSettings { Color = Color.Hex(color), RaycastTarget = raycast });

@@ -13,8 +13,6 @@ public static class MenuObjectNodes
 {
     public const string Controller = "MenuObject";
 
-    private const string Dialog = "#283040";
-    private const string Face = "#FFFFFF40";
 
     private static readonly string[] Fields =
     [
@@ -67,7 +65,7 @@ public static class MenuObjectNodes
         var confirm = Panel(nameof(RX00_MenuObject.HintConfirm), 800, 500);
         confirm.Children = [
             Label("HintConfirmText", LabelText.Of("menu.useHint"), 700, 120, 48, y: 120),
-            Button(nameof(RX00_MenuObject.HintYesBtn), nameof(RX00_MenuObject.HintYesBtn), LabelText.Of("common.yes"), 260, 110, -170, -120),
+            Button(nameof(RX00_MenuObject.HintYesBtn), nameof(RX00_MenuObject.HintYesBtn), LabelText.Of("common.yes"), 260, 110, -170, -120, OverlayLook.Main),
             Button(nameof(RX00_MenuObject.HintNoBtn), nameof(RX00_MenuObject.HintNoBtn), LabelText.Of("common.no"), 260, 110, 170, -120)
         ];
         yield return confirm;
@@ -79,17 +77,18 @@ public static class MenuObjectNodes
         hint.Children = [
             Label(nameof(RX00_MenuObject.hintCanvasTitle), LabelText.Of("menu.hint"), 800, 90, 52, y: 260),
             Label(nameof(RX00_MenuObject.hintCanvasText), "", 800, 360, 40, y: 20),
-            Button(nameof(RX00_MenuObject.hintCloseBtn), nameof(RX00_MenuObject.hintCloseBtn), LabelText.Of("common.close"), 260, 110, 0, -250)
+            Button(nameof(RX00_MenuObject.hintCloseBtn), nameof(RX00_MenuObject.hintCloseBtn), LabelText.Of("common.close"), 260, 110, 0, -250, OverlayLook.Main)
         ];
         yield return hint;
 
-        var volume = Panel(nameof(RX00_MenuObject.volumeCanvas), 1000, 700);
+        // Below the hint cards (the board's buttons end 270 above the centre), never over them.
+        var volume = Panel(nameof(RX00_MenuObject.volumeCanvas), 1000, 640, y: -80);
         volume.Children = [
             Label("BgmLabel", LabelText.Of("common.music"), 800, 60, 40, y: 230),
             Slider(nameof(RX00_SoundManager.BgmSlider), 150),
             Label("SeLabel", LabelText.Of("common.effects"), 800, 60, 40, y: 30),
             Slider(nameof(RX00_SoundManager.slider), -50),
-            Button(nameof(RX00_MenuObject.closeVolCanvas), nameof(RX00_MenuObject.closeVolCanvas), LabelText.Of("common.close"), 260, 110, 0, -250)
+            Button(nameof(RX00_MenuObject.closeVolCanvas), nameof(RX00_MenuObject.closeVolCanvas), LabelText.Of("common.close"), 260, 110, 0, -240, OverlayLook.Main)
         ];
         yield return volume;
     }
@@ -97,18 +96,18 @@ public static class MenuObjectNodes
     // A set's nodes carry its prefix: "" for the first hint, "Hint01" for the second, "Anser" for the answer.
     private static SceneFileNode CoinSet(string prefix, string pay, string close, string usedClose)
     {
-        var choice = Node(prefix + "CoinOrAdsPanel", 0, -40, 800, 360, Image(Dialog));
+        var choice = Node(prefix + "CoinOrAdsPanel", 0, -40, 800, 360, OverlayLook.Card());
         choice.Active = false;
         choice.Children = [
             Label(prefix + "CoinOrAdsText", CoinTexts.PayPrompt(), 760, 150, 36, y: 90),
-            Button(prefix + "Color_CoinHintButton", pay, LabelText.Of("coin.pay"), 260, 110, -170, -70),
+            Button(prefix + "Color_CoinHintButton", pay, LabelText.Of("coin.pay"), 260, 110, -170, -70, OverlayLook.Main),
             Button(close, close, LabelText.Of("common.cancel"), 260, 110, 170, -70)
         ];
-        var used = Node(prefix + "CoinUsedPanel", 0, -40, 800, 360, Image(Dialog));
+        var used = Node(prefix + "CoinUsedPanel", 0, -40, 800, 360, OverlayLook.Card());
         used.Active = false;
         used.Children = [
             Label(prefix + "CoinUsedText", LabelText.Of("coin.used", RX00_MenuObject.HintPrice), 760, 100, 40, y: 80),
-            Button(usedClose, usedClose, LabelText.Of("common.ok"), 260, 110, 0, -90)
+            Button(usedClose, usedClose, LabelText.Of("common.ok"), 260, 110, 0, -90, OverlayLook.Main)
         ];
         var confirm = Panel(prefix + "CoinConfirmPanel", 900, 800);
         confirm.Children = [
@@ -119,22 +118,22 @@ public static class MenuObjectNodes
         return confirm;
     }
 
-    private static SceneFileNode Panel(string name, float width, float height)
+    private static SceneFileNode Panel(string name, float width, float height, float y = 0)
     {
-        var panel = Node(name, 0, 0, width, height, Image("#182030"));
+        var panel = Node(name, 0, y, width, height, OverlayLook.Card());
         panel.Active = false;
         return panel;
     }
 
     private static SceneFileNode Slider(string name, float y) =>
-        Node(name, 0, y, 800, 60, Image("#606060"), new SliderSettings { Value = 1 });
+        Node(name, 0, y, 800, 60, Image("#3A4256"), new SliderSettings { Value = 1 });
 
     private static SceneFileNode Label(string name, LabelText text, float width, float height, float size, float y = 0) =>
         text.Apply(Node(name, 0, y, width, height, new TextSettings { Text = text.Literal, Color = Color.Hex("#FFFFFF"), FontSize = size, Alignment = TextAlignment.MiddleCenter }));
 
-    private static SceneFileNode Button(string name, string handler, LabelText caption, float width, float height, float x, float y)
+    private static SceneFileNode Button(string name, string handler, LabelText caption, float width, float height, float x, float y, string tint = OverlayLook.Quiet)
     {
-        var button = Node(name, x, y, width, height, Image(Face), new ButtonSettings { OnTap = { new SceneFileBinding(handler, Target: Controller) } });
+        var button = Node(name, x, y, width, height, OverlayLook.Plate(tint), new ButtonSettings { OnTap = { new SceneFileBinding(handler, Target: Controller) } });
         button.Children = [Label(name + "Text", caption, width - 10, height - 10, 36)];
         return button;
     }

@@ -439,11 +439,11 @@ public static class RX00_GameSceneLayout
 
     private static SceneFileNode MenuCanvas()
     {
-        var canvas = Picture(nameof(RX00_GameObject.MenuCanvas), null, ViewWidth, CanvasHeight, "#101010E0", raycast: true);
+        var canvas = Picture(nameof(RX00_GameObject.MenuCanvas), null, ViewWidth, CanvasHeight, OverlayLook.Backdrop, raycast: true);
         canvas.Components.Add(FadeGroupSettings.Shown(false));
         canvas.Children = [
-            Captioned(Button(nameof(RX00_GameObject.menuClose), nameof(RX00_GameObject.menuClose), 160, 160, x: 420, y: 800), "X"),
-            Captioned(Button(nameof(RX00_GameObject.goTitleBtn), nameof(RX00_GameObject.goTitleBtn), 400, 160, y: -700), LabelText.Of("common.title"))
+            CloseIcon(nameof(RX00_GameObject.menuClose), nameof(RX00_GameObject.menuClose)),
+            Captioned(Plate(nameof(RX00_GameObject.goTitleBtn), nameof(RX00_GameObject.goTitleBtn), 400, 140, y: -700), LabelText.Of("common.title"))
         ];
         foreach (var node in MenuObjectNodes.BelowBoard("GameObject", nameof(RX00_GameObject.MenuCanvas))
             .Concat(MenuNodes.HintBoard())
@@ -456,11 +456,11 @@ public static class RX00_GameSceneLayout
 
     private static SceneFileNode CameraMenuCanvas()
     {
-        var canvas = Picture(nameof(RX00_GameObject.CameraMenuCanvas), null, ViewWidth, CanvasHeight, "#101010E0", raycast: true);
+        var canvas = Picture(nameof(RX00_GameObject.CameraMenuCanvas), null, ViewWidth, CanvasHeight, OverlayLook.Backdrop, raycast: true);
         canvas.Active = false;
         // The album is the camera's; its close button and the loading panel that covers it come last.
         var children = new List<SceneFileNode>(CameraMenuLayout.MenuChildren());
-        children.Insert(children.Count - 1, Captioned(Button(nameof(RX00_GameObject.CameraMenuClose), nameof(RX00_GameObject.CameraMenuClose), 160, 160, x: 420, y: 800), "X"));
+        children.Insert(children.Count - 1, CloseIcon(nameof(RX00_GameObject.CameraMenuClose), nameof(RX00_GameObject.CameraMenuClose)));
         canvas.Children = children;
         return canvas;
     }
@@ -474,6 +474,13 @@ public static class RX00_GameSceneLayout
     }
 
     private static SceneFileNode Controller(string name, ControllerSettings settings) => Node(name, 0, 0, 0, 0, settings);
+
+    // The overlays' close: the same icon in the top right corner of each.
+    private static SceneFileNode CloseIcon(string name, string handler) =>
+        Node(name, 420, 800, 150, 150, OverlayLook.CloseIcon(), new ButtonSettings { OnTap = { handler } });
+
+    private static SceneFileNode Plate(string name, string handler, float width, float height, float x = 0, float y = 0) =>
+        Node(name, x, y, width, height, OverlayLook.Plate(), new ButtonSettings { OnTap = { handler } });
 
     private static SceneFileNode Button(string name, string? handler, float width, float height, string color = "#FFFFFF40", float x = 0, float y = 0)
     {

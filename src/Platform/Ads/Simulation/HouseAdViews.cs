@@ -10,7 +10,7 @@ internal static class HouseAdViews
     private static readonly Color CloseColor = new(0.85f, 0.85f, 0.85f);
 
     /// <summary>Covers the whole canvas and catches every tap, as a full-screen ad does on a phone.</summary>
-    public static (SceneObject Overlay, Text Countdown, Button Close, Button Picture) Overlay(SceneObject parent, HouseAd ad, Sprite picture)
+    public static (SceneObject Overlay, Text Countdown, Button Close, Button Picture) Overlay(SceneObject parent, HouseAd ad, Sprite picture, Sprite? closeIcon = null)
     {
         var overlay = Node(SimulatedAdNetwork.OverlayNode, parent, Vector2.Zero, Vector2.Zero);
         overlay.AnchorMin = Vector2.Zero;
@@ -20,6 +20,9 @@ internal static class HouseAdViews
         var title = Node("HouseAdTitle", overlay, new(1000f, 140f), new(0f, 650f));
         title.AddComponent(new Text { Value = ad.Title, Color = Color.White, FontSize = 72f });
 
+        // The picture sits in a frame of the game's own colour, so it reads as a poster, not a hole.
+        var frame = Node("HouseAdFrame", overlay, new(940f, 940f), new(0f, 80f));
+        frame.AddComponent(new Image { Color = new Color(ad.Color.R * 0.6f + 0.3f, ad.Color.G * 0.6f + 0.3f, ad.Color.B * 0.6f + 0.3f), RaycastTarget = false });
         var image = Node("HouseAdPicture", overlay, new(900f, 900f), new(0f, 80f));
         image.AddComponent(new Image { Sprite = picture, Color = Color.White, PreserveAspect = true });
         var pictureButton = image.AddComponent(new Button());
@@ -31,10 +34,17 @@ internal static class HouseAdViews
         var countdownText = countdown.AddComponent(new Text { Color = Color.White, FontSize = 44f, Alignment = TextAlignment.MiddleLeft });
 
         var close = Node(SimulatedAdNetwork.CloseButtonNode, overlay, new(140f, 140f), new(440f, 860f));
-        close.AddComponent(new Image { Color = CloseColor });
+        if (closeIcon is not null)
+        {
+            close.AddComponent(new Image { Sprite = closeIcon, Color = Color.White, PreserveAspect = true });
+        }
+        else
+        {
+            close.AddComponent(new Image { Color = CloseColor });
+            var cross = Node("HouseAdCloseLabel", close, new(140f, 140f), Vector2.Zero);
+            cross.AddComponent(new Text { Value = "X", Color = Color.Black, FontSize = 64f });
+        }
         var closeButton = close.AddComponent(new Button());
-        var cross = Node("HouseAdCloseLabel", close, new(140f, 140f), Vector2.Zero);
-        cross.AddComponent(new Text { Value = "X", Color = Color.Black, FontSize = 64f });
 
         return (overlay, countdownText, closeButton, pictureButton);
     }

@@ -14,6 +14,9 @@ public sealed class SimulatedAdNetwork : IPrimaryAdNetwork, IFallbackAdNetwork
     public const string DriverNode = "AdSimulation";
     public const string OverlayNode = "HouseAdOverlay";
     public const string CloseButtonNode = "HouseAdClose";
+
+    /// <summary>The picture the overlay's close button shows when the scenes' picture lookup has it; else a plain cross.</summary>
+    public const string CloseIconPicture = "Ui_Close";
     public const string CountdownNode = "HouseAdCountdown";
     public const string TopBannerNode = "HouseBannerTop";
     public const string BottomBannerNode = "HouseBannerBottom";
@@ -300,7 +303,7 @@ public sealed class SimulatedAdNetwork : IPrimaryAdNetwork, IFallbackAdNetwork
         {
             return;
         }
-        var (overlay, countdown, close, picture) = HouseAdViews.Overlay(KeptRoot, session.Ad, PictureFor(session.Ad));
+        var (overlay, countdown, close, picture) = HouseAdViews.Overlay(KeptRoot, session.Ad, PictureFor(session.Ad), _engine.Scenes.SpriteLookup?.Invoke(CloseIconPicture));
         session.Overlay = overlay;
         session.Countdown = countdown;
         session.EndsAt = _engine.Time.Time + session.Seconds;
