@@ -64,6 +64,8 @@ public sealed class GameSceneHost
         {
             host.Engine.Screen.Resize(width, height);
         }
+        // The packaged pictures, as the program gives them to every scene it loads.
+        host.Engine.Scenes.SpriteLookup = GameScenes.Sprites;
         var network = adSettings is not null ? SimulatedAdNetwork.Install(host.Engine, adSettings)
             : ads is { } preset ? SimulatedAdNetwork.Install(host.Engine, preset) : null;
         host.Start(SceneNames.RX00_GameScene);

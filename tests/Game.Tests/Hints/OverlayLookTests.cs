@@ -1,0 +1,87 @@
+using System.Text.Json.Nodes;
+using EscapeHall.Game.Core;
+using EscapeHall.Game.Hints;
+using EscapeHall.Game.Room;
+using EscapeHall.Game.Scenes;
+using EscapeHall.Game.Tests.Support;
+using EscapeHall.Platform.Scenes;
+
+namespace EscapeHall.Game.Tests.Hints;
+
+public class OverlayLookTests
+{
+    // Every overlay screen and dialog of the game scene, as the player meets it.
+    public static TheoryData<string> Overlays => new()
+    {
+        nameof(RX00_GameObject.MenuCanvas), nameof(RX00_GameObject.CameraMenuCanvas), MenuNodes.HintImagePanel,
+        nameof(RX00_HintImageManger.HintImageCSVBackPanel), nameof(RX00_HintImageManger.animatedPanel), nameof(RX00_HintImageManger.HintImageInterneNG),
+        nameof(RX00_HintImageManger.HintImageBonusBackPanel), nameof(RX00_MenuObject.HintConfirm), nameof(RX00_MenuObject.hintCanvas),
+        nameof(RX00_MenuObject.volumeCanvas), nameof(RX00_MenuObject.CoinConfirmPanel), nameof(RX00_MenuObject.CoinOrAdsPanel), nameof(RX00_MenuObject.CoinUsedPanel),
+        nameof(RX00_HintCameraObject.RewardPanel), CameraMenuLayout.InternetNGNode, nameof(RX00_HintCameraObject.NoImagePanel),
+    };
+
+    [Theory]
+    [MemberData(nameof(Overlays))]
+    public void Every_overlay_is_opaque_and_its_picture_is_there_to_draw(string name)
+    {
+        var scene = GameSceneHost.Ready();
+        var image = scene.Host.Node(name).Image!;
+
+        Assert.Equal(1f, image.Color.A);
+        // A named picture that is not found draws nothing at all, which would leave the room showing through.
+        Assert.True(image.SpriteName is null || image.Sprite is not null, $"{name} names {image.SpriteName}, which is not there");
+        Assert.True(image.RaycastTarget);
+    }
+
+    [Theory]
+    [InlineData(nameof(RX00_GameObject.menuClose))]
+    [InlineData(nameof(RX00_GameObject.CameraMenuClose))]
+    public void The_overlays_close_with_an_icon_not_a_letter(string close)
+    {
+        var scene = GameSceneHost.Ready();
+        var node = scene.Host.Node(close);
+
+        Assert.NotNull(node.Image!.Sprite);
+        Assert.DoesNotContain(node.SelfAndDescendants(), n => n.Text is not null);
+    }
+
+    [Fact]
+    public void The_volume_panel_leaves_the_hint_cards_uncovered()
+    {
+        var scene = GameSceneHost.Ready();
+        scene.TapAndSettle(nameof(RX00_GameObject.MenuBtn));
+        scene.TapAndSettle(nameof(RX00_MenuObject.openVolCanvas));
+
+        Assert.True(scene.Shown(nameof(RX00_MenuObject.volumeCanvas)));
+        var volume = scene.Host.Node(nameof(RX00_MenuObject.volumeCanvas)).WorldBounds;
+        // The board lays its cards out in this row.
+        var cards = scene.Host.Node(nameof(RX00_HintImageManger.hintButtonParent)).WorldBounds;
+        Assert.True(cards.Y >= volume.YMax || cards.YMax <= volume.Y, $"the cards' row {cards} lies under the volume panel {volume}");
+    }
+
+    // The title's two dialogs: what throws the save or the download away, and what keeps it.
+    [Theory]
+    [InlineData("cofirmStartBtn", "NoBtn")]
+    [InlineData("CashcofirmStartBtn", "CashcofirmNoBtn")]
+    public void A_destructive_choice_is_never_in_the_main_colour_and_the_safe_one_is(string destroys, string keeps)
+    {
+        var nodes = new Dictionary<string, JsonNode>();
+        void Walk(JsonNode node)
+        {
+            nodes[node["name"]!.GetValue<string>()] = node;
+            foreach (var child in node["children"]?.AsArray() ?? [])
+            {
+                Walk(child!);
+            }
+        }
+        foreach (var node in JsonNode.Parse(SceneFiles.Read(SceneNames.RX00_TitleScene))!["nodes"]!.AsArray())
+        {
+            Walk(node!);
+        }
+        string Colour(string name) => nodes[name]["components"]!.AsArray().First(c => c!["kind"]!.GetValue<string>() == "Image")!["color"]!.GetValue<string>();
+
+        // "New game", the title's own call to play, carries the main colour.
+        Assert.NotEqual(Colour("startbtn"), Colour(destroys));
+        Assert.Equal(Colour("startbtn"), Colour(keeps));
+    }
+}
