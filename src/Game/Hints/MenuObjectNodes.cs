@@ -39,7 +39,7 @@ public static class MenuObjectNodes
         }
         yield return Node(Controller, 0, 0, 0, 0, settings);
 
-        yield return Button(nameof(RX00_MenuObject.CloseHintImagePanel), nameof(RX00_MenuObject.CloseHintImagePanel), LabelText.Of("menu.hideHints"), 240, 90, -380, 700);
+        yield return Button(nameof(RX00_MenuObject.CloseHintImagePanel), nameof(RX00_MenuObject.CloseHintImagePanel), LabelText.Of("menu.hideHints"), 300, 90, -370, 700);
         yield return Button(nameof(RX00_MenuObject.Hint00BtnObj), nameof(RX00_MenuObject.OpenHintConfirm), LabelText.Of("menu.coinHint1"), 280, 110, -300, -250);
         yield return Button(nameof(RX00_MenuObject.Hint01Btn), nameof(RX00_MenuObject.Hint01Btn), LabelText.Of("menu.coinHint2"), 280, 110, 0, -250);
         yield return Button(nameof(RX00_MenuObject.Hint02BtnObj), nameof(RX00_MenuObject.AnswerBtn), LabelText.Of("menu.coinAnswer"), 280, 110, 300, -250);
