@@ -70,18 +70,11 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The pictures the drawing of this node would decode, found by the same rules as drawing.</summary>
     private void CollectNewPictures(SceneObject node, float alpha)
     {
-        if (!node.ActiveSelf || node.IsDestroyed)
+        if (ShownAlpha(node, alpha) is not { } shown)
         {
             return;
         }
-        if (node.FadeGroup is { } group)
-        {
-            alpha *= group.Alpha;
-        }
-        if (alpha <= 0f)
-        {
-            return;
-        }
+        alpha = shown;
         if (node.Image is { Sprite: { } sprite } image && ToRaylib(image.Color, alpha).A > 0 && Textures.NeedsDecoding(sprite))
         {
             _newPictures.Add(sprite);
@@ -90,6 +83,20 @@ public sealed class SceneRenderer : IDisposable
         {
             CollectNewPictures(child, alpha);
         }
+    }
+
+    /// <summary>The alpha a node and its children draw with, or null when they draw nothing; both walks of the tree go by it.</summary>
+    private static float? ShownAlpha(SceneObject node, float alpha)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return null;
+        }
+        if (node.FadeGroup is { } group)
+        {
+            alpha *= group.Alpha;
+        }
+        return alpha > 0f ? alpha : null;
     }
 
     /// <summary>Compiles the blur shader ahead of its first use, which would otherwise take a frame's time of its own.</summary>
@@ -125,18 +132,11 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawNode(SceneObject node, float alpha, Letterbox box)
     {
-        if (!node.ActiveSelf || node.IsDestroyed)
+        if (ShownAlpha(node, alpha) is not { } shown)
         {
             return;
         }
-        if (node.FadeGroup is { } group)
-        {
-            alpha *= group.Alpha;
-        }
-        if (alpha <= 0f)
-        {
-            return;
-        }
+        alpha = shown;
         if (node.Image is { } image)
         {
             DrawImage(node, image, alpha, box);
