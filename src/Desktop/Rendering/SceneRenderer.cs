@@ -195,25 +195,13 @@ public sealed class SceneRenderer : IDisposable
         // A blurred picture goes through the blur shader with the radius in parts of the picture.
         var wantsBlur = image.Blur > 0f && image.Sprite is not null && rect.Width > 0f && rect.Height > 0f;
         var radius = wantsBlur ? new Vector2(image.Blur / rect.Width, image.Blur / rect.Height) : default;
-        if (wantsBlur && DrawBlurredSmall(textureId, radius, color, topLeft, topRight, bottomRight, bottomLeft, image.Blur / rect.Width, box))
+        if (wantsBlur && DrawBlurredSmall(textureId, radius, color, topLeft, topRight, bottomRight, bottomLeft, box))
         {
             return;
         }
         var blurred = wantsBlur && (_blur ??= new BlurShader(_log)).Begin(radius);
 
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(0f, 0f);
-        Rlgl.Vertex2f(topLeft.X, topLeft.Y);
-        Rlgl.TexCoord2f(0f, 1f);
-        Rlgl.Vertex2f(bottomLeft.X, bottomLeft.Y);
-        Rlgl.TexCoord2f(1f, 1f);
-        Rlgl.Vertex2f(bottomRight.X, bottomRight.Y);
-        Rlgl.TexCoord2f(1f, 0f);
-        Rlgl.Vertex2f(topRight.X, topRight.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        Quad(textureId, color, topLeft, topRight, bottomRight, bottomLeft, flipped: false);
         if (blurred)
         {
             BlurShader.End();
@@ -226,11 +214,11 @@ public sealed class SceneRenderer : IDisposable
     /// shades a sixteenth or a sixty-fourth of the pixels. Returns false when the blur is narrow
     /// enough to draw at full size, or there is no blur shader.
     /// </summary>
-    private bool DrawBlurredSmall(uint textureId, Vector2 radius, RlColor color, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, float radiusPerWidth, Letterbox box)
+    private bool DrawBlurredSmall(uint textureId, Vector2 radius, RlColor color, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Letterbox box)
     {
         var width = Vector2.Distance(topLeft, topRight);
         var height = Vector2.Distance(topLeft, bottomLeft);
-        var shrink = BlurShrink(radiusPerWidth * width);
+        var shrink = BlurShrink(radius.X * width);
         if (shrink == 1 || !(_blur ??= new BlurShader(_log)).IsValid)
         {
             return false;
