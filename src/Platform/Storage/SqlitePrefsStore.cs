@@ -256,9 +256,7 @@ public sealed class SqlitePrefsStore : TablePrefsStore, IDisposable
             }
             else if (unreadable is not null)
             {
-                LoadRows(read);
-                refusal = $"the save {FilePath} can be read but not written ({unreadable.Message})";
-                _log.Error($"Prefs store: {refusal}; the progress is shown and every save will fail.");
+                refusal = ShowReadOnly(read, unreadable);
                 return null;
             }
         }
@@ -280,13 +278,20 @@ public sealed class SqlitePrefsStore : TablePrefsStore, IDisposable
         catch (SqliteException ex) when (!read.IsNew)
         {
             // Readable but not writable (a read-only folder that still had the -shm index).
-            LoadRows(read);
-            refusal = $"the save {FilePath} can be read but not written ({ex.Message})";
-            _log.Error($"Prefs store: {refusal}; the progress is shown and every save will fail.");
+            refusal = ShowReadOnly(read, ex);
             return null;
         }
         LoadRows(read);
         return connection;
+    }
+
+    /// <summary>Loads a save that cannot be written, so its progress shows, and gives why every save will fail.</summary>
+    private string ShowReadOnly(StoreRead read, SqliteException why)
+    {
+        LoadRows(read);
+        string refusal = $"the save {FilePath} can be read but not written ({why.Message})";
+        _log.Error($"Prefs store: {refusal}; the progress is shown and every save will fail.");
+        return refusal;
     }
 
     private void LoadRows(StoreRead read)
