@@ -1,5 +1,6 @@
 using EscapeHall.Platform.Net;
 using EscapeHall.Reliability.Tests.Support;
+using EscapeHall.Tests.Shared;
 
 namespace EscapeHall.Reliability.Tests;
 
@@ -10,16 +11,14 @@ namespace EscapeHall.Reliability.Tests;
 public sealed class ContentDiskTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("escape-hall-content-disk-").FullName;
-    private readonly List<string> _mounts = [];
 
-    [MountableTmpfsFact]
+    [MountFact]
     public async Task A_full_disk_during_the_first_download_plays_from_memory_and_says_the_disk_is_full()
     {
         var data = Path.Combine(_root, "full");
         // Room for the cache's folder, none for an archive: the first download cannot be kept.
         var cache = Path.Combine(data, "cache");
-        MountableTmpfsFactAttribute.Mount(cache, 64 * 1024);
-        _mounts.Add(cache);
+        using var disk = Mount.Tmpfs(64 * 1024, at: cache);
 
         await using var game = GameProcess.Start(data);
         await StartNewGameAsync(game);
@@ -108,10 +107,6 @@ public sealed class ContentDiskTests : IDisposable
 
     public void Dispose()
     {
-        foreach (var mount in _mounts)
-        {
-            MountableTmpfsFactAttribute.Unmount(mount);
-        }
         Directory.Delete(_root, recursive: true);
     }
 }

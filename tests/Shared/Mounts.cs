@@ -16,10 +16,11 @@ internal sealed class Mount : IDisposable
     /// <summary>Null when this machine lets the tests mount; else why not.</summary>
     public static string? Unavailable { get; } = Probe();
 
-    /// <summary>A tmpfs of the size given, mounted on a new folder.</summary>
-    public static Mount Tmpfs(long bytes)
+    /// <summary>A tmpfs of the size given, mounted on a new folder, or on the folder given (made when missing).</summary>
+    public static Mount Tmpfs(long bytes, string? at = null)
     {
-        var path = Directory.CreateTempSubdirectory("escape-hall-tmpfs-").FullName;
+        var path = at ?? Directory.CreateTempSubdirectory("escape-hall-tmpfs-").FullName;
+        Directory.CreateDirectory(path);
         Run("mount", "-t", "tmpfs", "-o", $"size={bytes}", "tmpfs", path);
         return new Mount(path);
     }
