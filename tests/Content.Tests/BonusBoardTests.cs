@@ -8,19 +8,9 @@ public sealed class BonusBoardTests
     [Fact]
     public void The_bonus_board_tells_of_the_five_bracelets_and_the_exit_door()
     {
-        using var game = BuiltGame.Play("""
+        using var game = BuiltGame.Play($"""
             set RX00_BonusGame int 1
-            tap MenuBtn
-            wait 0.5
-            tap goTitleBtn
-            wait 2
-            expect-scene RX00_TitleScene
-            wait 8
-            tap loadbtn
-            wait 1
-            wait 3
-            expect-scene RX00_GameScene
-            wait 2.5
+            {BuiltGame.ContinueFromTitle}
             tap MenuBtn
             wait 0.5
             expect-shown HintImageBonusBackPanel

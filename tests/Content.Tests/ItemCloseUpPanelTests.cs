@@ -6,17 +6,8 @@ namespace EscapeHall.Content.Tests;
 /// <summary>The native panel on a wall goes away under an item's close-up and comes back however the close-up closes.</summary>
 public sealed class ItemCloseUpPanelTests
 {
-    private const string SwordInHandOnTheDoorWall = """
-        tap Btn_R00_R00Wall01_00
-        wait 0.5
-        tap Btn_R00_Armor00_01
-        wait 0.5
-        tap Btn_R00_Get_Sword00_00
-        wait 0.5
-        tap zoomDBtn
-        wait 0.5
-        tap zoomDBtn
-        wait 0.5
+    private const string SwordInHandOnTheDoorWall = $"""
+        {BuiltGame.TakeTheSword}
         tap Btn_R00_R00Wall00_00
         wait 3
         expect-shown NativePanel00

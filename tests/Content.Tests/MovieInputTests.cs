@@ -9,17 +9,8 @@ namespace EscapeHall.Content.Tests;
 /// </summary>
 public sealed class MovieInputTests
 {
-    private const string SwordOnCeiling = """
-        tap Btn_R00_R00Wall01_00
-        wait 0.5
-        tap Btn_R00_Armor00_01
-        wait 0.5
-        tap Btn_R00_Get_Sword00_00
-        wait 0.5
-        tap zoomDBtn
-        wait 0.5
-        tap zoomDBtn
-        wait 0.5
+    private const string SwordOnCeiling = $"""
+        {BuiltGame.TakeTheSword}
         tap turnRBtn
         wait 0.8
         tap Btn_R01_R01Wall00_00

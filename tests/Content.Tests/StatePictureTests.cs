@@ -23,20 +23,7 @@ public sealed class StatePictureTests
         using var game = BuiltGame.Play();
         var before = game.Host.Node(node).Image!.Sprite!.Name;
 
-        game.Run($"""
-            set {key} int 1
-            tap MenuBtn
-            wait 0.5
-            tap goTitleBtn
-            wait 2
-            expect-scene RX00_TitleScene
-            wait 8
-            tap loadbtn
-            wait 1
-            wait 3
-            expect-scene RX00_GameScene
-            wait 2.5
-            """);
+        game.Run($"set {key} int 1\n{BuiltGame.ContinueFromTitle}");
 
         Assert.NotEqual(picture, before);
         Assert.Equal(picture, game.Host.Node(node).Image!.Sprite!.Name);

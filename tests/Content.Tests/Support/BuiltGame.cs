@@ -37,6 +37,35 @@ public sealed class BuiltGame : IDisposable
         wait 2.5
         """;
 
+    /// <summary>From the hall, through the menu back to the title, and Continue into the saved game, input accepted.</summary>
+    public const string ContinueFromTitle = """
+        tap MenuBtn
+        wait 0.5
+        tap goTitleBtn
+        wait 2
+        expect-scene RX00_TitleScene
+        wait 8
+        tap loadbtn
+        wait 1
+        wait 3
+        expect-scene RX00_GameScene
+        wait 2.5
+        """;
+
+    /// <summary>From the hall's door wall, the sword taken from the armour and the view back at the wall.</summary>
+    public const string TakeTheSword = """
+        tap Btn_R00_R00Wall01_00
+        wait 0.5
+        tap Btn_R00_Armor00_01
+        wait 0.5
+        tap Btn_R00_Get_Sword00_00
+        wait 0.5
+        tap zoomDBtn
+        wait 0.5
+        tap zoomDBtn
+        wait 0.5
+        """;
+
     private readonly string _data;
     private readonly IAsyncDisposable? _server;
     private readonly SqlitePrefsStore _store;
