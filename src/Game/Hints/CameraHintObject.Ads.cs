@@ -1,4 +1,3 @@
-using System.Globalization;
 using EscapeHall.Game.Ads;
 using EscapeHall.Game.Sound;
 using EscapeHall.Platform.Ads;
@@ -27,8 +26,7 @@ public sealed partial class RX00_HintCameraObject
 
     public IFallbackAdUtility? rewardUtility => Flow.Fallback;
 
-    private RewardedAdFlow Flow => _flow ??= new RewardedAdFlow(Engine, "camera", RewardedAdWaits.ForFallback,
-        (appId, code, message) => $"{appId}: camera video failed to prepare {code.ToString(CultureInfo.InvariantCulture)} {message}");
+    private RewardedAdFlow Flow => _flow ??= new RewardedAdFlow(Engine, "camera", RewardedAdWaits.ForFallback);
 
     /// <summary>A tap on row r's unlock control.</summary>
     public void Color_AdHint_Btn(int intHintOrAnser)
