@@ -49,17 +49,7 @@ public sealed class NativePanelState
     }
 
     /// <summary>The overlay closes: what it put away comes back.</summary>
-    public void BringBackAfterOverlay()
-    {
-        for (var i = 0; i < _panels.Length; i++)
-        {
-            if (_putAwayByOverlay[i])
-            {
-                _panels[i].SetActive(true);
-                _putAwayByOverlay[i] = false;
-            }
-        }
-    }
+    public void BringBackAfterOverlay() => BringBack(_putAwayByOverlay);
 
     /// <summary>The item close-up opens over every panel on screen.</summary>
     public void HideForCloseUp()
@@ -74,17 +64,7 @@ public sealed class NativePanelState
         }
     }
 
-    public void BringBackAfterCloseUp()
-    {
-        for (var i = 0; i < _panels.Length; i++)
-        {
-            if (_hiddenByCloseUp[i])
-            {
-                _panels[i].SetActive(true);
-                _hiddenByCloseUp[i] = false;
-            }
-        }
-    }
+    public void BringBackAfterCloseUp() => BringBack(_hiddenByCloseUp);
 
     /// <summary>
     /// An ad arrived for a panel. It goes on screen unless the close-up or an overlay is up; then it
@@ -104,6 +84,19 @@ public sealed class NativePanelState
         else
         {
             _panels[number].SetActive(true);
+        }
+    }
+
+    // Shows the panels one hider marked and clears its marks.
+    private void BringBack(bool[] marked)
+    {
+        for (var i = 0; i < _panels.Length; i++)
+        {
+            if (marked[i])
+            {
+                _panels[i].SetActive(true);
+                marked[i] = false;
+            }
         }
     }
 }
