@@ -18,8 +18,6 @@ public sealed partial class StartAssetBundleManager
 
     public const string SpriteVersionTag = "sprite";
     public const string SoundVersionTag = "SoundBundle";
-    public const string SpriteStatus = "Image data is being developed...";
-    public const string SoundStatus = "Sound data is being developed...";
     public const string MovieFileName = "movie";
     public const float NoticeSeconds = 3f;
 

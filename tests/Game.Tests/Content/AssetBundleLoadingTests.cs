@@ -202,7 +202,7 @@ public sealed class AssetBundleLoadingTests : IAsyncDisposable
     private static void AssertShownInOrder(List<(string Status, float Bar)> seen)
     {
         var statuses = seen.Select(s => s.Status).Where(s => s.Length > 0).Distinct().ToList();
-        Assert.Equal([StartAssetBundleManager.SpriteStatus, StartAssetBundleManager.SoundStatus], statuses);
+        Assert.Equal(["Image data is being developed...", "Sound data is being developed..."], statuses);
         Assert.All(seen, s => Assert.InRange(s.Bar, 0f, 1f));
         Assert.Equal(1f, seen[^1].Bar);
     }
