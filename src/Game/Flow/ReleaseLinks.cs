@@ -116,7 +116,7 @@ public sealed record ReleaseLinks
             {
                 if (!Keys.Contains(property.Name, StringComparer.Ordinal))
                 {
-                    problem($"unknown setting \"{Shown(property.Name)}\" is ignored");
+                    problem($"unknown setting \"{UrlPolicy.ForLog(property.Name)}\" is ignored");
                 }
                 else if (property.Value.ValueKind == JsonValueKind.String)
                 {
@@ -164,21 +164,18 @@ public sealed record ReleaseLinks
         {
             return null;
         }
-        if (!Uri.TryCreate(value, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto")
-            || !value.StartsWith(uri.Scheme + ":", StringComparison.OrdinalIgnoreCase))
+        // The rule the device opens addresses by, so a link that passes here is one it will open.
+        if (!UrlPolicy.TryAccept(value, out var uri, out var reason))
         {
-            problem($"{key} \"{Shown(value)}\" is not an absolute http, https or mailto address; it is unset");
+            problem($"{key} \"{UrlPolicy.ForLog(value)}\" is refused ({reason}); it is unset");
             return null;
         }
         // Reserved for names that never resolve: a button with such an address could only fail.
         if (uri.Host.EndsWith(".invalid", StringComparison.OrdinalIgnoreCase) || uri.Host.Equals("invalid", StringComparison.OrdinalIgnoreCase))
         {
-            problem($"{key} \"{Shown(value)}\" names a host that never resolves; it is unset");
+            problem($"{key} \"{UrlPolicy.ForLog(value)}\" names a host that never resolves; it is unset");
             return null;
         }
         return value;
     }
-
-    private static string Shown(string text) =>
-        string.Concat((text.Length > 120 ? text[..120] + "..." : text).Select(c => char.IsControl(c) ? '?' : c));
 }

@@ -1,7 +1,7 @@
 namespace EscapeHall.Platform.Device;
 
-/// <summary>Which addresses the game hands to the browser opener.</summary>
-internal static class UrlPolicy
+/// <summary>Which addresses the game hands to the browser opener; the release's links are checked by the same rule.</summary>
+public static class UrlPolicy
 {
     public const int MaxLength = 2048;
 
