@@ -318,11 +318,17 @@ public sealed partial class StartAssetBundleManager
     private IEnumerable<Wait?> Track(ArchiveRequest? request)
     {
         SetBar(0f);
-        while (request is { IsDone: false })
+        // At least one frame, so the status line set for this archive is drawn even when the
+        // cache hands the archive over at once; otherwise the next status replaced it unseen.
+        do
         {
-            SetBar(Math.Clamp(request.Progress / FullAt, 0f, 1f));
+            if (request is not null)
+            {
+                SetBar(Math.Clamp(request.Progress / FullAt, 0f, 1f));
+            }
             yield return null;
         }
+        while (request is { IsDone: false });
         SetBar(1f);
     }
 
