@@ -203,6 +203,8 @@ public sealed class SqlitePrefsStore : TablePrefsStore, IDisposable
         return s!;
     }
 
+    private const int ForeignRecheckMilliseconds = 20;
+
     /// <summary>
     /// Opens the file for writing, or gives null and the reason every save will fail when the file
     /// can only be read (its rows are loaded) or must not be written (nothing is loaded).
@@ -213,32 +215,13 @@ public sealed class SqlitePrefsStore : TablePrefsStore, IDisposable
         StoreRead read = StoreRead.New;
         if (File.Exists(FilePath))
         {
-            SqliteException? unreadable = null;
-            if (!IsRegularFile(FilePath))
+            (read, SqliteException? unreadable) = Probe();
+            if (read.Problem is not null)
             {
-                // A pipe or a device would block the open, or hand over endless bytes.
-                read = StoreRead.NotOurs("it is not a regular file");
-            }
-            else
-            {
-                try
-                {
-                    // Read-only, so that checking a foreign file cannot change it (closing a
-                    // writable connection would, for one, checkpoint its WAL into it).
-                    using SqliteConnection probe = Open(FilePath, SqliteOpenMode.ReadOnly);
-                    read = ReadStore(probe);
-                }
-                catch (SqliteException ex) when (IsNotOurStore(ex))
-                {
-                    read = StoreRead.NotOurs(ex.Message);
-                }
-                catch (SqliteException ex)
-                {
-                    // A WAL store is read through its -shm index, which a read-only folder or a
-                    // full disk cannot give it: read a copy made elsewhere instead.
-                    unreadable = ex;
-                    read = ReadCopy(ex);
-                }
+                // Another copy creating the store at this moment can show a half-written first
+                // page; look again once it has had time to finish before calling the file foreign.
+                Thread.Sleep(ForeignRecheckMilliseconds);
+                (read, unreadable) = Probe();
             }
             if (read.Newer is { } newer)
             {
@@ -283,6 +266,33 @@ public sealed class SqlitePrefsStore : TablePrefsStore, IDisposable
         }
         LoadRows(read);
         return connection;
+    }
+
+    /// <summary>Reads the existing file without changing it: its rows, or why it is not ours, or the open error that left only a copy to read.</summary>
+    private (StoreRead Read, SqliteException? Unreadable) Probe()
+    {
+        if (!IsRegularFile(FilePath))
+        {
+            // A pipe or a device would block the open, or hand over endless bytes.
+            return (StoreRead.NotOurs("it is not a regular file"), null);
+        }
+        try
+        {
+            // Read-only, so that checking a foreign file cannot change it (closing a
+            // writable connection would, for one, checkpoint its WAL into it).
+            using SqliteConnection probe = Open(FilePath, SqliteOpenMode.ReadOnly);
+            return (ReadStore(probe), null);
+        }
+        catch (SqliteException ex) when (IsNotOurStore(ex))
+        {
+            return (StoreRead.NotOurs(ex.Message), null);
+        }
+        catch (SqliteException ex)
+        {
+            // A WAL store is read through its -shm index, which a read-only folder or a
+            // full disk cannot give it: read a copy made elsewhere instead.
+            return (ReadCopy(ex), ex);
+        }
     }
 
     /// <summary>Loads a save that cannot be written, so its progress shows, and gives why every save will fail.</summary>
