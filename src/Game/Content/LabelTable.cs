@@ -11,8 +11,10 @@ namespace EscapeHall.Game.Content;
 /// </summary>
 public static class LabelTable
 {
+    private static readonly string[] ColumnNames = ["en", "ja", "ko", "pt", "ru", "es", "zh-Hans", "zh-Hant"];
+
     /// <summary>The table's language columns, English first; every other language reads English.</summary>
-    public static readonly IReadOnlyList<string> Columns = ["en", "ja", "ko", "pt", "ru", "es", "zh-Hans", "zh-Hant"];
+    public static IReadOnlyList<string> Columns => ColumnNames;
 
     private const string ResourceName = "EscapeHall.Game.Content.Labels.tsv";
 
@@ -42,7 +44,7 @@ public static class LabelTable
         {
             throw new KeyNotFoundException($"Labels.tsv has no label \"{key}\".");
         }
-        var index = Columns.ToList().IndexOf(column);
+        var index = Array.IndexOf(ColumnNames, column);
         if (index < 0)
         {
             throw new ArgumentException($"Labels.tsv has no language column \"{column}\".", nameof(column));

@@ -20,7 +20,16 @@ public sealed record ReleaseLinks
 
     private static readonly ConditionalWeakTable<Engine, ReleaseLinks> Registered = new();
 
-    private static readonly string[] Keys = ["otherGames", "webSite", "messagingAccount", "androidReview", "iosReview", "desktopReview", "shareText"];
+    // The settings' names in the file, each written once.
+    private const string OtherGamesSetting = "otherGames";
+    private const string WebSiteSetting = "webSite";
+    private const string MessagingAccountSetting = "messagingAccount";
+    private const string AndroidReviewSetting = "androidReview";
+    private const string IosReviewSetting = "iosReview";
+    private const string DesktopReviewSetting = "desktopReview";
+    private const string ShareTextSetting = "shareText";
+
+    private static readonly string[] Keys = [OtherGamesSetting, WebSiteSetting, MessagingAccountSetting, AndroidReviewSetting, IosReviewSetting, DesktopReviewSetting, ShareTextSetting];
 
     /// <summary>No links at all: what an engine without a registered release sees.</summary>
     public static ReleaseLinks None { get; } = new();
@@ -134,15 +143,15 @@ public sealed record ReleaseLinks
             return None;
         }
         string? Link(string key) => Address(key, values.GetValueOrDefault(key), problem);
-        var share = values.GetValueOrDefault("shareText")?.Trim();
+        var share = values.GetValueOrDefault(ShareTextSetting)?.Trim();
         return new ReleaseLinks
         {
-            OtherGames = Link("otherGames"),
-            WebSite = Link("webSite"),
-            MessagingAccount = Link("messagingAccount"),
-            AndroidReview = Link("androidReview"),
-            IosReview = Link("iosReview"),
-            DesktopReview = Link("desktopReview"),
+            OtherGames = Link(OtherGamesSetting),
+            WebSite = Link(WebSiteSetting),
+            MessagingAccount = Link(MessagingAccountSetting),
+            AndroidReview = Link(AndroidReviewSetting),
+            IosReview = Link(IosReviewSetting),
+            DesktopReview = Link(DesktopReviewSetting),
             ShareText = share is { Length: > 0 } ? share : null,
         };
     }
@@ -152,8 +161,8 @@ public sealed record ReleaseLinks
     {
         var set = new[]
         {
-            ("otherGames", OtherGames), ("webSite", WebSite), ("messagingAccount", MessagingAccount),
-            ("androidReview", AndroidReview), ("iosReview", IosReview), ("desktopReview", DesktopReview), ("shareText", ShareText),
+            (OtherGamesSetting, OtherGames), (WebSiteSetting, WebSite), (MessagingAccountSetting, MessagingAccount),
+            (AndroidReviewSetting, AndroidReview), (IosReviewSetting, IosReview), (DesktopReviewSetting, DesktopReview), (ShareTextSetting, ShareText),
         }.Where(p => p.Item2 is not null).Select(p => p.Item1).ToArray();
         return set.Length == 0 ? "no links set" : "set: " + string.Join(", ", set);
     }
