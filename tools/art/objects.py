@@ -5,6 +5,43 @@ from style import P, box, circle, ellipse, group, highlight, line, ngon, path, p
 from symbols import LIGHT_COLOURS, arrow, box00_symbol, butterfly, diamond, note, painting_symbol, shape_key, shelf02_symbol, suit_symbol
 
 
+# ---------------------------------------------------------------- shading shared by the objects
+# Light comes from the upper left: a pale edge on the top and left, a darker band on the right and
+# bottom, and a shadow cast down to the right onto the wall (hanging things) or onto the floor.
+
+def shade_band(x, y, w, h, side="right", k=0.16, opacity=0.14, rx=0):
+    """The darker side of a face, away from the light."""
+    if side == "right":
+        return rect(x + w * (1 - k), y, w * k, h, "#000000", rx=rx, stroke=None, opacity=opacity)
+    return rect(x, y + h * (1 - k), w, h * k, "#000000", rx=rx, stroke=None, opacity=opacity)
+
+
+def lit_edge(x, y, w, h):
+    """The pale edges a face turns to the light: its top and its left."""
+    return (rect(x + 4, y + 4, w - 8, max(h * 0.05, 3), "#ffffff", stroke=None, opacity=0.3)
+            + rect(x + 4, y + 4, max(w * 0.035, 3), h - 8, "#ffffff", stroke=None, opacity=0.2))
+
+
+def cast(shape_d, dx=12, dy=16, opacity=0.2):
+    """The shadow a hanging thing casts on the wall behind it, down and to the right."""
+    return f'<path d="{shape_d}" transform="translate({dx},{dy})" fill="#000000" fill-opacity="{opacity}" stroke="none"/>'
+
+
+def grain(x, y, w, h, colour, n=4, k=0.35):
+    """Wood grain: a few long wavy lines along a board."""
+    c = shade(P(colour), -0.22)
+    out = []
+    for i in range(n):
+        yy = y + h * (i + 0.6) / (n + 0.2)
+        a = h * 0.06 * (1 if i % 2 else -1)
+        out.append(path(f"M{x + w * 0.06:.1f},{yy:.1f} Q{x + w * 0.3:.1f},{yy + a:.1f} {x + w * 0.5:.1f},{yy:.1f} T{x + w * 0.94:.1f},{yy:.1f}", None, stroke=c, k=k))
+    return "".join(out)
+
+
+def rivets(points, r=6, colour="brass_d"):
+    return "".join(circle(x, y, r, colour, k=0.5) + circle(x - r * 0.3, y - r * 0.3, r * 0.3, "#ffffff", stroke=None, opacity=0.6) for x, y in points)
+
+
 @box(300, 600)
 def door(colour="wood", state="closed", beyond="#000000", plate=True, ring=False):
     c = P(colour)
@@ -332,18 +369,66 @@ def caliper(cx, cy, s, text=None):
     return group(body, cx, cy, s)
 
 
+def lid_y(x, left=-170, right=170, edge=-86, rise=148):
+    """The top of the chest's domed lid over x (a quadratic arch from edge to edge)."""
+    t = (x - left) / (right - left)
+    return edge - rise * t * (1 - t)
+
+
+def chest_lock(cx, cy, s):
+    """The chest's brass lock plate: a shield-shaped plate with four pins and its keyhole."""
+    with scaled(s):
+        body = _chest_lock()
+    return group(body, cx, cy, s)
+
+
+def _chest_lock():
+    body = [path("M-30,-46 L30,-46 L30,10 Q30,30 0,42 Q-30,30 -30,10 Z", "brass"),
+            path("M-22,-38 L22,-38 L22,8 Q22,22 0,32 Q-22,22 -22,8 Z", None, stroke="brass_d", k=0.5),
+            path("M-24,-40 L-24,6", None, stroke="#fff4c8", k=0.8),
+            circle(0, -10, 8, "#1f1b18", k=0.6), poly([(-4, -6), (4, -6), (7, 14), (-7, 14)], "#1f1b18", stroke=None)]
+    body += rivets([(-22, -38), (22, -38), (-20, 18), (20, 18)], r=3)
+    return body
+
+
 @box(360, 460)
 def chest(state="closed"):
-    out = [soft_shadow(0, 160, 170, 14)]
+    """A wooden chest of three planks on little feet, a domed lid, brass straps, a rivetted rim and a
+    lock plate; open, the lid stands up and shows the register's number on its inside."""
+    wd, wl = P("wood"), P("wood_l")
+    out = [soft_shadow(0, 154, 180, 14), rect(-168, 136, 44, 20, "wood_d", rx=4), rect(124, 136, 44, 20, "wood_d", rx=4)]
     if state == "open":
-        out += [rect(-170, -20, 340, 170, "wood"), rect(-150, -5, 300, 40, "#2a2420", stroke=None),
-                rect(-170, -230, 340, 210, "wood_l"), rect(-140, -205, 280, 160, "sand")]
-        # Inside the lid: the number of the register on the door to room 5.
-        out.append(word("824679", 0, -125, 34, "ink", gap=0.5))
+        # The lid stands up behind the body, its inside towards us, the number painted on it.
+        out += [path("M-170,-20 L-170,-226 Q0,-256 170,-226 L170,-20 Z", shade(wd, -0.1)),
+                path("M-150,-30 L-150,-206 Q0,-232 150,-206 L150,-30 Z", wl),
+                rect(-140, -205, 280, 160, "sand", rx=6), shade_band(-140, -205, 280, 160, opacity=0.08),
+                word("824679", 0, -125, 34, "ink", gap=0.5)]
+        out += [rect(x, -222, 22, 200, "brass_d", k=0.6) for x in (-168, 146)]
+        # The dark inside of the body over its front.
+        out += [rect(-170, -40, 340, 30, "#2a2420"), rect(-160, -36, 320, 10, "#1f1b18", stroke=None)]
     else:
-        out += [rect(-170, -20, 340, 170, "wood"), path("M-170,-20 L-170,-80 Q0,-150 170,-80 L170,-20 Z", "wood_l"),
-                rect(-180, -26, 360, 20, "brass"), rect(-25, -40, 50, 60, "brass", rx=6), rect(-6, -22, 12, 22, "#1f1b18")]
-    out.append(highlight(-170, -20, 340, 170))
+        lid = "M-170,-20 L-170,-86 Q0,-160 170,-86 L170,-20 Z"
+        out.append(path(lid, wl))
+        out += [path(f"M-170,{y} Q0,{y - 74} 170,{y}", None, stroke=shade(wl, -0.3), k=0.5) for y in (-44, -66)]
+        out.append(path("M-150,-84 Q0,-142 150,-84", None, stroke="#ffffff", k=1.4).replace("<path ", '<path stroke-opacity="0.35" ', 1))
+        # The side away from the light.
+        out.append(path("M110,-20 L110,-106 Q150,-96 170,-86 L170,-20 Z", "#000000", stroke=None, opacity=0.12))
+        for x0 in (-136, 110):
+            x1 = x0 + 26
+            out.append(poly([(x0, -18), (x0, lid_y(x0) - 2), (x1, lid_y(x1) - 2), (x1, -18)], "brass_d", k=0.6))
+    # The body: three planks with their grain, the straps and the rim.
+    out.append(rect(-170, -20, 340, 160, wd))
+    out += [grain(-170, -20 + i * 53, 340, 53, "wood", n=2) for i in range(3)]
+    out += [line(-170, -20 + i * 53, 170, -20 + i * 53, "wood_d", 0.5) for i in (1, 2)]
+    out += [shade_band(-170, -20, 340, 160, opacity=0.13), lit_edge(-170, -20, 340, 160)]
+    out += [rect(x, -20, 26, 160, "brass_d", k=0.6) + rivets([(x + 13, y) for y in (10, 60, 110)], r=4, colour="brass") for x in (-136, 110)]
+    out += [poly([(-170, 140), (-170, 108), (-138, 140)], "brass", k=0.6), poly([(170, 140), (170, 108), (138, 140)], "brass", k=0.6)]
+    out += [rect(-180, -28, 360, 22, "brass", rx=4), rect(-176, -26, 352, 5, "#fff4c8", stroke=None, opacity=0.6)]
+    out.append(rivets([(x, -17) for x in (-160, -100, 100, 160)], r=4))
+    if state != "open":
+        out.append(chest_lock(0, -8, 1.0))
+    else:
+        out.append(chest_lock(0, 6, 0.8))
     return "".join(out)
 
 

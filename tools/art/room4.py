@@ -1,7 +1,7 @@
 """Room 4: the Rosetta stone, the brass device with its crank, the chest, the instruments and the gemstone."""
 
-from style import circle, group, rect, scaled
-from objects import chest, device, handle, instruments, rock, rosetta, sheet_music
+from style import P, circle, ellipse, group, line, path, poly, rect, scaled, shade
+from objects import chest, chest_lock, device, grain, handle, instruments, lit_edge, rivets, rock, rosetta, shade_band, sheet_music
 from common import DEV, obj, on_table, part, rock_close, standing
 
 ROSE_FAR, ROSE_NEAR = (540, 860, 2.0), (540, 780, 2.6)
@@ -51,8 +51,47 @@ def chest_close(view, layout):
     if view.endswith("_01"):
         return [obj(chest, *CHEST)], {"Btn_R04_Chest00_02": part(*CHEST, -180, -150, 180, 160)}
     if view.endswith("_02"):
-        return [obj(chest, 540, 693, 2.9)], {"Btn_R04_Chest00_03": part(540, 693, 2.9, -25, -40, 25, 20)}
+        return [chest_front()], {"Btn_R04_Chest00_03": LOCK_PLATE}
     return [obj(chest, *CHEST, "open")], {}
+
+
+LOCK_PLATE = (416, 488, 248, 363)
+
+
+def chest_front():
+    """Close to the chest's front: the lid's edge and its rivetted brass rim, the straps, the planks'
+    grain and nails, and the lock plate large enough to see its keyhole, where the small key goes."""
+    wd, wl = P("wood"), P("wood_l")
+    out = [ellipse(540, 1190, 620, 40, "#000000", stroke=None, opacity=0.2)]
+    # The lid: its domed top curving away above, three planks.
+    out.append(path("M-20,560 L-20,300 Q540,40 1100,300 L1100,560 Z", wl))
+    out += [path(f"M-20,{y} Q540,{y - 250} 1100,{y}", None, stroke=shade(wl, -0.3), k=0.6) for y in (380, 470)]
+    out.append(path("M60,290 Q540,70 1020,290", None, stroke="#ffffff", k=2).replace("<path ", '<path stroke-opacity="0.35" ', 1))
+    out.append(path("M860,560 L860,196 Q1000,240 1100,300 L1100,560 Z", "#000000", stroke=None, opacity=0.12))
+    # The body: planks with grain and nail heads, down to its feet on the floor.
+    out.append(rect(-20, 560, 1120, 610, wd))
+    for i in range(3):
+        y = 600 + i * 190
+        out.append(grain(-20, y, 1120, 190, "wood", n=3, k=0.5))
+        if i:
+            out.append(line(-20, y, 1100, y, "wood_d", 0.8))
+        out += [circle(x, y + 95, 7, "#3a3532", k=0.5) for x in (60, 1020)]
+    out += [shade_band(-20, 560, 1120, 610, opacity=0.12), lit_edge(-20, 560, 1120, 610)]
+    out.append(rect(-20, 1150, 1120, 30, shade(wd, -0.35), stroke=None))
+    # The straps over lid and body, and the rim where the lid meets the body.
+    for x in (110, 880):
+        top = [300 - 520 * t * (1 - t) + 4 for t in ((x + 20) / 1120, (x + 110) / 1120)]
+        out.append(path(f"M{x},1170 L{x},{top[0]:.0f} L{x + 90},{top[1]:.0f} L{x + 90},1170 Z", "brass_d", k=0.8))
+        out.append(rivets([(x + 45, y) for y in (330, 430, 700, 860, 1020)], r=10, colour="brass"))
+        out.append(rect(x + 8, 340, 10, 800, "#ffffff", stroke=None, opacity=0.18))
+    out += [rect(-20, 530, 1120, 64, "brass"), rect(-20, 536, 1120, 12, "#fff4c8", stroke=None, opacity=0.6),
+            rect(-20, 578, 1120, 16, "brass_d", stroke=None, opacity=0.6)]
+    out.append(rivets([(x, 562) for x in (50, 230, 350, 730, 850, 1030)], r=9))
+    # The lock plate, with scratches round the keyhole where keys have missed.
+    L, T, W, H = LOCK_PLATE
+    out.append(chest_lock(L + W / 2, T + 190, W / 60))
+    out += [line(525, 640, 505, 700, "brass_d", 0.5), line(560, 650, 578, 700, "brass_d", 0.5), line(548, 760, 560, 780, "brass_d", 0.5)]
+    return "".join(out)
 
 
 def instruments_close(view, layout):
