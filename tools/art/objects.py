@@ -571,17 +571,70 @@ def hatch(open_=False):
     return "".join(out)
 
 
+def screw(cx, cy, r, rot=35):
+    """A slotted screw head, its slot turned a little, lit on its upper left."""
+    a = math.radians(rot)
+    dx, dy = r * 0.7 * math.cos(a), r * 0.7 * math.sin(a)
+    return (circle(cx, cy, r, "steel", k=0.6) + circle(cx - r * 0.3, cy - r * 0.3, r * 0.35, "#ffffff", stroke=None, opacity=0.45)
+            + line(cx - dx, cy - dy, cx + dx, cy + dy, "steel_d", 0.7))
+
+
+def slide_tile(x, y, w, h):
+    """One of the slide box's blank tiles in its track: a cream block with a finger groove."""
+    return (rect(x, y, w, h, "paper", rx=w * 0.08, k=0.7) + rect(x + w * 0.78, y + 3, w * 0.18, h - 6, "#000000", stroke=None, opacity=0.1)
+            + rect(x + 3, y + 3, w * 0.12, h - 6, "#ffffff", stroke=None, opacity=0.6)
+            + rect(x + w * 0.3, y + h * 0.1, w * 0.4, h * 0.08, shade(P("paper"), -0.18), rx=h * 0.04, k=0.4))
+
+
 @box(300, 300)
 def slide_box(open_=False):
-    out = [soft_shadow(0, 140, 140, 12), rect(-140, -120, 280, 250, "teal"), highlight(-140, -120, 280, 250)]
+    """The teal box with the sliding tiles: painted wood on a dark plinth, brass corners, a screw at each
+    corner of its front panel and the four tiles in a brass-framed track; open, its lid stands up
+    behind the dark inside."""
+    t = P("teal")
+    out = [soft_shadow(0, 136, 150, 12), rect(-146, 118, 292, 18, shade(t, -0.45), rx=4)]
     if open_:
-        out.append(poly([(-140, -120), (140, -120), (120, -190), (-120, -190)], shade(P("teal"), 0.25)))
-        out.append(rect(-120, -110, 240, 60, "#1f1b18"))
+        out += [poly([(-128, -120), (128, -120), (116, -196), (-116, -196)], shade(t, 0.2)),
+                poly([(-110, -126), (110, -126), (102, -186), (-102, -186)], shade(t, 0.05), k=0.5),
+                poly([(-140, -60), (140, -60), (128, -120), (-128, -120)], "#1f1b18"),
+                poly([(-124, -66), (124, -66), (116, -112), (-116, -112)], "#2a2420", stroke=None),
+                rect(-128, -124, 256, 8, "brass_d", k=0.5)]
     else:
-        out += [rect(-110, -70, 220, 150, "#1f1b18")]
-        out += [rect(-104 + i * 54, -60, 48, 130, "paper") for i in range(4)]
-        out += [circle(-120, -100, 8, "steel"), circle(120, -100, 8, "steel"), circle(-120, 110, 8, "steel"), circle(120, 110, 8, "steel")]
+        out += [poly([(-140, -60), (140, -60), (128, -120), (-128, -120)], shade(t, 0.22)),
+                line(-110, -74, 110, -74, shade(t, -0.1), 0.5), line(-116, -90, 116, -90, shade(t, -0.1), 0.5),
+                rect(-20, -100, 40, 16, "brass_d", rx=4, k=0.6)]
+    out += [rect(-140, -60, 280, 180, t), shade_band(-140, -60, 280, 180, opacity=0.14), lit_edge(-140, -60, 280, 180)]
+    out += [poly([(x, y), (x + 26 * sx, y), (x, y + 26 * sy)], "brass", k=0.6) for x, y, sx, sy in
+            ((-140, -60, 1, 1), (140, -60, -1, 1), (-140, 120, 1, -1), (140, 120, -1, -1))]
+    out += [rect(-116, -44, 232, 150, "brass", rx=6), rect(-108, -36, 216, 134, "#1f1b18", rx=4),
+            rect(-112, -42, 224, 4, "#fff4c8", stroke=None, opacity=0.6)]
+    out += [slide_tile(-102 + i * 53, -30, 47, 122) for i in range(4)]
+    out += [screw(x, y, 9) for x in (-122, 122) for y in (-44, 104)]
     return "".join(out)
+
+
+def slide_box_front():
+    """Close to the slide box's front: the panel's four screws, the brass track and its four tiles where
+    the lock shows them, and a little plate with the arrows that say the tiles slide."""
+    t = P("teal")
+    out = [rect(30, 150, 1020, 1030, t), shade_band(30, 150, 1020, 1030, opacity=0.14), lit_edge(30, 150, 1020, 1030),
+           poly([(30, 150), (1050, 150), (1010, 70), (70, 70)], shade(t, 0.22)), rect(30, 1150, 1020, 40, shade(t, -0.45), stroke=None)]
+    out += [poly([(x, y), (x + 110 * sx, y), (x, y + 110 * sy)], "brass", k=0.8) for x, y, sx, sy in
+            ((30, 150, 1, 1), (1050, 150, -1, 1), (30, 1150, 1, -1), (1050, 1150, -1, -1))]
+    out += [screw(x, y, 30) for x in (120, 960) for y in (250, 1060)]
+    # The arrows' plate: slide either way.
+    out += [rect(390, 380, 300, 100, "brass", rx=14), rect(400, 388, 280, 8, "#fff4c8", stroke=None, opacity=0.5),
+            poly([(420, 430), (470, 400), (470, 460)], "brass_d", stroke=None), poly([(660, 430), (610, 400), (610, 460)], "brass_d", stroke=None),
+            rect(470, 422, 140, 16, "brass_d", stroke=None)]
+    L, T, W, H = SLIDE_WINDOW
+    out += [rect(L, T, W, H, "brass", rx=20), rect(L + 24, T + 24, W - 48, H - 48, "#1f1b18", rx=12),
+            rect(L + 10, T + 8, W - 20, 12, "#fff4c8", stroke=None, opacity=0.6),
+            line(L + 40, T + 50, L + W - 40, T + 50, "#3a3532", 0.6), line(L + 40, T + H - 50, L + W - 40, T + H - 50, "#3a3532", 0.6)]
+    out += [slide_tile(x, 690, 180, 240) for x in (135, 345, 555, 765)]
+    return "".join(out)
+
+
+SLIDE_WINDOW = (100, 610, 880, 400)  # the track on the front close-up, round the lock's four tiles
 
 
 def amber_piece(cx, cy, s):

@@ -1,7 +1,7 @@
 """Room 2: the cabinet with its drawers, the pencil sharpener, the slide box, the amber and the ammonite."""
 
 from style import P, box, circle, highlight, rect, shade, soft_shadow
-from objects import amber_piece, ammonite, device, slide_box, specimen_label, tile_label
+from objects import SLIDE_WINDOW, amber_piece, ammonite, device, slide_box, slide_box_front, specimen_label, tile_label
 from common import DEV, lying, obj, on_table, part, standing, visible
 
 CAB = (540, 850, 2.2)
@@ -100,7 +100,7 @@ def slide_box_close(view, layout):
 
 
 def slide_box_near(view, layout):
-    return [obj(slide_box, 540, 680, 3.4)], {"Btn_R02_Box01_03": part(540, 680, 3.4, -110, -70, 110, 80)}
+    return [slide_box_front()], {"Btn_R02_Box01_03": SLIDE_WINDOW}
 
 
 def ammonite_close(view, layout):
