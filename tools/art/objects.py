@@ -505,15 +505,73 @@ def plate(arrows=None):
     return "".join(out)
 
 
+POT = "M-70,-150 L70,-150 L60,-110 Q140,-40 110,80 Q90,160 0,165 Q-90,160 -110,80 Q-140,-40 -60,-110 Z"
+
+
+def pot_band(cy, shapes=True):
+    """The pot's cream band with shelf 2's shapes in order: triangle, square, hexagon."""
+    out = [rect(-118, cy - 35, 236, 70, "paper", rx=10), line(-112, cy - 26, 112, cy - 26, "amber", 0.6), line(-112, cy + 26, 112, cy + 26, "amber", 0.6)]
+    if shapes:
+        out += [shelf02_symbol(v, -60 + i * 60, cy, 24) for i, v in enumerate([1, 2, 4])]
+    return "".join(out)
+
+
 @box(260, 360)
 def pot(band=True, open_=False):
-    out = [soft_shadow(0, 170, 110, 12), path("M-70,-150 L70,-150 L60,-110 Q140,-40 110,80 Q90,160 0,165 Q-90,160 -110,80 Q-140,-40 -60,-110 Z", "amber"),
-           ellipse(0, -150, 72, 16, "#5a3a1a" if open_ else "amber")]
+    """A glazed clay pot: a round belly on a foot ring, a narrow neck with a thick rim, the glaze lit on
+    its upper left and darker round its right side, a zigzag under its band."""
+    am = P("amber")
+    out = [soft_shadow(0, 170, 120, 14), ellipse(0, 158, 62, 12, shade(am, -0.35)), path(POT, "amber")]
+    out.append(path("M56,-112 Q140,-40 110,80 Q90,160 0,165 Q78,136 90,66 Q112,-34 40,-104 Z", "#000000", stroke=None, opacity=0.16))
+    out.append(path("M-70,-70 Q-110,-20 -104,50", None, stroke="#ffffff", k=2.2).replace("<path ", '<path stroke-opacity="0.45" ', 1))
+    out.append(circle(-80, -84, 6, "#ffffff", stroke=None, opacity=0.6))
+    out += [path("M-62,-116 Q0,-104 62,-116", None, stroke=shade(am, -0.3), k=0.6),
+            path("M-96,96 " + " ".join(f"L{-96 + i * 16},{96 + (10 if i % 2 else 0)}" for i in range(1, 13)), None, stroke=shade(am, -0.35), k=0.6)]
+    out += [ellipse(0, -150, 76, 18, shade(am, 0.25)), ellipse(0, -150, 58, 11, "#3a2412" if open_ else shade(am, -0.45), k=0.6)]
     if band:
-        out.append(rect(-118, -20, 236, 70, "paper", rx=10))
-        # Shelf 2's shapes in order: triangle, square, hexagon.
-        out += [shelf02_symbol(v, -60 + i * 60, 15, 24) for i, v in enumerate([1, 2, 4])]
+        out.append(pot_band(15))
     return "".join(out)
+
+
+def pot_neck(mouth):
+    """Close over the pot's neck, looking down at its mouth: the thick rim, the dark inside, the glaze's
+    shine and, below, the band with its three shapes large. mouth: the rim's rectangle."""
+    am = P("amber")
+    L, T, W, H = mouth
+    cx, cy, rx, ry = L + W / 2, T + H / 2, W / 2, H / 2
+    body = (f"M{cx - rx * 0.8:.0f},{cy:.0f} L{cx - rx * 0.68:.0f},{cy + 130:.0f} Q{cx - 500:.0f},{cy + 300:.0f} {cx - 470:.0f},{cy + 760:.0f} "
+            f"L{cx - 440:.0f},{cy + 1100:.0f} L{cx + 440:.0f},{cy + 1100:.0f} L{cx + 470:.0f},{cy + 760:.0f} Q{cx + 500:.0f},{cy + 300:.0f} {cx + rx * 0.68:.0f},{cy + 130:.0f} L{cx + rx * 0.8:.0f},{cy:.0f} Z")
+    out = [path(body, "amber")]
+    out.append(path(f"M{cx + rx * 0.5:.0f},{cy + 140:.0f} Q{cx + 500:.0f},{cy + 300:.0f} {cx + 470:.0f},{cy + 760:.0f} L{cx + 440:.0f},{cy + 1100:.0f} L{cx + 310:.0f},{cy + 1100:.0f} L{cx + 330:.0f},{cy + 760:.0f} Q{cx + 380:.0f},{cy + 320:.0f} {cx + rx * 0.3:.0f},{cy + 150:.0f} Z",
+                    "#000000", stroke=None, opacity=0.15))
+    out.append(path(f"M{cx - 210:.0f},{cy + 230:.0f} Q{cx - 330:.0f},{cy + 320:.0f} {cx - 370:.0f},{cy + 480:.0f}", None, stroke="#ffffff", k=5).replace("<path ", '<path stroke-opacity="0.45" ', 1))
+    out.append(circle(cx - 190, cy + 200, 16, "#ffffff", stroke=None, opacity=0.6))
+    out.append(path(f"M{cx - rx * 0.74:.0f},{cy + 100:.0f} Q{cx:.0f},{cy + 150:.0f} {cx + rx * 0.74:.0f},{cy + 100:.0f}", None, stroke=shade(am, -0.3), k=1.2))
+    # The band round the belly, curving with it, and shelf 2's shapes on it.
+    out.append(path(f"M{cx - 440:.0f},{cy + 860:.0f} " + " ".join(f"L{cx - 440 + i * 40:.0f},{cy + 860 + (26 if i % 2 else 0):.0f}" for i in range(1, 23)), None, stroke=shade(am, -0.35), k=1.2))
+    top, bot = cy + 540, cy + 720
+    out.append(path(f"M{cx - 484:.0f},{top:.0f} Q{cx:.0f},{top + 60:.0f} {cx + 484:.0f},{top:.0f} L{cx + 472:.0f},{bot:.0f} Q{cx:.0f},{bot + 60:.0f} {cx - 472:.0f},{bot:.0f} Z", "paper"))
+    out += [path(f"M{cx - 470:.0f},{y:.0f} Q{cx:.0f},{y + 60:.0f} {cx + 470:.0f},{y:.0f}", None, stroke="amber", k=1.0) for y in (top + 22, bot - 22)]
+    out += [shelf02_symbol(v, cx + dx, (top + bot) / 2 + 26 - abs(dx) * 0.1, 56) for dx, v in ((-250, 1), (0, 2), (250, 4))]
+    out.append(path(f"M{cx + 330:.0f},{top + 20:.0f} Q{cx + 420:.0f},{top + 10:.0f} {cx + 478:.0f},{top:.0f} L{cx + 472:.0f},{bot:.0f} Q{cx + 420:.0f},{bot + 12:.0f} {cx + 330:.0f},{bot + 24:.0f} Z",
+                    "#000000", stroke=None, opacity=0.1))
+    out += [ellipse(cx, cy, rx, ry, shade(am, 0.25)), ellipse(cx, cy + 4, rx * 0.78, ry * 0.62, "#3a2412"),
+            path(f"M{cx - rx * 0.78:.0f},{cy + 4:.0f} A{rx * 0.78:.0f},{ry * 0.62:.0f} 0 0 1 {cx + rx * 0.78:.0f},{cy + 4:.0f} Q{cx:.0f},{cy - ry * 0.1:.0f} {cx - rx * 0.78:.0f},{cy + 4:.0f} Z", shade(am, -0.45), stroke=None),
+            path(f"M{cx - rx * 0.9:.0f},{cy - ry * 0.3:.0f} Q{cx - rx * 0.5:.0f},{cy - ry * 0.95:.0f} {cx:.0f},{cy - ry * 0.98:.0f}", None, stroke="#ffffff", k=2.5).replace("<path ", '<path stroke-opacity="0.5" ', 1)]
+    return "".join(out)
+
+
+def pot_top(cx, cy, w, key=True):
+    """The pot seen from straight above: its shoulder round the rim, the rim lit on its upper left, the
+    inside's far wall catching the light, and the tag key down in it until it is taken."""
+    am = P("amber")
+    out = [ellipse(cx + 16, cy + 22, w * 0.5, w * 0.36, "#000000", stroke=None, opacity=0.16), ellipse(cx, cy, w * 0.5, w * 0.36, shade(am, -0.12)),
+           path(f"M{cx + w * 0.2:.0f},{cy - w * 0.33:.0f} A{w * 0.5:.0f},{w * 0.36:.0f} 0 0 1 {cx + w * 0.2:.0f},{cy + w * 0.33:.0f} Q{cx + w * 0.42:.0f},{cy:.0f} {cx + w * 0.2:.0f},{cy - w * 0.33:.0f} Z",
+                "#000000", stroke=None, opacity=0.14),
+           ellipse(cx, cy, w * 0.38, w * 0.26, shade(am, 0.25)), ellipse(cx, cy, w * 0.3, w * 0.19, "#3a2412"),
+           path(f"M{cx - w * 0.3:.0f},{cy:.0f} A{w * 0.3:.0f},{w * 0.19:.0f} 0 0 1 {cx + w * 0.3:.0f},{cy:.0f} Q{cx:.0f},{cy - w * 0.08:.0f} {cx - w * 0.3:.0f},{cy:.0f} Z", shade(am, -0.45), stroke=None),
+           path(f"M{cx - w * 0.34:.0f},{cy - w * 0.08:.0f} Q{cx - w * 0.26:.0f},{cy - w * 0.22:.0f} {cx - w * 0.05:.0f},{cy - w * 0.245:.0f}", None, stroke="#ffffff", k=2.5).replace("<path ", '<path stroke-opacity="0.5" ', 1)]
+    return "".join(out) + (tag_key(cx + 40, cy + 10, w / 900, "green") if key else "")
 
 
 @box(260, 340)
