@@ -472,10 +472,25 @@ def crown(gems=True):
     return "".join(out)
 
 
+SHIELD = "M-130,-160 L130,-160 L120,40 Q60,150 0,180 Q-60,150 -120,40 Z"
+
+
 @box(300, 360)
 def shield():
-    return (path("M-130,-160 L130,-160 L120,40 Q60,150 0,180 Q-60,150 -120,40 Z", "blue") + path("M-90,-130 L90,-130 L84,30 Q40,110 0,135 Q-40,110 -84,30 Z", "blue_d")
-            + poly(star_points(0, -10, 60), "brass"))
+    """A heater shield hung on a peg: a rivetted steel rim, a blue field lit on its left and darker on
+    its right, a few old scratches, and a brass star on a raised round boss."""
+    out = [cast(SHIELD, 14, 18), path(SHIELD, "steel_l"),
+           path("M-112,-142 L112,-142 L104,36 Q54,134 0,160 Q-54,134 -104,36 Z", "blue"),
+           path("M0,-142 L112,-142 L104,36 Q54,134 0,160 Z", "#000000", stroke=None, opacity=0.16),
+           path("M-100,-128 L-94,30 Q-60,100 -20,136", None, stroke="#ffffff", k=1.6).replace("<path ", '<path stroke-opacity="0.3" ', 1),
+           path("M120,-150 L112,40 Q58,140 0,170", None, stroke="steel_d", k=1.2)]
+    out += [line(-70, 60, -30, 96, shade(P("blue"), 0.35), 0.4), line(40, -110, 80, -86, shade(P("blue"), 0.35), 0.4), line(56, 70, 70, 100, shade(P("blue"), 0.35), 0.4)]
+    out.append(rivets([(-120, -150), (-60, -150), (0, -150), (60, -150), (120, -150), (-124, -60), (124, -60), (-118, 30), (118, 30),
+                       (-70, 110), (70, 110), (0, 168)], r=5, colour="steel"))
+    out += [circle(4, -2, 64, "#000000", stroke=None, opacity=0.2), circle(0, -8, 62, "brass_d"), circle(0, -8, 52, "brass"),
+            poly(star_points(0, -10, 44), "brass_d", k=0.8), poly(star_points(0, -10, 44)[:6] + [(0, -10)], "#fff4c8", stroke=None, opacity=0.5),
+            path("M-40,-36 Q-30,-52 -10,-58", None, stroke="#ffffff", k=1.2)]
+    return "".join(out)
 
 
 @box(360, 280)
