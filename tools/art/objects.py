@@ -509,7 +509,17 @@ def specimen_case(colours):
 
 @box(300, 300)
 def plate(arrows=None):
-    out = [soft_shadow(0, 140, 130, 12), circle(0, 0, 140, "paper"), circle(0, 0, 100, "steel_l")]
+    """A glazed plate hung on the wall by its wire: a cream rim with a blue band of dots, the well a
+    step lower (its upper left in the rim's shadow), a shine on the rim and its shadow on the wall."""
+    cr = P("paper")
+    out = [circle(14, 18, 140, "#000000", stroke=None, opacity=0.2),
+           line(-60, -128, -34, -146, "steel_d", 0.6), line(60, -128, 34, -146, "steel_d", 0.6), line(-34, -146, 34, -146, "steel_d", 0.6),
+           circle(0, 0, 140, cr), path("M99,-99 A140,140 0 0 1 -99,99 A126,126 0 0 0 99,-99 Z", "#000000", stroke=None, opacity=0.1),
+           circle(0, 0, 124, None, stroke="blue", k=0.6)]
+    out += [circle(118 * math.cos(math.radians(i * 15)), 118 * math.sin(math.radians(i * 15)), 3.5, "blue", stroke=None) for i in range(24)]
+    out += [circle(0, 0, 104, None, stroke=shade(cr, -0.2), k=0.6), circle(0, 0, 100, "steel_l"),
+            path("M-94,-34 A100,100 0 0 1 34,-94 A92,92 0 0 0 -94,-34 Z", "#000000", stroke=None, opacity=0.14),
+            path("M-118,-40 A124,124 0 0 1 -40,-118", None, stroke="#ffffff", k=2.0), circle(62, 56, 10, "#ffffff", stroke=None, opacity=0.45)]
     if arrows:
         for i, v in enumerate(arrows):
             a = math.radians(-90 + i * 60)
