@@ -599,13 +599,24 @@ def pot_top(cx, cy, w, key=True):
     return "".join(out) + (tag_key(cx + 40, cy + 10, w / 900, "green") if key else "")
 
 
+MEMO = "M-120,-160 L120,-160 L120,122 L84,160 L-120,160 Z"
+
+
 @box(260, 340)
 def memo(lines=True, symbols=None):
-    out = [rect(-120, -160, 240, 320, "paper"), rect(-120, -160, 240, 30, "yellow", stroke=None), rect(-120, -160, 240, 320, None)]
+    """A memo pinned to the wall: a sheet with a yellow head, faint rules, its lower right corner
+    curling off the wall, a red pin at the top and its shadow on the wall."""
+    out = [cast(MEMO, 12, 16), path(MEMO, "paper"), rect(-120, -160, 240, 34, "yellow", stroke=None),
+           line(-120, -126, 120, -126, shade(P("yellow"), -0.3), 0.5), rect(-116, -122, 6, 278, "#ffffff", stroke=None, opacity=0.5),
+           path(MEMO, None)]
+    out += [line(-100, -100 + i * 26, 100, -100 + i * 26, "#bcd3e0", 0.35) for i in range(10)]
+    out += [path("M120,122 L84,160 Q92,132 120,122 Z", shade(P("paper"), -0.18), k=0.8),
+            path("M84,160 Q92,132 120,122", None, stroke="#000000", k=0.4).replace("<path ", '<path stroke-opacity="0.25" ', 1)]
     if symbols:
         out += [painting_symbol(v, -88 + i * 44, 0, 20) for i, v in enumerate(symbols)]
     if lines:
-        out += [line(-90, 60 + i * 30, 90, 60 + i * 30, "steel", 0.5) for i in range(3)]
+        out += [path(f"M-90,{y} q14,-8 28,0 t28,0 t28,0 t28,0 t28,0" + (" t28,0" if i < 2 else ""), None, stroke="steel_d", k=0.45) for i, y in enumerate((60, 90, 120))]
+    out += [ellipse(4, -140, 12, 6, "#000000", stroke=None, opacity=0.25), circle(0, -146, 12, "red"), circle(-4, -150, 4, "#ffffff", stroke=None, opacity=0.6)]
     return "".join(out)
 
 
