@@ -495,15 +495,31 @@ def shield():
 
 @box(360, 280)
 def specimen_case(colours):
-    out = [rect(-180, -140, 360, 280, "wood_d"), rect(-160, -120, 320, 240, "paper")]
+    """A glazed case of pinned butterflies: a mitred wooden frame lit on its top and left, a cream
+    mat, each butterfly on its pin, the glass's shine across the upper left, and its shadow on the wall."""
+    wd = P("wood_d")
+    out = [cast("M-180,-140 L180,-140 L180,140 L-180,140 Z", 12, 16), rect(-180, -140, 360, 280, "wood_d"),
+           poly([(-180, -140), (180, -140), (160, -120), (-160, -120)], shade(wd, 0.3), stroke=None),
+           poly([(-180, -140), (-160, -120), (-160, 120), (-180, 140)], shade(wd, 0.15), stroke=None),
+           poly([(180, -140), (180, 140), (160, 120), (160, -120)], shade(wd, -0.3), stroke=None),
+           poly([(-180, 140), (180, 140), (160, 120), (-160, 120)], shade(wd, -0.2), stroke=None)]
+    out += [line(x0, y0, x1, y1, shade(wd, -0.45), 0.4) for x0, y0, x1, y1 in ((-180, -140, -160, -120), (180, -140, 160, -120), (-180, 140, -160, 120), (180, 140, 160, 120))]
+    out += [rect(-180, -140, 360, 280, None), rect(-160, -120, 320, 240, "paper"), rect(-150, -110, 300, 220, None, stroke="sand", k=0.4),
+            rect(-160, -120, 320, 8, "#000000", stroke=None, opacity=0.12), rect(-160, -120, 8, 240, "#000000", stroke=None, opacity=0.08)]
     n = len(colours)
     for i, c in enumerate(colours):
         # Four to a row, their wings inside the paper (a butterfly spans 1.9 times its size).
         x = -120 + (i % 4) * 80
         y = -60 + (i // 4) * 110 if n > 4 else 0
-        out.append(butterfly(x + (0 if n <= 4 else 0), y, 30, c))
+        out.append(ellipse(x + 4, y + 5, 30, 16, "#000000", stroke=None, opacity=0.1))
+        out.append(butterfly(x, y, 30, c))
+        out.append(circle(x, y - 15, 3.4, "steel_l", k=0.4))
         # Small dots say the reading order: one dot for the first, two for the second...
         out += [circle(x - (i * 4.5) + j * 9, y + 42, 3.8, "ink", stroke=None) for j in range(i + 1)] if n > 4 else []
+    # The glass's shine kept to the corners, clear of the wings so their colours read true.
+    out += [poly([(-160, -92), (-132, -120), (-112, -120), (-160, -72)], "#ffffff", stroke=None, opacity=0.45),
+            poly([(160, 84), (124, 120), (110, 120), (160, 70)], "#ffffff", stroke=None, opacity=0.35)]
+    out += [rect(-34, 124, 68, 12, "brass", rx=3, k=0.5), rect(-30, 125, 60, 3, "#fff4c8", stroke=None, opacity=0.6)]
     return "".join(out)
 
 
