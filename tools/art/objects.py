@@ -330,12 +330,29 @@ def tag_key(cx, cy, s, colour):
     return group(body, cx, cy, s)
 
 
+_clips = [0]
+
+
 @box(300, 300)
 def mirror(reflect=None):
-    out = [ellipse(0, 0, 140, 150, "brass"), ellipse(0, 0, 115, 125, "glass")]
-    out.append(path("M-70,-80 L-30,-100", None, stroke="white", k=2))
-    if reflect:
-        out.append(reflect)
+    """An oval mirror in a gilt frame: a crest at the top, a bead moulding round the glass, the glass
+    a little darker below, two bands of shine, whatever it reflects, and its shadow on the wall."""
+    _clips[0] += 1
+    clip = f"mirror-glass-{_clips[0]}"
+    br = P("brass")
+    out = [ellipse(14, 18, 140, 150, "#000000", stroke=None, opacity=0.2), ellipse(0, 0, 140, 150, "brass"),
+           path("M99,-106 A140,150 0 0 1 -99,106 A128,138 0 0 0 99,-106 Z", "#000000", stroke=None, opacity=0.16),
+           path("M-120,-60 A140,150 0 0 1 -30,-144", None, stroke="#fff4c8", k=1.6),
+           ellipse(0, 0, 124, 134, None, stroke="brass_d", k=0.6)]
+    out += [circle(120 * math.cos(math.radians(i * 20)), 130 * math.sin(math.radians(i * 20)), 3.2, shade(br, -0.3), stroke=None) for i in range(18)]
+    out += [path("M-34,-142 Q-20,-168 0,-170 Q20,-168 34,-142 Q0,-152 -34,-142 Z", "brass", k=0.8), circle(0, -156, 6, "brass_d", k=0.5)]
+    out.append(f'<clipPath id="{clip}"><ellipse cx="0" cy="0" rx="115" ry="125"/></clipPath>')
+    glass = [ellipse(0, 0, 115, 125, "glass", stroke=None), rect(-120, 40, 240, 90, "#7fa9b8", stroke=None, opacity=0.35),
+             poly([(-120, -20), (-20, -130), (20, -130), (-120, 30)], "#ffffff", stroke=None, opacity=0.35),
+             poly([(-80, 90), (60, -130), (80, -130), (-60, 110)], "#ffffff", stroke=None, opacity=0.22)]
+    # What the glass reflects stays inside the glass.
+    out.append(f'<g clip-path="url(#{clip})">{"".join(glass)}{reflect or ""}</g>')
+    out += [ellipse(0, 0, 115, 125, None), path("M-112,-30 A115,125 0 0 1 30,-121", None, stroke="#000000", k=2.5).replace("<path ", '<path stroke-opacity="0.15" ', 1)]
     return "".join(out)
 
 
