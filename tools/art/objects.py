@@ -302,21 +302,50 @@ def statue_shape(cx, cy, s):
                   path("M-10,-36 Q-12,-24 -6,-18", None, stroke="#ffffff", k=0.7), circle(6, -32, 2, bd, stroke=None)], cx, cy, s)
 
 
+def keyhole(cx, cy, r, colour="#1f1b18"):
+    return circle(cx, cy - r * 0.2, r * 0.42, colour, k=0.6) + poly([(cx - r * 0.18, cy), (cx + r * 0.18, cy), (cx + r * 0.3, cy + r * 0.8), (cx - r * 0.3, cy + r * 0.8)], colour, stroke=None)
+
+
+def escutcheon(x, y, w, h):
+    """A brass lock plate with a keyhole and four screws, lit on its top and left."""
+    return (rect(x, y, w, h, "brass", rx=w * 0.12) + rect(x + w * 0.08, y + h * 0.08, w * 0.84, h * 0.84, None, rx=w * 0.08, stroke="brass_d", k=0.4)
+            + rect(x + 3, y + 3, w - 6, max(h * 0.06, 2), "#fff4c8", stroke=None, opacity=0.6) + shade_band(x, y, w, h, opacity=0.12, rx=w * 0.12)
+            + keyhole(x + w / 2, y + h * 0.42, h * 0.34) + rivets([(x + w * 0.16, y + h * 0.18), (x + w * 0.84, y + h * 0.18), (x + w * 0.16, y + h * 0.82), (x + w * 0.84, y + h * 0.82)], r=max(w * 0.04, 2)))
+
+
+SHELF_DRAWER_COLOURS = ["red", "blue", "green"]
+
+
+def drawer_front(x, y, w, h, colour):
+    """A painted drawer front with a raised, bevelled panel: lit on its top and left, dark on its right and bottom."""
+    c = P(colour)
+    i = min(w, h) * 0.11
+    return (rect(x, y, w, h, shade(c, -0.15)) + poly([(x + i, y + i), (x + w - i, y + i), (x + w - i * 1.6, y + i * 1.6), (x + i * 1.6, y + i * 1.6)], shade(c, 0.3), stroke=None)
+            + poly([(x + i, y + i), (x + i * 1.6, y + i * 1.6), (x + i * 1.6, y + h - i * 1.6), (x + i, y + h - i)], shade(c, 0.15), stroke=None)
+            + poly([(x + w - i, y + i), (x + w - i, y + h - i), (x + w - i * 1.6, y + h - i * 1.6), (x + w - i * 1.6, y + i * 1.6)], shade(c, -0.3), stroke=None)
+            + poly([(x + i, y + h - i), (x + w - i, y + h - i), (x + w - i * 1.6, y + h - i * 1.6), (x + i * 1.6, y + h - i * 1.6)], shade(c, -0.2), stroke=None)
+            + rect(x + i * 1.6, y + i * 1.6, w - i * 3.2, h - i * 3.2, c, k=0.5) + rect(x + i, y + i, w - 2 * i, h - 2 * i, None, k=0.5))
+
+
 @box(420, 520)
 def shelf(open_=None, tags=(False, False, False)):
-    out = [soft_shadow(0, 262, 200, 14), rect(-210, -260, 420, 520, "wood_d"), highlight(-210, -260, 420, 520)]
+    """A tall cabinet of three locked drawers in the door colours: a moulded top, a plinth on feet, its
+    right side in shade, each drawer a painted panel with a brass lock plate."""
+    wd = P("wood_d")
+    out = [soft_shadow(0, 266, 210, 14), rect(-200, 250, 36, 20, shade(wd, -0.3), rx=4), rect(164, 250, 36, 20, shade(wd, -0.3), rx=4),
+           rect(-210, -250, 420, 504, "wood_d"), grain(-210, -250, 420, 504, "wood_d", n=6, k=0.3), shade_band(-210, -250, 420, 504, k=0.05, opacity=0.2),
+           rect(-222, -264, 444, 24, "wood", rx=4), rect(-218, -262, 436, 6, "#ffffff", stroke=None, opacity=0.3),
+           rect(-216, 240, 432, 16, "wood", rx=3)]
     for i in range(3):
         y = -240 + i * 165
-        c = [P("red"), P("blue"), P("green")][i]
+        c = SHELF_DRAWER_COLOURS[i]
         if open_ is not None and open_[i]:
-            out.append(rect(-190, y, 380, 150, "#2a2420"))
+            out += [rect(-190, y, 380, 150, "#2a2420"), rect(-190, y, 380, 24, "#1f1b18", stroke=None)]
         else:
-            out.append(rect(-190, y, 380, 150, shade(c, -0.1)))
-            out.append(highlight(-190, y, 380, 150))
-            out.append(rect(-40, y + 45, 80, 60, "brass", rx=8))
-            out.append(rect(-8, y + 60, 16, 30, "#1f1b18", rx=4))
+            out.append(drawer_front(-190, y, 380, 150, c))
+            out.append(escutcheon(-40, y + 45, 80, 60))
             if tags[i]:
-                out.append(tag_key(0, y + 80, 0.35, ["red", "blue", "green"][i]))
+                out.append(tag_key(0, y + 80, 0.35, c))
     return "".join(out)
 
 

@@ -1,7 +1,7 @@
 """Room 3: the painting, the statue's stand, the three shelves, the mirror and the meteorite."""
 
-from style import P, group, place, poly, rect, scaled, shade, word
-from objects import mirror, rock, shelf, statue_shape, statue_stand, sword, weathervanes
+from style import P, line, path, place, poly, rect, shade, word
+from objects import drawer_front, escutcheon, grain, mirror, rock, shelf, statue_shape, statue_stand, sword, weathervanes
 from common import SHELF_COLOURS, hanging, obj, on_table, part, rock_close, standing
 
 PAINT = (540, 675, 688 / 300)
@@ -10,18 +10,55 @@ SHELF = (540, 608, 2.2)
 MIRROR = (540, 640, 2.6)
 
 
-def shelf_lock(cx, cy, w, i):
-    s = w / 300
-    with scaled(s):
-        body = [rect(-150, -110, 300, 220, shade(P(SHELF_COLOURS[i]), -0.1)), rect(-60, -50, 120, 100, "brass", rx=12), rect(-12, -30, 24, 60, "#1f1b18", rx=6)]
-    return group(body, cx, cy, s)
+def shelf_rows(i, drawer_top, drawer_bottom):
+    """The cabinet round one drawer seen close: the carcass above and below it and the edge of the
+    drawer (or moulded top, or plinth) beyond."""
+    wd = P("wood_d")
+    out = [rect(0, 0, 1080, 1350, wd, stroke=None), grain(0, 0, 1080, 1350, "wood_d", n=9, k=0.5)]
+    gap = 60
+    if i > 0:
+        out.append(drawer_front(-200, drawer_top - gap - 600, 1480, 600, SHELF_COLOURS[i - 1]))
+    else:
+        out += [rect(-20, -20, 1120, drawer_top - gap + 20, "wood"), rect(-20, drawer_top - gap - 24, 1120, 20, "#ffffff", stroke=None, opacity=0.3)]
+    if i < 2:
+        out.append(drawer_front(-200, drawer_bottom + gap, 1480, 600, SHELF_COLOURS[i + 1]))
+    else:
+        out += [rect(-20, drawer_bottom + gap, 1120, 600, "wood"), rect(-20, drawer_bottom + gap, 1120, 14, "#ffffff", stroke=None, opacity=0.3)]
+    return "".join(out)
 
 
-def shelf_open(cx, cy, w, i):
-    s = w / 300
-    with scaled(s):
-        body = [rect(-150, -110, 300, 220, shade(P(SHELF_COLOURS[i]), -0.1)), rect(-130, -90, 260, 180, "#2a2420")]
-    return group(body, cx, cy, s)
+def shelf_lock(i):
+    """Close to one drawer's lock: the painted panel filling the view and the brass plate large, its
+    keyhole where the tag key goes."""
+    L, T, W, H = SHELF_LOCK
+    c = P(SHELF_COLOURS[i])
+    # The drawer at the scale of its lock plate: a lock four times as wide as on the cabinet, so the
+    # drawer reaches past both sides of the view.
+    s = W / 80
+    top, h = T + H / 2 - s * 75, s * 150
+    out = [shelf_rows(i, top, top + h), drawer_front(540 - s * 190, top, s * 380, h, SHELF_COLOURS[i])]
+    out += [path(f"M{-60 + k * 90},{top + 130 + k * 90} q120,-24 240,0 t240,0 t240,0 t240,0 t240,0", None, stroke=shade(c, -0.2), k=0.5) for k in range(4) if k != 1]
+    out.append(escutcheon(L, T, W, H))
+    out += [line(L + W * 0.38, T + H * 0.9, L + W * 0.3, T + H * 1.1, shade(c, 0.35), 0.5), line(L + W * 0.6, T + H * 0.92, L + W * 0.7, T + H * 1.08, shade(c, 0.35), 0.5)]
+    return "".join(out)
+
+
+def shelf_open(i):
+    """The drawer pulled out: its front at the bottom, the pale inside with its item, the dark carcass behind."""
+    c = P(SHELF_COLOURS[i])
+    out = [shelf_rows(i, 250, 1100), rect(60, 250, 960, 850, "#1f1b18"),
+           poly([(150, 400), (930, 400), (1010, 880), (70, 880)], "wood_l"),
+           poly([(150, 400), (70, 880), (40, 880), (120, 380)], shade(P("wood_l"), -0.25)),
+           poly([(930, 400), (1010, 880), (1040, 880), (960, 380)], shade(P("wood_l"), -0.35)),
+           rect(120, 370, 840, 34, shade(P("wood_l"), -0.15)), grain(150, 420, 780, 440, "wood_l", n=4, k=0.4),
+           poly([(150, 404), (930, 404), (936, 440), (144, 440)], "#000000", stroke=None, opacity=0.15)]
+    out.append(drawer_front(20, 880, 1040, 330, SHELF_COLOURS[i]))
+    out.append(escutcheon(470, 990, 140, 110))
+    return "".join(out)
+
+
+# The lock plate in a drawer's lock close-up, round its button and the tag key placed in it.
+SHELF_LOCK = (386, 520, 308, 300)
 
 
 def wall_objects(layout, changed):
@@ -56,8 +93,8 @@ def shelves(view, layout):
 def shelf_door(view, layout):
     i = int(view[10])
     if view.endswith("_02"):
-        return [shelf_lock(540, 675, 860, i)], {f"Btn_R03_Shelf0{i}_03": (368, 532, 344, 286)}
-    return [shelf_open(540, 675, 860, i)], {}
+        return [shelf_lock(i)], {f"Btn_R03_Shelf0{i}_03": SHELF_LOCK}
+    return [shelf_open(i)], {}
 
 
 def mirror_close(view, layout):
