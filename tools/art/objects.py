@@ -38,6 +38,16 @@ def grain(x, y, w, h, colour, n=4, k=0.35):
     return "".join(out)
 
 
+_clips = [0]
+
+
+def clipped(content, x, y, w, h, rx=0):
+    """Content cut to a rectangle, for a close-up drawn larger than its picture's frame."""
+    _clips[0] += 1
+    clip = f"clip-{_clips[0]}"
+    return f'<clipPath id="{clip}"><rect x="{x:.1f}" y="{y:.1f}" width="{w:.1f}" height="{h:.1f}" rx="{rx:.1f}"/></clipPath><g clip-path="url(#{clip})">{content}</g>'
+
+
 def rivets(points, r=6, colour="brass_d"):
     return "".join(circle(x, y, r, colour, k=0.5) + circle(x - r * 0.3, y - r * 0.3, r * 0.3, "#ffffff", stroke=None, opacity=0.6) for x, y in points)
 
@@ -359,7 +369,6 @@ def tag_key(cx, cy, s, colour):
     return group(body, cx, cy, s)
 
 
-_clips = [0]
 
 
 @box(300, 300)

@@ -1,55 +1,103 @@
 """Room 2: the cabinet with its drawers, the pencil sharpener, the slide box, the amber and the ammonite."""
 
-from style import P, box, circle, highlight, rect, shade, soft_shadow
-from objects import SLIDE_WINDOW, amber_piece, ammonite, device, slide_box, slide_box_front, specimen_label, tile_label
+from style import OUT, P, box, circle, group, highlight, line, path, poly, rect, scaled, shade, soft_shadow
+from objects import SLIDE_WINDOW, amber_piece, ammonite, clipped, device, escutcheon, grain, shade_band, slide_box, slide_box_front, specimen_label, tile_label
 from common import DEV, lying, obj, on_table, part, standing, visible
 
 CAB = (540, 850, 2.2)
 SLIDE = (540, 820, 2.6)
 
 
+def wood_drawer(y, h, near=False):
+    """A drawer front of the cabinet: a wooden board lit on its top and left edges and dark on its
+    right and bottom, with its grain when seen close."""
+    c = P("wood")
+    out = [rect(-190, y, 380, h, shade(c, -0.08)), rect(-186, y + 3, 372, 4, shade(c, 0.35), stroke=None),
+           rect(-186, y + 3, 4, h - 6, shade(c, 0.25), stroke=None), rect(-190, y + h - 6, 380, 6, shade(c, -0.35), stroke=None),
+           rect(184, y + 3, 6, h - 6, shade(c, -0.3), stroke=None), rect(-190, y, 380, h, None)]
+    if near:
+        out.append(grain(-190, y, 380, h, "wood", n=3, k=0.25))
+    return "".join(out)
+
+
+def bail_handle(cx, cy, near=False):
+    """A brass pull: two round posts and the bar between them, lit on top."""
+    out = [circle(cx - 26, cy, 6, "brass_d", k=0.6), circle(cx + 26, cy, 6, "brass_d", k=0.6), rect(cx - 30, cy - 6, 60, 14, "brass", rx=6),
+           rect(cx - 26, cy - 4, 52, 3, "#fff4c8", stroke=None, opacity=0.7)]
+    if near:
+        out += [line(cx - 28, cy - 1, cx - 24, cy + 3, "brass_d", 0.3), line(cx + 24, cy - 1, cx + 28, cy + 3, "brass_d", 0.3)]
+    return "".join(out)
+
+
+def eye_bolt(cx, cy, near=False):
+    """The eye bolt screwed into the middle drawer where its handle should be: a steel ring on its
+    washer, lit on its upper left."""
+    out = [circle(cx + 3, cy + 4, 24, None, stroke="#000000", k=2.5).replace("<circle ", '<circle stroke-opacity="0.2" ', 1),
+           circle(cx, cy, 10, "steel_d", k=0.6), circle(cx, cy, 5, "#1f1b18", stroke=None),
+           circle(cx, cy, 22, None, stroke=OUT, k=4.6), circle(cx, cy, 22, None, stroke="steel", k=3.2),
+           path(f"M{cx - 19:.1f},{cy - 10:.1f} A22,22 0 0 1 {cx - 4:.1f},{cy - 21:.1f}", None, stroke="steel_l", k=1.2)]
+    if near:
+        out.append(path(f"M{cx + 16:.1f},{cy + 14:.1f} A22,22 0 0 1 {cx + 4:.1f},{cy + 21:.1f}", None, stroke="steel_d", k=0.8))
+    return "".join(out)
+
+
 @visible(-210, -150, 210, 150)
 @box(420, 300)
-def cabinet2(open_index=None, bolt=True):
+def cabinet2(open_index=None, bolt=True, near=False):
     """Room 2's cabinet: the top drawer holds the pencil, an eye bolt is screwed into the middle
-    drawer where its handle should be, and the bottom drawer has a small lock."""
+    drawer where its handle should be, and the bottom drawer has a small lock. Seen close (near), its
+    boards show their grain."""
     c = P("wood")
-    out = [soft_shadow(0, 150, 200, 14), rect(-210, -150, 420, 290, c), highlight(-210, -150, 420, 290)]
+    out = [soft_shadow(0, 152, 210, 14), rect(-200, 134, 30, 18, "wood_d", rx=4), rect(170, 134, 30, 18, "wood_d", rx=4),
+           rect(-210, -150, 420, 290, shade(c, -0.2)), shade_band(-210, -150, 420, 290, k=0.06, opacity=0.2),
+           rect(-220, -160, 440, 18, "wood_l", rx=4), rect(-216, -158, 432, 4, "#ffffff", stroke=None, opacity=0.35),
+           rect(-214, 130, 428, 10, "wood_d", stroke=None)]
+    if near:
+        out.append(grain(-210, -150, 420, 290, "wood", n=6, k=0.25))
     for i in range(3):
         y = -140 + i * 90
         if open_index == i:
             out.append(rect(-190, y + 4, 380, 82, "#2a2420"))
+            continue
+        out.append(wood_drawer(y + 4, 82, near))
+        if i == 1:
+            out.append(circle(0, y + 45, 9, "#1f1b18") if not bolt else eye_bolt(0, y + 45, near))
         else:
-            out.append(rect(-190, y + 4, 380, 82, shade(c, -0.12)))
-            if i == 1:
-                out.append(circle(0, y + 45, 9, "#1f1b18"))
-                if bolt:
-                    out.append(circle(0, y + 45, 22, None, stroke="steel", k=3.5))
-            else:
-                out.append(rect(-30, y + 38, 60, 14, "brass", rx=6))
-            if i == 2:
-                out += [rect(60, y + 22, 40, 46, "brass", rx=6), circle(80, y + 40, 6, "#1f1b18"), rect(77, y + 42, 6, 14, "#1f1b18", stroke=None)]
+            out.append(bail_handle(0, y + 45, near))
+        if i == 2:
+            out.append(escutcheon(60, y + 22, 40, 46))
     for i in range(3):
         if open_index == i:
+            # The drawer pulled out and seen from above: its pale bottom and sides over the dark
+            # opening, where its item lies, and its front lower down.
             y = -140 + i * 90
-            out.append(rect(-200, y + 20, 400, 78, shade(c, 0.15)))
-            out.append(rect(-30, y + 50, 60, 14, "brass", rx=6) if i != 1 else "")
+            out += [poly([(-176, y + 8), (176, y + 8), (196, y + 58), (-196, y + 58)], "wood_l"),
+                    poly([(-176, y + 8), (-196, y + 58), (-186, y + 58), (-168, y + 8)], shade(P("wood_l"), -0.3), stroke=None),
+                    poly([(176, y + 8), (196, y + 58), (186, y + 58), (168, y + 8)], shade(P("wood_l"), -0.35), stroke=None),
+                    rect(-176, y + 8, 352, 8, "#000000", stroke=None, opacity=0.2)]
+            out.append(wood_drawer(y + 56, 44, near))
+            out.append(bail_handle(0, y + 78, near) if i != 1 else "")
+            if i == 2:
+                out.append(escutcheon(64, y + 60, 32, 36))
     return "".join(out)
 
 
 def drawer_face(bolt=False, lock=False, hole=False):
-    """One drawer front seen close (900 wide at the view's centre): the middle one with its eye bolt
-    (or the hole the bolt leaves), the bottom one with its handle and lock."""
-    out = [rect(90, 412, 900, 496, shade(P("wood"), -0.12)), highlight(90, 412, 900, 496)]
-    if bolt:
-        out += [circle(540, 670, 30, "#1f1b18"), circle(540, 670, 80, None, stroke="steel", k=5), circle(540, 670, 80, None, stroke="steel_l", k=1.5)]
-    elif hole:
-        out.append(circle(540, 670, 30, "#1f1b18"))
-    else:
-        out += [rect(440, 640, 200, 40, "brass", rx=14)]
+    """Close to one drawer: the middle one with its eye bolt (or the hole the bolt leaves), or the
+    bottom one's lock; the cabinet drawn at the scale of the close-up, grain and all, so the drawers
+    round it show as they are."""
+    s = NEAR_S
     if lock:
-        out += [rect(700, 570, 140, 180, "brass", rx=18), circle(770, 640, 22, "#1f1b18"), rect(762, 650, 16, 50, "#1f1b18", stroke=None)]
-    return "".join(out)
+        at = (770 - s * 80, 660 - s * 85)
+    else:
+        at = (540, 670 - s * (-50 + 45))
+    with scaled(s):
+        body = cabinet2(bolt=bolt and not hole, near=True)
+    # Cut to the frame a cutscene draws in, so the same drawing serves the close-up and the cutscene.
+    return clipped(group(body, at[0], at[1], s), 40, 40, 1000, 1270, 30)
+
+
+NEAR_S = 3.6  # the cabinet's scale in the drawer close-ups: the eye bolt and the lock at their buttons
 
 
 def wall_objects(layout, changed):
