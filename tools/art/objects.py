@@ -168,17 +168,48 @@ def armour():
 
 @box(300, 360)
 def dog(mood="sit"):
-    out = [soft_shadow(0, 170, 130, 16), ellipse(0, 150, 140, 28, "red_d"),
-           ellipse(10, 80, 100, 80, "wood_l"), rect(-60, 60, 30, 100, "wood_l", rx=14), rect(30, 60, 30, 100, "wood_l", rx=14),
-           ellipse(-10, -50, 75, 68, "wood_l"), ellipse(-72, -40, 26, 55, "wood_d"), ellipse(52, -40, 26, 55, "wood_d"),
-           ellipse(-10, -10, 38, 28, "sand"), circle(-10, -28, 11, "ink"),
-           circle(-35, -70, 9, "ink"), circle(15, -70, 9, "ink"), rect(-60, 20, 100, 16, "red", rx=8), circle(-10, 40, 12, "brass")]
+    """A brown and cream hound sitting on its round cushion: haunch and chest, front legs with paws,
+    long dark ears, a cream muzzle and blaze, a red collar with its brass tag, lit from the upper left
+    and darker round its right side. Happy, it grins with its tongue out and its tail up; barking, its
+    mouth is open."""
+    fur, dark, cream = P("wood_l"), P("wood_d"), P("sand")
+    out = [soft_shadow(0, 172, 140, 16),
+           ellipse(0, 150, 140, 30, shade(P("red"), -0.35)), ellipse(0, 142, 134, 24, P("red_d")),
+           path("M-126,140 Q0,120 126,140", None, stroke=shade(P("red"), 0.2), k=0.6)]
+    out += [circle(x, 142, 3, shade(P("red"), -0.5), stroke=None) for x in (-70, 0, 70)]
+    # The tail curled round on the cushion, or up and wagging.
     if mood == "happy":
-        out.append(path("M-30,5 Q-10,25 10,5", None))
-        out.append(path("M100,70 Q150,20 140,-20", None, k=3))
+        out.append(path("M92,96 Q150,50 146,-16 Q160,40 104,112 Z", fur))
+        out.append(path("M150,-30 Q166,-10 162,12", None, k=0.6))
+    else:
+        out.append(path("M80,128 Q150,130 140,92 Q128,114 70,112 Z", fur))
+    # Haunch, body and chest.
+    out += [ellipse(44, 82, 74, 64, fur), path("M76,40 Q124,70 110,126 Q90,144 64,140 Q104,110 76,40 Z", "#000000", stroke=None, opacity=0.14),
+            path("M-70,130 Q-84,40 -40,0 L40,0 Q66,50 60,130 Z", fur), path("M-44,130 Q-54,60 -20,24 L16,24 Q34,70 28,130 Z", cream, stroke=None)]
+    # Front legs with their paws.
+    for x in (-48, 8):
+        out += [rect(x, 50, 32, 88, fur, rx=14), ellipse(x + 16, 138, 22, 11, cream),
+                line(x + 9, 132, x + 9, 142, dark, 0.4), line(x + 23, 132, x + 23, 142, dark, 0.4)]
+    # Head: ears behind, skull, blaze and muzzle, eyes and nose.
+    out += [path("M-66,-86 Q-106,-60 -94,10 Q-80,24 -62,6 Q-58,-40 -44,-78 Z", dark),
+            path("M46,-86 Q86,-60 74,10 Q60,24 42,6 Q38,-40 24,-78 Z", dark),
+            path("M-84,-40 Q-86,-118 -10,-120 Q66,-118 64,-40 Q60,10 -10,14 Q-80,10 -84,-40 Z", fur),
+            path("M30,-108 Q66,-90 64,-40 Q60,0 20,12 Q50,-20 30,-108 Z", "#000000", stroke=None, opacity=0.12),
+            path("M-22,-118 Q-10,-124 2,-118 L-2,-60 L-18,-60 Z", cream, stroke=None),
+            ellipse(-10, -14, 42, 30, cream), path("M-60,-96 Q-40,-112 -20,-112", None, stroke="#ffffff", k=1.2)]
+    for ex in (-38, 18):
+        out += [ellipse(ex, -62, 9, 10, "ink"), circle(ex - 3, -66, 3, "#ffffff", stroke=None), path(f"M{ex - 12},-80 Q{ex},-86 {ex + 12},-80", None, stroke=dark, k=0.7)]
+    out += [ellipse(-10, -30, 15, 11, "ink"), ellipse(-14, -33, 5, 3, "#ffffff", stroke=None, opacity=0.7), line(-10, -19, -10, -8, "ink", 0.6)]
+    if mood == "happy":
+        out += [path("M-34,-8 Q-10,22 14,-8 Q-10,4 -34,-8 Z", "#3a1f1a"), path("M-20,4 Q-10,30 0,4 Z", "#e87a86", k=0.6)]
     elif mood == "bark":
-        out.append(ellipse(-10, 8, 16, 12, "red_d"))
+        out.append(ellipse(-10, 4, 16, 12, "#3a1f1a"))
         out += [line(-100, -60, -140, -80, "ink", 1.2), line(-100, -40, -150, -40, "ink", 1.2), line(-100, -20, -140, 0, "ink", 1.2)]
+    else:
+        out.append(path("M-30,-6 Q-20,2 -10,-8 Q0,2 10,-6", None, k=0.7))
+    # The collar and its tag.
+    out += [path("M-62,18 Q-10,40 44,18 L44,34 Q-10,56 -62,34 Z", "red"), path("M-58,22 Q-10,42 40,22", None, stroke="#ffffff", k=0.6).replace("<path ", '<path stroke-opacity="0.4" ', 1),
+            circle(-10, 50, 12, "brass"), circle(-13, 47, 4, "#ffffff", stroke=None, opacity=0.6)]
     return "".join(out)
 
 
