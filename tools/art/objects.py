@@ -1,7 +1,7 @@
 """Furniture and objects, each drawn centred on 0,0 in its own box, so every zoom level reuses the same drawing."""
 
 import math
-from style import P, box, circle, ellipse, group, highlight, line, ngon, path, poly, rect, scaled, shade, soft_shadow, star_points, word
+from style import OUT, P, box, circle, ellipse, group, highlight, line, ngon, path, poly, rect, scaled, shade, soft_shadow, star_points, word
 from symbols import LIGHT_COLOURS, arrow, box00_symbol, butterfly, diamond, note, painting_symbol, shape_key, shelf02_symbol, suit_symbol
 
 
@@ -213,27 +213,72 @@ def dog(mood="sit"):
     return "".join(out)
 
 
+def chain(p0, c, p1, near=False):
+    """A brass chain along a curve (p0 to p1 about c): one line from afar, its links seen close."""
+    if not near:
+        return path(f"M{p0[0]},{p0[1]} Q{c[0]},{c[1]} {p1[0]},{p1[1]}", None, stroke="brass", k=1.5)
+    pts = []
+    n = 24
+    for i in range(n + 1):
+        t = i / n
+        x = (1 - t) ** 2 * p0[0] + 2 * t * (1 - t) * c[0] + t * t * p1[0]
+        y = (1 - t) ** 2 * p0[1] + 2 * t * (1 - t) * c[1] + t * t * p1[1]
+        pts.append((x, y))
+    length = sum(math.dist(pts[i], pts[i + 1]) for i in range(n))
+    links = max(4, int(length / 8))
+    out = []
+    for i in range(links):
+        t = (i + 0.5) / links
+        x = (1 - t) ** 2 * p0[0] + 2 * t * (1 - t) * c[0] + t * t * p1[0]
+        y = (1 - t) ** 2 * p0[1] + 2 * t * (1 - t) * c[1] + t * t * p1[1]
+        dx = 2 * (1 - t) * (c[0] - p0[0]) + 2 * t * (p1[0] - c[0])
+        dy = 2 * (1 - t) * (c[1] - p0[1]) + 2 * t * (p1[1] - c[1])
+        a = math.degrees(math.atan2(dy, dx))
+        if i % 2:
+            out.append(group(line(-4, 0, 4, 0, "brass_d", 0.9), x, y, rot=a))
+        else:
+            out.append(group(ellipse(0, 0, 5.5, 3.2, None, stroke="brass_d", k=0.9) + ellipse(0, 0, 5.5, 3.2, None, stroke="brass", k=0.5), x, y, rot=a))
+    return "".join(out)
+
+
 @box(300, 300)
-def necklace(bolt=False, hung=False, cut=False):
-    out = [rect(-150, -150, 300, 300, "wood_d", rx=10), rect(-130, -130, 260, 260, "#5a2f3a", rx=6)]
-    chain_y = -110 if not hung else -95
+def necklace(bolt=False, hung=False, cut=False, near=False):
+    """The necklace in its velvet-lined frame: the frame lit on its top and left, the pendant of four
+    suits and ring 1 on the chain; seen close (near), the chain's links, the frame's grain and the
+    rimmed hole for the eye bolt show."""
+    wd, vel = P("wood_d"), "#5a2f3a"
+    out = [cast("M-150,-150 L150,-150 L150,150 L-150,150 Z", 10, 14), rect(-150, -150, 300, 300, "wood_d", rx=10),
+           poly([(-146, -146), (146, -146), (130, -130), (-130, -130)], shade(wd, 0.3), stroke=None),
+           poly([(-146, -146), (-130, -130), (-130, 130), (-146, 146)], shade(wd, 0.15), stroke=None),
+           poly([(146, -146), (146, 146), (130, 130), (130, -130)], shade(wd, -0.3), stroke=None),
+           rect(-130, -130, 260, 260, vel, rx=6), rect(-130, -130, 260, 10, "#000000", stroke=None, opacity=0.25),
+           rect(-130, -130, 10, 260, "#000000", stroke=None, opacity=0.18)]
+    if near:
+        out.append(grain(-150, -150, 300, 20, "wood_d", n=1, k=0.3) + grain(-150, 130, 300, 20, "wood_d", n=1, k=0.3))
+        out += [circle(-110 + (j % 2) * 10 + i * 20, -110 + j * 20, 1.2, shade(vel, 0.2), stroke=None) for i in range(12) for j in range(12)]
     # The hole for an eye bolt sits at the frame's upper left, where the chain should hang from.
-    out.append(circle(-90, -90, 12, "#1f1b18"))
+    if near:
+        out += [circle(-90, -90, 17, "brass_d", k=0.6), circle(-90, -90, 12, "#1f1b18"),
+                path("M-98,-96 A10,10 0 0 1 -84,-98", None, stroke="#3a3532", k=0.5), path("M-99,-88 A10,10 0 0 1 -82,-92", None, stroke="#3a3532", k=0.5)]
+    else:
+        out.append(circle(-90, -90, 12, "#1f1b18"))
     if bolt:
-        out += [circle(-90, -90, 18, None, stroke="steel_l", k=2.5), rect(-94, -78, 8, 26, "steel")]
+        out += [circle(-90, -90, 18, None, stroke=OUT, k=3.6), circle(-90, -90, 18, None, stroke="steel_l", k=2.5), rect(-94, -78, 8, 26, "steel"),
+                path("M-104,-100 A18,18 0 0 1 -92,-108", None, stroke="#ffffff", k=0.8)]
     if cut:
         # The pliers cut the chain on the right and took ring 1; the pendant stays hanging from the
         # bolt, so its suits can still be read at the door's lock.
-        out.append(path("M-90,-72 Q-40,40 0,40", None, stroke="brass", k=1.5))
-        out.append(path("M14,38 Q40,30 58,6", None, stroke="brass", k=1.5))
-        out.append(path("M90,-72 Q84,-40 74,-18", None, stroke="brass", k=1.5))
+        out.append(chain((-90, -72), (-40, 40), (0, 40), near))
+        out.append(chain((14, 38), (40, 30), (58, 6), near))
+        out.append(chain((90, -72), (84, -40), (74, -18), near))
         out += [line(60, 0, 70, -10, "steel_l", 0.8), line(66, 6, 78, -4, "steel_l", 0.8)]
     elif hung:
-        out.append(path("M-90,-72 Q-40,40 0,40 Q40,40 90,-72", None, stroke="brass", k=1.5))
+        out.append(chain((-90, -72), (-40, 40), (0, 40), near) + chain((0, 40), (40, 40), (90, -72), near))
     else:
-        out.append(path("M-90,-10 Q0,60 90,-10", None, stroke="brass", k=1.5))
+        out.append(chain((-90, -10), (0, 60), (90, -10), near))
     py = 40 if hung or cut else 25
-    out.append(rect(-60, py, 120, 70, "brass", rx=18))
+    out += [rect(-56, py + 6, 120, 70, "#000000", rx=18, stroke=None, opacity=0.25), rect(-60, py, 120, 70, "brass", rx=18),
+            rect(-52, py + 6, 104, 6, "#fff4c8", rx=3, stroke=None, opacity=0.6), rect(-60, py, 120, 70, None, rx=18)]
     # Four gems in the order the door to room 3 wants its suits: diamond, spade, club, heart.
     out += [suit_symbol(v, -42 + i * 28, py + 35, 15) for i, v in enumerate([2, 0, 3, 1])]
     if not cut:

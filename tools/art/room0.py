@@ -11,7 +11,8 @@ import doors
 # at ARMOUR_CLOSE_UP and the sword's lying picture (160 x 160) centred on its pick-up button, so the wall
 # draws the same sword at the same place in the armour's hand.
 ARMOUR_CLOSE_UP = (540, 634, 2.1)
-NECK = (540, 640, 2.8)
+# The necklace close: the eye bolt's hole under its button, the frame whole, its links and grain showing.
+NECK = (576, 676, 3.2)
 
 
 def armour_sword(layout):
@@ -55,10 +56,10 @@ def necklace_far(view, layout):
 def necklace_near(view, layout):
     if view.endswith("_02"):
         # The empty hole at the frame's upper left, where the chain should hang from.
-        return [obj(necklace, *NECK)], {"Btn_R00_Necklace00_03": part(*NECK, -102, -102, -78, -78)}
+        return [obj(necklace, *NECK, near=True)], {"Btn_R00_Necklace00_03": part(*NECK, -102, -102, -78, -78)}
     if view.endswith("_03"):
-        return [obj(necklace, *NECK, bolt=True, hung=True)], {"Btn_R00_Necklace00_04": part(*NECK, -100, -80, 100, 157)}
-    return [obj(necklace, *NECK, bolt=True, hung=True, cut=True)], {}
+        return [obj(necklace, *NECK, bolt=True, hung=True, near=True)], {"Btn_R00_Necklace00_04": part(*NECK, -100, -80, 100, 157)}
+    return [obj(necklace, *NECK, bolt=True, hung=True, cut=True, near=True)], {}
 
 
 def armour_close(view, layout):
