@@ -268,6 +268,9 @@ def order_dots(cx, cy, n):
     return rect(cx - 70, cy - 30, 140, 60, "paper", rx=10) + "".join(circle(cx - (n - 1) * 18 + i * 36, cy, 12, "ink") for i in range(n))
 
 
+ROCK_NEAR = (540, 780, 4.0)  # the stone close, its stand on the floor, its surface in detail
+
+
 def rock_close(view, layout):
     """The meteorite of room 3 and the gemstone of room 4, measured with the caliper in the last close-up."""
     gem = view.startswith("R04")
@@ -275,9 +278,9 @@ def rock_close(view, layout):
     body = (-90, -85, 90, 60)
     if view.endswith("_01"):
         return [obj(rock, 540, 860, 2.4, gem=gem)], {"Btn_" + stem + "_02": part(540, 860, 2.4, *body)}
-    near = [obj(rock, 540, 800, 3.4, gem=gem)]
+    near = [obj(rock, *ROCK_NEAR, gem=gem, near=True)]
     if view.endswith("_02"):
-        return near, {"Btn_" + stem + "_03": part(540, 800, 3.4, *body)}
+        return near, {"Btn_" + stem + "_03": part(*ROCK_NEAR, *body)}
     # Measured: the caliper's jaws round the stone and its display, the dots saying which part comes first.
     text, dots = ("MORIG", 1) if gem else ("MSON", 2)
     return near + [caliper(540, 330, 1.4, text), order_dots(540, 1110, dots)], {}

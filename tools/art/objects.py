@@ -471,22 +471,38 @@ def mirror(reflect=None):
 
 
 @box(300, 240)
-def rock(colour="stone_d", gem=False):
+def rock(colour="stone_d", gem=False, near=False):
+    """The meteorite of room 3 or the gemstone of room 4 on its wooden stand. Seen close (near), the
+    stand shows its grain, the meteorite its thumbprint dents, metal flecks and a crack, the gemstone
+    the facets inside it, its sparkles and the colour it throws on the stand."""
+    stand = soft_shadow(0, 100, 110, 12) + rect(-110, 60, 220, 40, "wood_d") + rect(-110, 60, 220, 6, "#ffffff", stroke=None, opacity=0.2)
+    if near:
+        stand += grain(-110, 66, 220, 34, "wood_d", n=2, k=0.3) + rect(-110, 60, 220, 40, None)
     if gem:
-        return (soft_shadow(0, 100, 110, 12) + rect(-110, 60, 220, 40, "wood_d") + rect(-110, 60, 220, 6, "#ffffff", stroke=None, opacity=0.2)
-                + poly([(-70, 60), (-90, -10), (-40, -80), (40, -80), (90, -10), (70, 60)], "purple")
-                + poly([(-40, -80), (0, -10), (40, -80)], shade(P("purple"), 0.35))
-                + poly([(-90, -10), (-40, -80), (0, -10)], shade(P("purple"), 0.15)) + poly([(90, -10), (40, -80), (0, -10)], shade(P("purple"), -0.15))
-                + poly([(0, -10), (70, 60), (90, -10)], shade(P("purple"), -0.3)) + poly([(0, -10), (-70, 60), (-90, -10)], shade(P("purple"), 0.05))
-                + line(-90, -10, 90, -10, "ink", 0.6) + poly(star_points(-30, -50, 12, n=4, inner=0.3), "#ffffff", stroke=None))
+        pu = P("purple")
+        out = (stand + poly([(-70, 60), (-90, -10), (-40, -80), (40, -80), (90, -10), (70, 60)], "purple")
+               + poly([(-40, -80), (0, -10), (40, -80)], shade(pu, 0.35))
+               + poly([(-90, -10), (-40, -80), (0, -10)], shade(pu, 0.15)) + poly([(90, -10), (40, -80), (0, -10)], shade(pu, -0.15))
+               + poly([(0, -10), (70, 60), (90, -10)], shade(pu, -0.3)) + poly([(0, -10), (-70, 60), (-90, -10)], shade(pu, 0.05))
+               + line(-90, -10, 90, -10, "ink", 0.6) + poly(star_points(-30, -50, 12, n=4, inner=0.3), "#ffffff", stroke=None))
+        if near:
+            out += (ellipse(0, 64, 80, 6, shade(pu, 0.3), stroke=None, opacity=0.5)
+                    + "".join(line(x0, y0, x1, y1, shade(pu, 0.45), 0.35) for x0, y0, x1, y1 in ((-20, -80, -10, -10), (20, -80, 10, -10), (-60, -10, -30, 60), (60, -10, 30, 60), (0, -10, 0, 60)))
+                    + poly([(-70, -14), (-40, -66), (-30, -62), (-58, -14)], "#ffffff", stroke=None, opacity=0.3)
+                    + poly(star_points(50, 20, 7, n=4, inner=0.3), "#ffffff", stroke=None) + poly(star_points(-56, 30, 5, n=4, inner=0.3), "#ffffff", stroke=None, opacity=0.8))
+        return out
     # The meteorite: a pitted, scorched lump with a lighter fused crust on its upper left, on a wooden stand.
     c = P(colour)
     craters = "".join(ellipse(x, y, r, r * 0.75, shade(c, -0.3), k=0.5) + path(f"M{x - r * 0.7:.1f},{y - r * 0.3:.1f} Q{x:.1f},{y - r:.1f} {x + r * 0.7:.1f},{y - r * 0.3:.1f}", None, stroke=shade(c, 0.3), k=0.4)
                       for x, y, r in ((-30, -20, 14), (30, 10, 11), (10, -50, 8), (-56, 24, 9), (52, -26, 7)))
-    return (soft_shadow(0, 100, 110, 12) + rect(-110, 60, 220, 40, "wood_d") + rect(-110, 60, 220, 6, "#ffffff", stroke=None, opacity=0.2)
-            + path("M-90,60 Q-110,-20 -50,-70 Q10,-100 70,-60 Q110,-10 90,60 Z", colour)
-            + path("M-84,20 Q-92,-30 -48,-62 Q0,-86 40,-72", None, stroke=shade(c, 0.35), k=1.2)
-            + path("M20,58 Q70,40 86,0", None, stroke=shade(c, -0.35), k=1.0) + craters)
+    out = (stand + path("M-90,60 Q-110,-20 -50,-70 Q10,-100 70,-60 Q110,-10 90,60 Z", colour)
+           + path("M-84,20 Q-92,-30 -48,-62 Q0,-86 40,-72", None, stroke=shade(c, 0.35), k=1.2)
+           + path("M20,58 Q70,40 86,0", None, stroke=shade(c, -0.35), k=1.0))
+    if near:
+        out += "".join(ellipse(x, y, r, r * 0.7, shade(c, -0.12), stroke=None) for x, y, r in ((-60, -30, 12), (-6, 30, 10), (40, -44, 9), (68, 20, 8), (-20, -58, 7)))
+        out += path("M-10,-10 L6,8 L0,22 L14,40", None, stroke=shade(c, -0.45), k=0.5)
+        out += "".join(circle(x, y, 2.2, "steel_l", stroke=None) for x, y in ((-44, 0), (-12, -36), (22, 30), (58, -6), (-70, 40), (36, -66), (4, 48)))
+    return out + craters
 
 
 def caliper(cx, cy, s, text=None):
