@@ -1,7 +1,7 @@
 """Room 2: the cabinet with its drawers, the pencil sharpener, the slide box, the amber and the ammonite."""
 
 from style import OUT, P, box, circle, group, highlight, line, path, poly, rect, scaled, shade, soft_shadow
-from objects import SLIDE_WINDOW, amber_piece, ammonite, clipped, device, escutcheon, grain, shade_band, slide_box, slide_box_front, specimen_label, tile_label
+from objects import SLIDE_WINDOW, amber_piece, ammonite, clipped, device, escutcheon, grain, lit_edge, screw, shade_band, slide_box, slide_box_front, specimen_label, tile_label
 from common import DEV, lying, obj, on_table, part, standing, visible
 
 CAB = (540, 850, 2.2)
@@ -137,8 +137,15 @@ def device_close(view, layout):
 
 
 def device_hole(view, layout):
-    return [rect(140, 275, 800, 800, "steel", rx=40), highlight(140, 275, 800, 800), circle(540, 675, 120, "steel_d"), circle(540, 675, 80, "#1f1b18")], \
-        {"Btn_R02_Device00_03": (460, 595, 160, 160)}
+    """Close to the sharpener's side: a brushed steel panel with its screws, the hole in a raised
+    bezel, and the blade inside it that shaves the pencil."""
+    out = [rect(140, 275, 800, 800, "steel", rx=40), lit_edge(140, 275, 800, 800), shade_band(140, 275, 800, 800, k=0.08, opacity=0.16, rx=40)]
+    out += [line(180, y, 900, y, shade(P("steel"), 0.15), 0.3) for y in range(320, 1060, 36)]
+    out += [screw(x, y, 22) for x in (200, 880) for y in (335, 1015)]
+    out += [circle(548, 684, 138, "#000000", stroke=None, opacity=0.18), circle(540, 675, 132, "steel_l"), circle(540, 675, 112, "steel_d"),
+            path("M430,610 A126,126 0 0 1 560,552", None, stroke="#ffffff", k=2.2), circle(540, 675, 86, "#3a3532"), circle(540, 675, 60, "#1f1b18"),
+            poly([(470, 640), (600, 610), (604, 628), (476, 660)], "steel_l", k=0.7), circle(590, 622, 6, "steel_d", k=0.5)]
+    return out, {"Btn_R02_Device00_03": (460, 595, 160, 160)}
 
 
 def slide_box_close(view, layout):

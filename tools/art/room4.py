@@ -1,7 +1,7 @@
 """Room 4: the Rosetta stone, the brass device with its crank, the chest, the instruments and the gemstone."""
 
 from style import P, circle, ellipse, group, line, path, poly, rect, scaled, shade
-from objects import chest, chest_lock, device, grain, handle, instruments, lit_edge, rivets, rock, rosetta, shade_band, sheet_music
+from objects import chest, chest_lock, device, grain, handle, instruments, lit_edge, rivets, rock, rosetta, screw, shade_band, sheet_music
 from common import DEV, obj, on_table, part, rock_close, standing
 
 ROSE_FAR, ROSE_NEAR = (540, 860, 2.0), (540, 780, 2.6)
@@ -9,9 +9,15 @@ CHEST = (540, 796, 2.4)
 
 
 def handle_socket(cx, cy, w, fitted):
+    """Close to the brass device's socket: a bevelled plate with its screws, a turned ring round the
+    socket, its brass bezel and the square drive deep in it."""
     s = w / 300
     with scaled(s):
-        body = [rect(-150, -120, 300, 240, "brass_d", rx=18), circle(0, 0, 50, "#1f1b18")]
+        body = [rect(-150, -120, 300, 240, "brass_d", rx=18), lit_edge(-150, -120, 300, 240), shade_band(-150, -120, 300, 240, opacity=0.16, rx=18),
+                circle(0, 0, 80, None, stroke=shade(P("brass_d"), -0.3), k=0.6),
+                circle(3, 4, 56, "#000000", stroke=None, opacity=0.2), circle(0, 0, 56, "brass"), path("M-44,-24 A50,50 0 0 1 -10,-50", None, stroke="#fff4c8", k=1.2),
+                circle(0, 0, 44, "#1f1b18"), rect(-12, -12, 24, 24, "#3a3532", rx=3, k=0.5)]
+        body += [screw(x, y, 9) for x in (-126, 126) for y in (-96, 96)]
         if fitted:
             body.append(handle(0, 0, 0.7))
     return group(body, cx, cy, s)

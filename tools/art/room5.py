@@ -1,8 +1,8 @@
 """Room 5: the purple box, the sword stand, the shield, the crown and the butterfly case."""
 
-from style import box, place, rect, soft_shadow
+from style import P, box, circle, line, path, place, poly, rect, shade, soft_shadow
 from symbols import BUTTERFLY_COLOURS
-from objects import crown, dial_box, shield, specimen_case, sword
+from objects import crown, dial_box, lit_edge, shade_band, shield, specimen_case, sword
 from common import dial_box_close, dial_box_open, hanging, obj, on_table, part, standing, visible
 
 SWORD_STAND = (540, 730, 3.0)
@@ -13,11 +13,23 @@ CASE_BUTTERFLIES = [0, 2, 1, 0, 1, 1, 0]
 @visible(-140, -30, 140, 150)
 @box(300, 300)
 def sword_stand_obj(sword_in=False, open_=False):
-    body = [soft_shadow(0, 150, 140, 14), rect(-140, 40, 280, 110, "stone"), rect(-100, -20, 200, 60, "stone_d"), rect(-16, -30, 32, 20, "#1f1b18")]
+    """A carved stone stand: a plinth with a groove round its front and nine brass-framed letter windows,
+    an upper block with the sword's slot in a brass plate on its top; open, a compartment in the plinth."""
+    st, sd = P("stone"), P("stone_d")
+    body = [soft_shadow(0, 150, 150, 14),
+            poly([(-140, 40), (140, 40), (128, 28), (-128, 28)], shade(st, 0.25)), rect(-140, 40, 280, 110, "stone"),
+            rect(-128, 52, 256, 86, None, rx=6, stroke=shade(st, -0.3), k=0.5), shade_band(-140, 40, 280, 110, opacity=0.14), lit_edge(-140, 40, 280, 110)]
+    body += [circle(x, y, 1.8, shade(st, -0.25), stroke=None) for x, y in ((-118, 60), (-70, 128), (40, 56), (96, 124), (122, 80), (-20, 132))]
+    body += [poly([(-100, -20), (100, -20), (90, -32), (-90, -32)], shade(sd, 0.3)), rect(-100, -20, 200, 60, "stone_d"),
+             shade_band(-100, -20, 200, 60, opacity=0.16), lit_edge(-100, -20, 200, 60), path("M-60,0 L-52,14 L-56,26", None, stroke=shade(sd, -0.35), k=0.4),
+             rect(-26, -34, 52, 12, "brass_d", rx=3, k=0.6), rect(-16, -31, 32, 6, "#1f1b18", stroke=None)]
     if open_:
-        body.append(rect(-120, 60, 240, 80, "#1f1b18", rx=6))
+        body += [rect(-124, 58, 248, 84, "brass_d", rx=8), rect(-116, 64, 232, 72, "#1f1b18", rx=6), rect(-116, 64, 232, 12, "#000000", stroke=None, opacity=0.4)]
     else:
-        body += [rect(-120 + k * 27, 70, 22, 34, "#1f1b18", rx=4) for k in range(9)]
+        for k in range(9):
+            x = -121 + k * 27
+            body += [rect(x - 2, 68, 26, 38, "brass", rx=4, k=0.5), rect(x + 1, 71, 20, 32, "#1f1b18", rx=3, stroke=None),
+                     line(x + 2, 78, x + 20, 78, "#3a3532", 0.3), line(x + 2, 96, x + 20, 96, "#3a3532", 0.3)]
     if sword_in:
         # the blade's tip in the slot
         body.append(sword(0, -80, 0.4))
