@@ -1,5 +1,6 @@
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Tests.Support;
+using EscapeHall.Platform.Device;
 using EscapeHall.Platform.Diagnostics;
 using EscapeHall.Platform.Hosting;
 
@@ -50,6 +51,30 @@ public sealed class AssetBundleLoadingTests : IAsyncDisposable
         Assert.Equal(2, _server.Hits(ContentFixture.Tables));
         Assert.Equal(2, _server.Hits(ContentFixture.Movies));
         AssertShownInOrder(seenSecond);
+    }
+
+    // What the status line says while each archive comes in: that it is loaded, not still being made.
+    public static TheoryData<SystemLanguage, string, string> StatusTexts => new()
+    {
+        { SystemLanguage.English, "Loading the pictures...", "Loading the sounds..." },
+        { SystemLanguage.Japanese, "画像データを読み込み中...", "サウンドデータを読み込み中..." },
+        { SystemLanguage.Korean, "이미지 데이터를 불러오는 중...", "사운드 데이터를 불러오는 중..." },
+        { SystemLanguage.Portuguese, "Carregando as imagens...", "Carregando os sons..." },
+        { SystemLanguage.Russian, "Загрузка изображений...", "Загрузка звуков..." },
+        { SystemLanguage.Spanish, "Cargando las imágenes...", "Cargando los sonidos..." },
+        { SystemLanguage.ChineseSimplified, "正在加载图像数据...", "正在加载声音数据..." },
+        { SystemLanguage.ChineseTraditional, "正在載入圖像資料...", "正在載入聲音資料..." },
+    };
+
+    [Theory]
+    [MemberData(nameof(StatusTexts))]
+    public void The_status_line_says_the_pictures_and_sounds_are_loading_in_the_players_language(SystemLanguage language, string pictures, string sounds)
+    {
+        _run.Device.Language = language;
+
+        var (_, seen) = Load();
+
+        Assert.Equal([pictures, sounds], seen.Select(s => s.Status).Where(s => s.Length > 0).Distinct());
     }
 
     public static TheoryData<string> SpriteFaults => new()
@@ -202,7 +227,7 @@ public sealed class AssetBundleLoadingTests : IAsyncDisposable
     private static void AssertShownInOrder(List<(string Status, float Bar)> seen)
     {
         var statuses = seen.Select(s => s.Status).Where(s => s.Length > 0).Distinct().ToList();
-        Assert.Equal(["Image data is being developed...", "Sound data is being developed..."], statuses);
+        Assert.Equal(["Loading the pictures...", "Loading the sounds..."], statuses);
         Assert.All(seen, s => Assert.InRange(s.Bar, 0f, 1f));
         Assert.Equal(1f, seen[^1].Bar);
     }
