@@ -1,7 +1,7 @@
 """Lock faces: the plates of the code locks, with their keys, dials and markers under the game's buttons."""
 
 from layout import VW, VH
-from style import P, circle, poly, rect, shade, svg
+from style import P, circle, poly, rect, shade, svg, sw
 from symbols import BUTTERFLY_COLOURS, LIGHT_COLOURS, arrow, butterfly, note, shape_key
 from objects import sword, tag_key
 from common import SHELF_COLOURS, closeup_bg
@@ -18,8 +18,12 @@ LOCK_FACES = {"R01_Box00_03", "R02_Device00_03", "R02_Box01_03", "R03_Shelf00_03
 
 
 def enter_key(x, y, w, h):
-    return (rect(x - w / 2, y - h / 2, w, h, "green", rx=24) + poly([(x - 40, y), (x + 10, y - 34), (x + 10, y + 34)], "white", stroke=None)
-            + rect(x + 10, y - 12, 50, 24, "white", stroke=None))
+    """A green key with a white tick: it confirms, so it must not look like the back arrow."""
+    s = min(w, h) * 0.32
+    tick = [(x - s, y + s * 0.05), (x - s * 0.3, y + s * 0.7), (x + s, y - s * 0.65)]
+    k = s * 0.34 / sw()
+    return (rect(x - w / 2, y - h / 2, w, h, "green", rx=24) + poly(tick, None, k=k + 2.0, closed=False)
+            + poly(tick, None, stroke="white", k=k, closed=False))
 
 
 def lock_parts(layout, view):

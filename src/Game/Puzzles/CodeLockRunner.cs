@@ -132,6 +132,10 @@ public sealed class CodeLockRunner
         {
             Open(LockSuccesses.Of(rule.Name));
         }
+        else if (rule.KeepsWrongEntry)
+        {
+            _game.Sound?.Play(SoundEffects.donotopen2);
+        }
         else
         {
             Reset(codeLock, LockResets.Of(rule.Family));

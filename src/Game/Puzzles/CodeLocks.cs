@@ -19,8 +19,9 @@ public static class CodeLocks
             DialSymbols.Downloaded(4, "Button_ROOM03Door_{0:00}")),
         new("Room04Door00", Dial, V.R01_Room04Door00_03, "Btn_R01_ButtonRoom04Door00", "Btn_R01_EnterRoom04Door00", 10, [1, 5, 3, 8],
             DialSymbols.LettersOf("A,B,G,H,J,K,S,U,X,Y"), NativeSize: true),
+        // Nine wheels: putting all of them back after one wrong letter would only punish, so they stay.
         new("SwordStand00", Dial, V.R05_SwordStand00_02, "Btn_R05_ButtonSwordStand00", "Btn_R05_EnterSwordStand00", 10, [5, 7, 8, 2, 1, 5, 9, 7, 6],
-            DialSymbols.LettersOf("A,G,I,J,K,M,N,O,R,S"), NativeSize: true),
+            DialSymbols.LettersOf("A,G,I,J,K,M,N,O,R,S"), NativeSize: true, KeepsWrongEntry: true),
         new("Shelf02", Dial, V.R03_Shelf02_03, "Btn_R03_ButtonShelf02", "Btn_R03_EnterShelf02", 5, [1, 2, 4],
             DialSymbols.Downloaded(5, "Button_Shelf02_{0:00}"), NativeSize: true),
         new("Painting00", Dial, V.R03_Painting00_02, "Btn_R03_ButtonPainting00", "Btn_R03_EnterPainting00", 7, [6, 1, 3, 4, 2],

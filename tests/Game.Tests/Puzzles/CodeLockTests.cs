@@ -59,11 +59,11 @@ public class CodeLockTests
         Assert.True(scene.Shown(nameof(RX00_GameObject.zoomDBtn)));
     }
 
-    /// <summary>Each lock with an entry that is wrong in one place.</summary>
-    public static TheoryData<string> Names => [.. CodeLocks.Rows.Select(r => r.Name)];
+    /// <summary>Each lock but the nine-wheel one, with an entry that is wrong in one place.</summary>
+    public static TheoryData<string> Resetting => [.. CodeLocks.Rows.Select(r => r.Name).Where(n => n != "SwordStand00")];
 
     [Theory]
-    [MemberData(nameof(Names))]
+    [MemberData(nameof(Resetting))]
     public void A_wrong_entry_resets_the_lock_and_the_right_one_then_still_opens_it(string name)
     {
         var rule = CodeLocks.ByName(name);
@@ -102,6 +102,44 @@ public class CodeLockTests
         player.EnterCode(rule, rule.Answer);
         scene.Tap(rule.EnterHandler);
         Assert.Equal(1, store.GetInt(success.Key));
+    }
+
+    /// <summary>
+    /// The sword stand's nine wheels, wrong in the first, the middle or the last letter, with the
+    /// letter that wheel shows and the one its right-hand neighbour (or the first) shows, as sheet
+    /// pictures (A is 0, Z is 25).
+    /// </summary>
+    [Theory]
+    [InlineData(0, "Button_Common00_13", 1, "Button_Common00_14")]
+    [InlineData(4, "Button_Common00_8", 5, "Button_Common00_12")]
+    [InlineData(8, "Button_Common00_14", 0, "Button_Common00_12")]
+    public void A_wrong_entry_on_the_nine_wheel_lock_keeps_every_wheel_and_sounds_the_fail_and_one_turned_wheel_then_opens_it(
+        int wrongWheel, string wrongLetter, int otherWheel, string otherLetter)
+    {
+        // M O R I G M S O N on the wheels A G I J K M N O R S; the wrong wheel is one on: N for M, I for G, O for N.
+        int[] answer = [5, 7, 8, 2, 1, 5, 9, 7, 6];
+        var rule = CodeLocks.ByName("SwordStand00");
+        var (scene, player, store) = PuzzleFaces.Reach(rule.Face);
+        int[] wrong = [.. answer];
+        wrong[wrongWheel] = answer[wrongWheel] + 1;
+        player.EnterCode(rule, wrong);
+        scene.Host.Sounds.TakePlayed();
+
+        scene.Tap(rule.EnterHandler);
+
+        Assert.Equal(0, store.GetInt(SaveKeys.CheckSwordStand00));
+        Assert.Equal([PushSound, "SE:donotopen2"], scene.Host.Sounds.TakePlayed().Select(p => p.ToString()));
+        Assert.Equal(wrong, scene.Game.Locks[rule.Name].Entry);
+        Assert.Equal(wrongLetter, scene.Host.Node(rule.Image(wrongWheel)).Image!.Sprite!.Name);
+        Assert.Equal(otherLetter, scene.Host.Node(rule.Image(otherWheel)).Image!.Sprite!.Name);
+
+        // Round the wrong wheel back to its letter: ten letters, one past it, so nine more taps.
+        for (var i = 0; i < 9; i++)
+        {
+            scene.Tap(rule.Button(wrongWheel));
+        }
+        scene.Tap(rule.EnterHandler);
+        Assert.Equal(1, store.GetInt(SaveKeys.CheckSwordStand00));
     }
 
     public static TheoryData<string> EndingInZero => [.. CodeLocks.Rows.Where(r => r.Family == LockFamily.TapSequence && r.Answer[^1] == 0).Select(r => r.Name)];
