@@ -217,6 +217,12 @@ def ui_pictures():
         P_[f"Anime_Light00_0{i}"] = svg(120, 120, [circle(60, 60, 58, b, stroke=None, opacity=0.3), circle(60, 60, 50, b, stroke=None, opacity=0.45),
                                                    circle(60, 60, 40, b, stroke="#ffffff", k=0.8), circle(60, 60, 20, shade(b, 0.6), stroke=None),
                                                    circle(50, 48, 9, "white", stroke=None, opacity=0.9)])
+    # Plays the pyramid's light show again: a round arrow about a play mark.
+    P_["Button_Replay"] = round_button([path("M80,36 A44,44 0 1,1 41,60", None, stroke="white", k=1.6),
+                                        poly([(74, 20), (100, 36), (74, 52)], "white", stroke=None), poly([(68, 62), (68, 98), (100, 80)], "white", stroke=None)])
+    # An item that turns over in its close-up: two arrows chasing each other round it.
+    P_["Image_TurnOver"] = round_button([path("M38,74 A44,44 0 0,1 116,56", None, stroke="white", k=1.6), poly([(104, 40), (128, 60), (100, 70)], "white", stroke=None),
+                                         path("M122,86 A44,44 0 0,1 44,104", None, stroke="white", k=1.6), poly([(56, 120), (32, 100), (60, 90)], "white", stroke=None)])
     # The crank as the frames draw it, its hub at the centre it turns about; shown at 240 it matches handle(..., 0.8).
     P_["Anime_Handle00_00"] = svg(300, 300, [handle(150, 150, 1.0)])
     return P_

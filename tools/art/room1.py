@@ -45,7 +45,12 @@ def pyramid_face(view, layout):
     out = [poly([(540, 40), (1060, 1300), (20, 1300)], "sand"), poly([(540, 40), (1060, 1300), (760, 1300)], shade(P("sand"), -0.2))]
     out += [line(540 - (y - 40) * 0.41, y, 540 + (y - 40) * 0.41, y, shade(P("sand"), -0.25), 0.5) for y in range(240, 1300, 200)]
     out += [circle(x, y, w * 0.45, "#3a3532") for _, x, y, w, h in lights]
-    return out, {}
+    # The replay button is its own picture; it sits in a dark round recess cut into the stone.
+    parts = {}
+    for n, x, y, w, h in layout.buttons_named(view, "Btn_R01_ReplayPyramid"):
+        out.append(circle(x, y, w * 0.56, "#3a3532"))
+        parts[n] = (x - w * 0.56, y - h * 0.56, w * 1.12, h * 1.12)
+    return out, parts
 
 
 def close_ups():

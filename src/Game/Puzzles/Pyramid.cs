@@ -1,11 +1,13 @@
 using EscapeHall.Game.Core;
+using EscapeHall.Game.Sound;
 using EscapeHall.Platform.Scenes;
 
 namespace EscapeHall.Game.Puzzles;
 
 /// <summary>
 /// The pyramid of room 1: each time its face is opened in the main game, its four lights flash the
-/// answer of the door to room 2, one after the other, glowing up and fading without a pause.
+/// answer of the door to room 2, one after the other, glowing up and fading without a pause. Once a
+/// show has ended, the face's replay button plays it again.
 /// </summary>
 public sealed class Pyramid
 {
@@ -14,6 +16,7 @@ public sealed class Pyramid
     private readonly GameContext _game;
     private SceneObject[] _lights = [];
     private SceneObject? _lightShowView;
+    private SceneObject? _replay;
 
     public Pyramid(GameContext game)
     {
@@ -24,6 +27,7 @@ public sealed class Pyramid
         game.Handlers.Register(nameof(fadeOutPyramid), fadeOutPyramid);
         game.Handlers.Register(nameof(nextPyramid), nextPyramid);
         game.Handlers.Register(nameof(setComplatePyramid), setComplatePyramid);
+        game.Handlers.Register(nameof(Btn_R01_ReplayPyramid), Btn_R01_ReplayPyramid);
     }
 
     /// <summary>The order in which the lights flash; the same values as the door lock's answer.</summary>
@@ -32,8 +36,16 @@ public sealed class Pyramid
     /// <summary>A light show is running.</summary>
     public bool isPyramid { get; private set; }
 
-    /// <summary>The four lights, as the scene binds them.</summary>
-    public void Attach(SceneObject[] lights) => _lights = lights;
+    /// <summary>The replay button on the lit face, named like its handler.</summary>
+    public const string ReplayButton = nameof(Btn_R01_ReplayPyramid);
+
+    /// <summary>The four lights, as the scene binds them, and the replay button, away until a show has ended.</summary>
+    public void Attach(SceneObject[] lights, SceneObject replay)
+    {
+        _lights = lights;
+        _replay = replay;
+        replay.SetActive(false);
+    }
 
     public void Script_Btn_R01_Pyramid00_02()
     {
@@ -42,8 +54,24 @@ public sealed class Pyramid
         {
             isPyramid = true;
             label = FadeLabels.Anime_Light00;
+            _replay?.SetActive(false);
         }
         _game.Room.OpenView(_game.Lookups.View(ViewNames.R01_Pyramid00_02), label);
+    }
+
+    /// <summary>The same show again, watched like the first: the buttons away until it ends, then back.</summary>
+    public void Btn_R01_ReplayPyramid()
+    {
+        if (isPyramid || _game.Engine.Store.GetInt(SaveKeys.BonusGame) == 1)
+        {
+            return;
+        }
+        _game.Sound?.Play(SoundEffects.decisionAudio);
+        isPyramid = true;
+        _replay?.SetActive(false);
+        _game.Room.HideButtons();
+        StartLightShowLock(_game.Lookups.View(ViewNames.R01_Pyramid00_02));
+        R01_LightPyramid();
     }
 
     public void R01_LightPyramid()
@@ -66,6 +94,7 @@ public sealed class Pyramid
         }
         setComplatePyramid();
         _game.Room.ShowButtons();
+        _replay?.SetActive(true);
     }
 
     public void fadeOutPyramid(int n)

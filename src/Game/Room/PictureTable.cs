@@ -20,6 +20,7 @@ public static class PictureTable
         (nameof(RX00_GameObject.CameraMenuBtn), "Button_Camera"),
         (nameof(RX00_GameObject.HintCameraBtn), "HintCamera"),
         (nameof(RX00_GameObject.CompleteButton), "Image_Complete"),
+        (Pyramid.ReplayButton, "Button_Replay"),
         .. ItemNames.PickUps.Concat(ItemNames.BonusPickUps).Select(p => (ItemNames.LyingPicture(p.Item), ItemNames.LyingPictureSprite(p.Item))),
         .. ItemNames.SetPictures.Select(s => (s, s)),
         .. MovieFrames.All.Select(f => (f, f)),

@@ -224,7 +224,7 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls, INaviga
         FindNodes();
         _slideBox.Attach(Box01Array, upTarPosObj00);
         _register.Attach(NumText);
-        _pyramid.Attach(Anime_Light00);
+        _pyramid.Attach(Anime_Light00, FindRequired(Pyramid.ReplayButton));
 
         var store = Engine.Store;
         store.SetString(SaveKeys.zoomList, string.Join(',', ViewNames.Registry));

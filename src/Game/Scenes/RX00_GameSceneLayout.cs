@@ -33,6 +33,10 @@ public static class RX00_GameSceneLayout
     /// <summary>The y of the pyramid's lights on its lit face, a row across the lower face.</summary>
     private const float PyramidLightY = -200f;
 
+    /// <summary>The replay button under the lights, clear of the back button below it.</summary>
+    private const float PyramidReplayY = -420f;
+    private const float ReplaySize = 160f;
+
     /// <summary>The pyramid's lights lie on its lit face.</summary>
     public const string PyramidLightsView = ViewNames.R01_Pyramid00_02;
 
@@ -120,6 +124,7 @@ public static class RX00_GameSceneLayout
                     light.Components.Add(FadeGroupSettings.Shown(false));
                     laid.Add(light);
                 }
+                laid.Add(Button(Pyramid.ReplayButton, Pyramid.ReplayButton, ReplaySize, ReplaySize, "#FFFFFF", x: 0, y: PyramidReplayY));
             }
             nodes.Add(Panel(view, view, shown: false, laid));
         }
