@@ -77,6 +77,9 @@ public static class SaveKeys
 
     public const string StartInitATT = "StartInitATT";
 
+    /// <summary>1 once the tip that a close-up's item can be tapped and turned over has shown; kept by a new game.</summary>
+    public const string TurnOverTip = "TurnOverTip";
+
     public const string StartInitATT00 = "StartInitATT00";
 
     public const string CachDel00 = "CachDel00";

@@ -48,6 +48,8 @@ public sealed partial class RX00_ItemManager : Controller, IItemSlots
     public SceneObject TextBox = null!;
     public SceneObject Text = null!;
 
+    private SceneObject? _turnOverTip;
+
     private static readonly Regex ViewPictureName = new("R0[0-9]_[A-Za-z][a-z]{2,}[0-9][0-9]_[0-9][0-9]", RegexOptions.CultureInvariant | RegexOptions.IgnoreCase);
 
     private RX00_SoundManager? Sound => RX00_SoundManager.Instance;
@@ -68,6 +70,8 @@ public sealed partial class RX00_ItemManager : Controller, IItemSlots
             }
         }
         ItemSprite = [.. ItemTargetPanel.Select(t => t.Image?.Sprite)];
+        _turnOverTip = FindNode(TurnOver.Tip);
+        _turnOverTip?.SetActive(false);
         HideCloseUpObjects();
         ItemPanel.SetActive(false);
         ItemBackPanel.SetActive(false);
@@ -211,6 +215,19 @@ public sealed partial class RX00_ItemManager : Controller, IItemSlots
                 }
             }
         }
+        ShowTurnOverTipOnce(name);
+    }
+
+    // The first close-up that turns over says so, once for good.
+    private void ShowTurnOverTipOnce(string item)
+    {
+        if (_turnOverTip is null || !TurnOver.Items.Contains(item) || Engine.Store.GetInt(SaveKeys.TurnOverTip) == 1)
+        {
+            return;
+        }
+        _turnOverTip.SetActive(true);
+        Engine.Store.SetInt(SaveKeys.TurnOverTip, 1);
+        Engine.Store.Save();
     }
 
     /// <summary>Closes the close-up and keeps the selection.</summary>
@@ -299,6 +316,7 @@ public sealed partial class RX00_ItemManager : Controller, IItemSlots
         ItemBackPanel.SetActive(false);
         Text.Text!.Value = "";
         selectItemPanel = null;
+        _turnOverTip?.SetActive(false);
         HideCloseUpObjects();
         BringBackNativePanels();
     }

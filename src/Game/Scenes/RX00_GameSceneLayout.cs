@@ -348,8 +348,20 @@ public static class RX00_GameSceneLayout
             {
                 closeUp.Children = Laid(item, onCloseUps);
             }
+            if (TurnOver.Items.Contains(item))
+            {
+                // In the card's top right corner; it takes no tap, so a tap there still turns the item.
+                (closeUp.Children ??= []).Add(Picture(TurnOver.Mark(item), TurnOver.MarkPicture, 120, 120, x: 320, y: 320));
+            }
             children.Add(closeUp);
         }
+        // Above the card, clear of the header; the inventory shows it the first time a turning close-up opens.
+        var tipText = LabelText.Of(TurnOver.TipLabel).Apply(Node(TurnOver.Tip + "Text", 60, 0, 800, 130,
+            new TextSettings { Text = "", Color = Color.Hex("#FFFFFF"), FontSize = 44, Alignment = TextAlignment.MiddleCenter }));
+        var tip = Picture(TurnOver.Tip, null, 1000, 150, "#2B2622EE", y: 538);
+        tip.Children = [Picture(TurnOver.Tip + "Mark", TurnOver.MarkPicture, 110, 110, x: -430), tipText];
+        tip.Active = false;
+        children.Add(tip);
         var caption = Node(nameof(RX00_ItemManager.Text), 0, 0, 860, CaptionHeight, new TextSettings { Text = "", Color = Color.Hex("#FFFFFF"), FontSize = 48 });
         var box = Picture(nameof(RX00_ItemManager.TextBox), null, 900, CaptionHeight, "#000000A0", y: CaptionY);
         box.Children = [caption];

@@ -9,7 +9,7 @@ public class ProgressResetTests
     private static readonly string[] KeptKeys =
     [
         SaveKeys.HappyEnd, SaveKeys.HintCamera("R01_Box00_02"), SaveKeys.OneCoin, SaveKeys.isHint, SaveKeys.BGMVol,
-        SaveKeys.isSE, SaveKeys.npa, SaveKeys.StartInit, SaveKeys.TwitterText, SaveKeys.isOstrelStatus, SaveKeys.isDravoStatus,
+        SaveKeys.isSE, SaveKeys.npa, SaveKeys.StartInit, SaveKeys.TurnOverTip, SaveKeys.TwitterText, SaveKeys.isOstrelStatus, SaveKeys.isDravoStatus,
     ];
 
     [Fact]
