@@ -17,7 +17,8 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from layout import ROOT, VH, VW, load_layout  # noqa: E402
 from style import ROOM_FLOOR, ROOM_WALL, ellipse, group, line, poly, rect, shade, svg  # noqa: E402
 import style  # noqa: E402
-from common import FLOOR_Y, ROOM_LOOK, VISIBLE, closeup_bg, floor, wall_bg  # noqa: E402
+from common import FLOOR_Y, ROOM_LOOK, VISIBLE, closeup_bg, floor, hanging, on_table, standing, wall_bg  # noqa: E402
+from objects import device, dial_box, door, painting, slide_box  # noqa: E402
 from locks import LOCK_FACES, is_lock_face, lock_face_view  # noqa: E402
 import items  # noqa: E402
 import screens  # noqa: E402
@@ -38,6 +39,25 @@ CHANGED_WALLS = {"R00_R00Wall01_00": "R00_R00Wall01_01", "R01_R01Wall00_00": "R0
 # Changed pictures that are no view of the game's registry (RestoreTable's own pictures): the game lays
 # them on the view named here, which keeps its buttons.
 STATE_PICTURES = {"R04_R04Wall01_01": "R04_R04Wall01_00", "R06_Pot00_03_01": "R06_Pot00_03"}
+# What a wall draws for an object once it is open or solved (RestoreTable.StatePictures). The game lays
+# each as a cut of the wall and of the room screen over them; a cut is drawn with the objects before it
+# on its wall done too, as the game reaches them in that order.
+OPENED = {
+    "R01_Box00_01": on_table(dial_box, "red", "open"),
+    "R00_Room02Door00_01": standing(door, "red", state="open", beyond=ROOM_WALL[2]),
+    "R02_Device00_01": on_table(device, "steel", "#1f1b18", True),
+    "R00_Room03Door00_01": standing(door, "blue", state="open", beyond=ROOM_WALL[3]),
+    "R02_Box01_01": on_table(slide_box, open_=True),
+    "R01_Room04Door00_01": standing(door, "green", state="open", beyond=ROOM_WALL[4]),
+    "R01_Room05Door00_01": standing(door, "purple", state="open", beyond=ROOM_WALL[5]),
+    "R05_Box02_01": on_table(dial_box, "purple", "open"),
+    "R01_Room06Door00_01": standing(door, "teal", state="open", beyond=ROOM_WALL[6]),
+    "R04_Device01_01": on_table(device, "brass_d", "yellow", socket=True),
+    "R03_Painting00_01": hanging(painting, open_=True),
+}
+# Solved before its room's changed picture comes (stage 10, the drawer's bolt at 12): cut from the room as it was.
+BEFORE_ROOM_CHANGE = {"R02_Device00_01"}
+CHANGED_ROOMS = {0, 1, 2, 3, 4, 5}
 # Pictures whose source file is named otherwise than the view the game looks them up by; the same
 # table is ContentNames.SourceNames, from which the builder names their entries (a content test
 # checks the two agree).
@@ -80,9 +100,10 @@ class Pictures:
             f.write(text)
         self.written.add(os.path.join(folder, name + ".svg"))
 
-    def wall_view(self, view, changed=False):
+    def wall_view(self, view, changed=False, opened=()):
         room = int(view[2])
         objects = ROOMS[room].wall_objects(self.layout, changed)
+        objects.update({target: OPENED[target] for target in opened})
         out = [wall_bg(room)]
         for name, x, y, w, h in self.layout.hotspots(view):
             target = name[len("Btn_"):]
@@ -105,14 +126,14 @@ class Pictures:
         elif view in main_objects:
             out.append(main_objects[view](540, 675, 860))
         return svg(VW, VH, out)
-    def room_screen(self, room, changed=False):
+    def room_screen(self, room, changed=False, opened=()):
         """The room from its middle: wall 0 on the left in perspective, wall 1 ahead, each as its wall view shows it."""
         out = [rect(0, 0, VW, VH, shade(ROOM_WALL[room], -0.35), stroke=None)]
         names = [f"R0{room}_R0{room}Wall00_00", f"R0{room}_R0{room}Wall01_00"]
         pictures = []
         for wall in names:
             shown = CHANGED_WALLS[wall] if changed and wall in CHANGED_WALLS else wall
-            text = self.wall_view(shown, changed=changed and wall in CHANGED_WALLS)
+            text = self.wall_view(shown, changed=changed and wall in CHANGED_WALLS, opened=opened)
             pictures.append(text[text.index(">") + 1:text.rindex("</svg>")])
         # The side wall leans in from the left edge to x 300, the back wall spans the rest; the layout's
         # two wall buttons lie over these parts.
@@ -161,6 +182,29 @@ class Pictures:
             self.write("rooms", f"room0{room}_00", self.room_screen(room))
         for room in (0, 1, 2, 3, 4, 5):
             self.write("rooms", f"Room0{room}_01", self.room_screen(room, changed=True))
+        self.state_pictures()
+
+    def state_pictures(self):
+        """Each open or solved object cut from its wall and its room screen, where the game lays it."""
+        for parent in [v for v in self.layout.views if v.endswith("_00") and "Wall" in v] + ViewRoom:
+            done = []
+            for n, x, y, w, h in self.layout.kids(parent):
+                if not n.startswith("State_"):
+                    continue
+                target = n[len("State_"):].removesuffix("_Room")
+                done.append(target)
+                room = int(target[2])
+                changed = room in CHANGED_ROOMS and target not in BEFORE_ROOM_CHANGE
+                if parent in ViewRoom:
+                    whole = self.room_screen(room, changed=changed, opened=done)
+                else:
+                    shown = CHANGED_WALLS[parent] if changed and parent in CHANGED_WALLS else parent
+                    whole = self.wall_view(shown, changed=changed and parent in CHANGED_WALLS, opened=done)
+                L, T = x - w / 2, y - h / 2
+                cut = (f'<svg xmlns="http://www.w3.org/2000/svg" width="{w:.0f}" height="{h:.0f}" viewBox="{L:.0f} {T:.0f} {w:.0f} {h:.0f}">'
+                       + whole[whole.index(">") + 1:])
+                style.placed.clear()
+                self.write("views", n, cut)
 
     def remove_stale(self):
         """Pictures this script no longer draws are removed, so a renamed picture cannot linger."""

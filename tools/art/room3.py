@@ -1,7 +1,7 @@
 """Room 3: the painting, the statue's stand, the three shelves, the mirror and the meteorite."""
 
 from style import P, line, path, place, poly, rect, shade, word
-from objects import drawer_front, escutcheon, grain, mirror, rock, shelf, statue_shape, statue_stand, sword, weathervanes
+from objects import drawer_front, escutcheon, grain, mirror, painting, rock, shelf, statue_shape, statue_stand, sword, weathervanes
 from common import SHELF_COLOURS, hanging, obj, on_table, part, rock_close, standing
 
 PAINT = (540, 675, 688 / 300)
@@ -61,8 +61,13 @@ def shelf_open(i):
 SHELF_LOCK = (386, 520, 308, 300)
 
 
+# Once the statue stands, the weathercocks have turned away into a row of five dials.
+DIAL_WINDOWS = [rect(-112 + i * 46, -34, 40, 68, "#1f1b18", rx=6) + rect(-106 + i * 46, -26, 28, 52, "paper", rx=4) for i in range(5)]
+
+
 def wall_objects(layout, changed):
-    return {"R03_Painting00_01": hanging(weathervanes), "R03_StatueStand00_01": standing(statue_stand, statue=changed), "R03_ShelfAll00_01": standing(shelf),
+    return {"R03_Painting00_01": hanging(painting, symbols=DIAL_WINDOWS) if changed else hanging(weathervanes),
+            "R03_StatueStand00_01": standing(statue_stand, statue=changed, open_=changed), "R03_ShelfAll00_01": standing(shelf),
             "R03_Mirror00_01": hanging(mirror, reflect=statue_shape(0, 10, 1.6) if changed else None), "R03_Meteorite00_01": on_table(rock)}
 
 
@@ -82,7 +87,7 @@ def painting_open(view, layout):
 def statue_stand_close(view, layout):
     if view.endswith("_01"):
         return [obj(statue_stand, *STAND)], {"Btn_R03_StatueStand00_02": part(*STAND, -42, -150, 42, -86)}
-    return [obj(statue_stand, *STAND, statue=True)], {}
+    return [obj(statue_stand, *STAND, statue=True, open_=True)], {}
 
 
 def shelves(view, layout):

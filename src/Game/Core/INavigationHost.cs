@@ -19,6 +19,9 @@ public interface INavigationHost
     /// <summary>The pyramid's light show takes the view it plays in.</summary>
     void StartLightShow(SceneObject view);
 
+    /// <summary>Walls and room screens draw what is open or solved by now.</summary>
+    void ShowStatePictures();
+
     /// <summary>The delay of a cutscene step whose rule names none.</summary>
     float MovieStepDelay { get; }
 }

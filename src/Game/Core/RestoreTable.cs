@@ -27,6 +27,25 @@ public static class RestoreTable
         (SaveKeys.Item(ItemNames.Item_TagKey02_00), ViewNames.R06_Pot00_03, EmptyPotMouth),
     ];
 
+    /// <summary>
+    /// Doors, boxes and devices that the walls and room screens draw open or solved once their key is
+    /// 1, in the order the game reaches them (each picture shows the ones before it on its wall done too).
+    /// </summary>
+    public static readonly IReadOnlyList<StatePicture> StatePictures =
+    [
+        new(SaveKeys.CheckBox00, ViewNames.R01_Box00_01),
+        new(SaveKeys.CheckRoom02Door00, ViewNames.R00_Room02Door00_01),
+        new(SaveKeys.CheckDevice00, ViewNames.R02_Device00_01),
+        new(SaveKeys.CheckRoom03Door00, ViewNames.R00_Room03Door00_01),
+        new(SaveKeys.isBox01OK, ViewNames.R02_Box01_01),
+        new(SaveKeys.CheckRoom04Door00, ViewNames.R01_Room04Door00_01),
+        new(SaveKeys.SetRegisterNum00, ViewNames.R01_Room05Door00_01),
+        new(SaveKeys.CheckBox02, ViewNames.R05_Box02_01),
+        new(SaveKeys.CheckRoom06Door00, ViewNames.R01_Room06Door00_01),
+        new(SaveKeys.CheckDevice01, ViewNames.R04_Device01_01),
+        new(SaveKeys.CheckPainting00, ViewNames.R03_Painting00_01),
+    ];
+
     /// <summary>Pictures of a changed state that no view of the registry has: the game lays them on the view.</summary>
     public const string OpenChestWall = "R04_R04Wall01_01";
 
@@ -34,7 +53,8 @@ public static class RestoreTable
 
     /// <summary>Every changed picture a view can take, view twins and pictures of their own alike.</summary>
     public static IEnumerable<string> ChangedPictures =>
-        RoomChanges.SelectMany(c => c.Walls).Select(w => w.ChangedWall).Concat(ViewChanges.Select(c => c.Picture));
+        RoomChanges.SelectMany(c => c.Walls).Select(w => w.ChangedWall).Concat(ViewChanges.Select(c => c.Picture))
+            .Concat(StatePictures.SelectMany(s => new[] { s.WallPicture, s.RoomPicture }));
 
     /// <summary>Rooms that have a changed picture.</summary>
     public static IEnumerable<int> ChangingRooms => RoomChanges.Select(c => c.Room);

@@ -153,6 +153,8 @@ public sealed class RoomNavigation
     {
         targetObject00 = view;
         _host.Camera.CheckCameraObject00(view);
+        // A lock opened in a close-up shows on its wall when the player steps back to it.
+        _host.ShowStatePictures();
         var group = FadeGroupOf(view);
         group.Interactable = true;
         group.BlocksInput = true;

@@ -27,7 +27,8 @@ public static class Cutscenes
         new("RosettaStone00", 2, 1, S.paint_pencil, false, null, Item_Paper01_00, null, null, V.R04_RosettaStone00_03, L.ZOOM02_02, StopsEffects: true),
         new("Jar00", 2, 0, null, false, 42, Item_TagKey02_00, null, null, V.R06_Pot00_03, L.ZOOM04_02, StageAfterItem: true),
         new("Handle00", 3, 2, S.coverOpenAudio, false, null, null, null, null, V.R04_Device01_03, L.ZOOM04_02),
-        new("Statue00", 2, 0, null, false, null, null, 3, null, V.R03_StatueStand00_02, L.ZOOM02_02, ChangesRoomFirst: true),
+        // The painting on the same wall turns into dials as the statue settles: the reel's ratchet says something moved.
+        new("Statue00", 2, 0, null, false, null, null, 3, S.se_reel01, V.R03_StatueStand00_02, L.ZOOM02_02, ChangesRoomFirst: true),
         new("Door00", 2, 1, S.keyin1, false, null, null, null, S.openDoorAudio, V.R00_Door00_03, L.Btn_R00_End),
     ];
 

@@ -21,6 +21,7 @@ public static class PictureTable
         (nameof(RX00_GameObject.HintCameraBtn), "HintCamera"),
         (nameof(RX00_GameObject.CompleteButton), "Image_Complete"),
         (Pyramid.ReplayButton, "Button_Replay"),
+        .. RestoreTable.StatePictures.SelectMany(s => new[] { (s.WallPicture, s.WallPicture), (s.RoomPicture, s.RoomPicture) }),
         .. TurnOver.Items.Select(i => (TurnOver.Mark(i), TurnOver.MarkPicture)),
         (TurnOver.Tip + "Mark", TurnOver.MarkPicture),
         .. ItemNames.PickUps.Concat(ItemNames.BonusPickUps).Select(p => (ItemNames.LyingPicture(p.Item), ItemNames.LyingPictureSprite(p.Item))),

@@ -198,6 +198,8 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls, INaviga
 
     float INavigationHost.MovieStepDelay => float_movieT;
 
+    void INavigationHost.ShowStatePictures() => ShowStatePictures();
+
     bool INativePanelHost.ItemCloseUpOpen => itemManager.getIsItemPanel();
 
     bool INativePanelHost.OverlayOpen => isOpenMenuCanvas;
@@ -365,6 +367,18 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls, INaviga
             }
         }
         ShowChangedViews();
+        ShowStatePictures();
+    }
+
+    /// <summary>Doors, boxes and devices open or solved by now are drawn so on their walls and room screens.</summary>
+    public void ShowStatePictures()
+    {
+        foreach (var state in RestoreTable.StatePictures)
+        {
+            var done = getBoolCheck(state.Key);
+            FindRequired(state.WallPicture).SetActive(done);
+            FindRequired(state.RoomPicture).SetActive(done);
+        }
     }
 
     /// <summary>Close-ups whose key is set show their changed picture.</summary>

@@ -89,7 +89,7 @@ public static class RX00_GameSceneLayout
         for (var room = 0; room < ViewNames.RoomScreens.Count; room++)
         {
             var name = ViewNames.RoomScreens[room];
-            nodes.Add(Panel(name, PictureTable.RoomPicture(room), shown: room <= 1, Laid(name, children)));
+            nodes.Add(Panel(name, PictureTable.RoomPicture(room), shown: room <= 1, [.. StatePictures(name), .. Laid(name, children)]));
         }
         for (var room = 0; room < ViewNames.RoomScreens.Count; room++)
         {
@@ -99,7 +99,8 @@ public static class RX00_GameSceneLayout
         }
         foreach (var view in ViewNames.Registry.OrderBy(ViewNames.DepthOf))
         {
-            var laid = Laid(view, children);
+            var laid = StatePictures(view);
+            laid.AddRange(Laid(view, children));
             foreach (var row in LaidOutNodes.Rows.Where(r => r.Kind == LaidOutKind.SetPicture && r.Parent == view))
             {
                 var (x, y) = row.Rect.Centre(ViewWidth, ViewHeight);
@@ -371,6 +372,26 @@ public static class RX00_GameSceneLayout
         panel.Children = children;
         panel.Active = false;
         return panel;
+    }
+
+    // Each open or solved object's picture over its wall and room screen, under their buttons, later ones above earlier.
+    private static List<SceneFileNode> StatePictures(string parent)
+    {
+        var laid = new List<SceneFileNode>();
+        foreach (var state in RestoreTable.StatePictures)
+        {
+            var (name, spot) = state.Wall == parent ? (state.WallPicture, state.OnWall)
+                : state.RoomScreen == parent ? (state.RoomPicture, state.OnRoomScreen) : (null, default);
+            if (name is null)
+            {
+                continue;
+            }
+            var (x, y) = spot.Centre(ViewWidth, ViewHeight);
+            var picture = Picture(name, name, spot.Width, spot.Height, x: x, y: y);
+            picture.Active = false;
+            laid.Add(picture);
+        }
+        return laid;
     }
 
     private static string BackPanel(int room) => nameof(RX00_GameObject.RoomBackGroundPanel) + "_" + room.ToString(CultureInfo.InvariantCulture);
