@@ -18,7 +18,8 @@ from layout import ROOT, VH, VW, load_layout  # noqa: E402
 from style import ROOM_FLOOR, ROOM_WALL, ellipse, group, line, poly, rect, shade, svg  # noqa: E402
 import style  # noqa: E402
 from common import FLOOR_Y, ROOM_LOOK, VISIBLE, closeup_bg, floor, hanging, on_table, standing, wall_bg  # noqa: E402
-from objects import device, dial_box, door, painting, slide_box  # noqa: E402
+from objects import device, dial_box, door, necklace, painting, shelf, slide_box  # noqa: E402
+from room5 import sword_stand_obj  # noqa: E402
 from locks import LOCK_FACES, is_lock_face, lock_face_view  # noqa: E402
 import items  # noqa: E402
 import screens  # noqa: E402
@@ -39,24 +40,31 @@ CHANGED_WALLS = {"R00_R00Wall01_00": "R00_R00Wall01_01", "R01_R01Wall00_00": "R0
 # Changed pictures that are no view of the game's registry (RestoreTable's own pictures): the game lays
 # them on the view named here, which keeps its buttons.
 STATE_PICTURES = {"R04_R04Wall01_01": "R04_R04Wall01_00", "R06_Pot00_03_01": "R06_Pot00_03"}
-# What a wall draws for an object once it is open or solved (RestoreTable.StatePictures). The game lays
-# each as a cut of the wall and of the room screen over them; a cut is drawn with the objects before it
-# on its wall done too, as the game reaches them in that order.
+# What a wall draws for an object once it is open or solved (RestoreTable.StatePictures, by the name of
+# its picture without "State_": the object, and its part where it changes in steps), given every step
+# done by then. The game lays each as a cut of the wall and of the room screen over them; a cut is drawn
+# with the steps before it on its wall done too, as the game reaches them in that order.
+SHELF = "R03_ShelfAll00_01"
 OPENED = {
-    "R01_Box00_01": on_table(dial_box, "red", "open"),
-    "R00_Room02Door00_01": standing(door, "red", state="open", beyond=ROOM_WALL[2]),
-    "R02_Device00_01": on_table(device, "steel", "#1f1b18", True),
-    "R00_Room03Door00_01": standing(door, "blue", state="open", beyond=ROOM_WALL[3]),
-    "R02_Box01_01": on_table(slide_box, open_=True),
-    "R01_Room04Door00_01": standing(door, "green", state="open", beyond=ROOM_WALL[4]),
-    "R01_Room05Door00_01": standing(door, "purple", state="open", beyond=ROOM_WALL[5]),
-    "R05_Box02_01": on_table(dial_box, "purple", "open"),
-    "R01_Room06Door00_01": standing(door, "teal", state="open", beyond=ROOM_WALL[6]),
-    "R04_Device01_01": on_table(device, "brass_d", "yellow", socket=True),
-    "R03_Painting00_01": hanging(painting, open_=True),
+    "R01_Box00_01": lambda done: on_table(dial_box, "red", "open"),
+    "R00_Room02Door00_01": lambda done: standing(door, "red", state="open", beyond=ROOM_WALL[2]),
+    "R02_Device00_01": lambda done: on_table(device, "steel", "#1f1b18", True),
+    "R00_Necklace00_01_Bolt": lambda done: hanging(necklace, bolt=True, hung=True),
+    "R00_Necklace00_01_Cut": lambda done: hanging(necklace, bolt=True, hung=True, cut=True),
+    "R00_Room03Door00_01": lambda done: standing(door, "blue", state="open", beyond=ROOM_WALL[3]),
+    "R02_Box01_01": lambda done: on_table(slide_box, open_=True),
+    "R01_Room04Door00_01": lambda done: standing(door, "green", state="open", beyond=ROOM_WALL[4]),
+    "R01_Room05Door00_01": lambda done: standing(door, "purple", state="open", beyond=ROOM_WALL[5]),
+    "R05_SwordStand00_01": lambda done: standing(sword_stand_obj, sword_in=True, open_=True),
+    "R05_Box02_01": lambda done: on_table(dial_box, "purple", "open"),
+    "R01_Room06Door00_01": lambda done: standing(door, "teal", state="open", beyond=ROOM_WALL[6]),
+    "R04_Device01_01": lambda done: on_table(device, "brass_d", "yellow", socket=True),
+    "R03_Painting00_01": lambda done: hanging(painting, open_=True),
+    **{f"{SHELF}_{i}": (lambda done: standing(shelf, open_=[f"{SHELF}_{k}" in done for k in range(3)])) for i in range(3)},
 }
-# Solved before its room's changed picture comes (stage 10, the drawer's bolt at 12): cut from the room as it was.
-BEFORE_ROOM_CHANGE = {"R02_Device00_01"}
+# Done before their room's changed picture comes (the grey device at stage 10, the drawer's bolt at 12;
+# the shelves before the statue at 46): cut from the room as it was.
+BEFORE_ROOM_CHANGE = {"R02_Device00_01", f"{SHELF}_0", f"{SHELF}_1", f"{SHELF}_2"}
 CHANGED_ROOMS = {0, 1, 2, 3, 4, 5}
 # Pictures whose source file is named otherwise than the view the game looks them up by; the same
 # table is ContentNames.SourceNames, from which the builder names their entries (a content test
@@ -103,7 +111,8 @@ class Pictures:
     def wall_view(self, view, changed=False, opened=()):
         room = int(view[2])
         objects = ROOMS[room].wall_objects(self.layout, changed)
-        objects.update({target: OPENED[target] for target in opened})
+        for target in opened:
+            objects["_".join(target.split("_")[:3])] = OPENED[target](opened)
         out = [wall_bg(room)]
         for name, x, y, w, h in self.layout.hotspots(view):
             target = name[len("Btn_"):]

@@ -3,9 +3,10 @@ namespace EscapeHall.Game.Core;
 /// <summary>
 /// An object that its wall and room screen draw changed once its key is 1 (a door open, a box or
 /// device solved): a picture of the object's changed state, cut from the changed wall and room
-/// screen at the object's place, laid over the wall's and the room screen's picture.
+/// screen at the object's place, laid over the wall's and the room screen's picture. An object that
+/// changes in steps (the necklace, the three shelves) has a row for each, told apart by its part.
 /// </summary>
-public sealed record StatePicture(string Key, string Object)
+public sealed record StatePicture(string Key, string Object, string? Part = null)
 {
     // The room screens draw wall 0 leaning in from the left edge to x 300 and wall 1 ahead beyond
     // it, both at 780 / 1080 of their size (tools/art draws them so, and checks these rectangles).
@@ -28,8 +29,8 @@ public sealed record StatePicture(string Key, string Object)
 
     public string RoomScreen => ViewNames.RoomScreens[Room];
 
-    /// <summary>"State_R00_Room02Door00_01", laid on the wall.</summary>
-    public string WallPicture => "State_" + Object;
+    /// <summary>"State_R00_Room02Door00_01" or "State_R03_ShelfAll00_01_0", laid on the wall.</summary>
+    public string WallPicture => "State_" + Object + (Part is null ? "" : "_" + Part);
 
     /// <summary>"State_R00_Room02Door00_01_Room", laid on the room screen.</summary>
     public string RoomPicture => WallPicture + "_Room";

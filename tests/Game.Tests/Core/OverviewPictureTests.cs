@@ -11,12 +11,15 @@ public class OverviewPictureTests
     /// <summary>
     /// What opens or is solved, and the picture of it that the wall it stands on and its room's screen
     /// then lay over their own (read off the walls: the red and blue doors in the hall, the red box and
-    /// the green, purple and teal doors in the inner hall, and so on).
+    /// the green, purple and teal doors in the inner hall, the necklace hung on its bolt and then cut,
+    /// each of the blue room's three shelves, and so on).
     /// </summary>
     public static TheoryData<string, string, string, string> States => new()
     {
         { "RX00_CheckRoom02Door00", "R00_R00Wall00_00", "Room00", "State_R00_Room02Door00_01" },
         { "RX00_CheckRoom03Door00", "R00_R00Wall00_00", "Room00", "State_R00_Room03Door00_01" },
+        { "RX00_Set_Item_EyeBolt00_00", "R00_R00Wall00_00", "Room00", "State_R00_Necklace00_01_Bolt" },
+        { "RX00_Set_Item_NosePliers01_00", "R00_R00Wall00_00", "Room00", "State_R00_Necklace00_01_Cut" },
         { "RX00_CheckBox00", "R01_R01Wall00_00", "Room01", "State_R01_Box00_01" },
         { "RX00_CheckRoom04Door00", "R01_R01Wall00_00", "Room01", "State_R01_Room04Door00_01" },
         { "RX00_SetRegisterNum00", "R01_R01Wall01_00", "Room01", "State_R01_Room05Door00_01" },
@@ -24,6 +27,10 @@ public class OverviewPictureTests
         { "RX00_CheckDevice00", "R02_R02Wall00_00", "Room02", "State_R02_Device00_01" },
         { "RX00_isBox01OK", "R02_R02Wall00_00", "Room02", "State_R02_Box01_01" },
         { "RX00_CheckPainting00", "R03_R03Wall00_00", "Room03", "State_R03_Painting00_01" },
+        { "RX00_CheckShelf00Button", "R03_R03Wall00_00", "Room03", "State_R03_ShelfAll00_01_0" },
+        { "RX00_CheckShelf01", "R03_R03Wall00_00", "Room03", "State_R03_ShelfAll00_01_1" },
+        { "RX00_CheckShelf02", "R03_R03Wall00_00", "Room03", "State_R03_ShelfAll00_01_2" },
+        { "RX00_CheckSwordStand00", "R05_R05Wall00_00", "Room05", "State_R05_SwordStand00_01" },
         { "RX00_CheckDevice01", "R04_R04Wall00_00", "Room04", "State_R04_Device01_01" },
         { "RX00_CheckBox02", "R05_R05Wall00_00", "Room05", "State_R05_Box02_01" },
     };

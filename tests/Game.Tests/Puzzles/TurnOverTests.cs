@@ -64,7 +64,7 @@ public class TurnOverTests
     }
 
     [Theory]
-    [InlineData("ja", "アイテムをタップすると、裏返して詳しく調べられます。")]
+    [InlineData("ja", "タップで裏返して、よく見てみよう。")]
     [InlineData("ru", "Нажмите на предмет, чтобы перевернуть его и рассмотреть.")]
     public void The_tip_reads_in_the_players_language(string languageCode, string text)
     {
