@@ -66,6 +66,9 @@ OPENED = {
 # the shelves before the statue at 46): cut from the room as it was.
 BEFORE_ROOM_CHANGE = {"R02_Device00_01", f"{SHELF}_0", f"{SHELF}_1", f"{SHELF}_2"}
 CHANGED_ROOMS = {0, 1, 2, 3, 4, 5}
+# A room screen draws wall 0 leaning in from the left edge to SPLIT and wall 1 ahead beyond it, from TOP
+# down (the game's StatePicture places its cuts by the same numbers; state_pictures checks they agree).
+SPLIT, TOP = 300, 60
 # Pictures whose source file is named otherwise than the view the game looks them up by; the same
 # table is ContentNames.SourceNames, from which the builder names their entries (a content test
 # checks the two agree).
@@ -146,7 +149,7 @@ class Pictures:
             pictures.append(text[text.index(">") + 1:text.rindex("</svg>")])
         # The side wall leans in from the left edge to x 300, the back wall spans the rest; the layout's
         # two wall buttons lie over these parts.
-        split, top = 300, 60
+        split, top = SPLIT, TOP
         s_back = (VW - split) / VW
         side_s = split / VW
         out.append(f'<g transform="matrix({side_s:.4f},{-80 / VW:.5f},0,{s_back:.4f},0,{top + 80:.1f})">{pictures[0]}</g>')
@@ -193,8 +196,20 @@ class Pictures:
             self.write("rooms", f"Room0{room}_01", self.room_screen(room, changed=True))
         self.state_pictures()
 
+    def on_room_screen(self, wall, L, T, W, H):
+        """Where a rectangle of a wall lies on its room screen: the box around its corners there."""
+        s_back = (VW - SPLIT) / VW
+        corners = [(L, T), (L + W, T), (L, T + H), (L + W, T + H)]
+        if wall.endswith("Wall01_00"):
+            pts = [(SPLIT + s_back * x, TOP + s_back * y) for x, y in corners]
+        else:
+            pts = [(SPLIT / VW * x, -80 / VW * x + s_back * y + TOP + 80) for x, y in corners]
+        xs, ys = [p[0] for p in pts], [p[1] for p in pts]
+        return min(xs), min(ys), max(xs) - min(xs), max(ys) - min(ys)
+
     def state_pictures(self):
         """Each open or solved object cut from its wall and its room screen, where the game lays it."""
+        walls = {n: (v, x - w / 2, y - h / 2, w, h) for v in self.layout.views for n, x, y, w, h in self.layout.kids(v) if n.startswith("State_")}
         for parent in [v for v in self.layout.views if v.endswith("_00") and "Wall" in v] + ViewRoom:
             done = []
             for n, x, y, w, h in self.layout.kids(parent):
@@ -206,6 +221,11 @@ class Pictures:
                 changed = room in CHANGED_ROOMS and target not in BEFORE_ROOM_CHANGE
                 if parent in ViewRoom:
                     whole = self.room_screen(room, changed=changed, opened=done)
+                    wall, *rect_ = walls[n.removesuffix("_Room")]
+                    want = self.on_room_screen(wall, *rect_)
+                    if any(abs(a - b) > 2 for a, b in zip(want, (x - w / 2, y - h / 2, w, h))):
+                        self.frame_problems.append(f"{parent}: {n} is laid at {x - w / 2:.0f},{y - h / 2:.0f} {w:.0f}x{h:.0f}, "
+                                                   f"but its wall's cut shows at {want[0]:.0f},{want[1]:.0f} {want[2]:.0f}x{want[3]:.0f}")
                 else:
                     shown = CHANGED_WALLS[parent] if changed and parent in CHANGED_WALLS else parent
                     whole = self.wall_view(shown, changed=changed and parent in CHANGED_WALLS, opened=done)
