@@ -205,7 +205,7 @@ public static class Launcher
         AdsSetup.Install(host.Engine, options.Ads);
         Start(host, first, "no scenes", log);
         // Downloads take real time, which headless waits would otherwise never give them.
-        return RunScript(options.Script!, new AutomationRunner(new HeadlessAutomationDriver(host, () => StartAssetBundleManager.IsDownloading(host.Engine))));
+        return RunScript(options.Script!, new AutomationRunner(new HeadlessAutomationDriver(host, () => StartAssetBundleManager.IsDownloading(host.Engine), KeyBindings.Targets)));
     }
 
     private static int RunWindow(DesktopOptions options, Task<(ISceneSource Source, ControllerCatalog Catalog, string? First, Func<string, Sprite?>? Sprites, string? WhyNone)> choosing,

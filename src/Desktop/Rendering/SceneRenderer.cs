@@ -14,6 +14,9 @@ namespace EscapeHall.Desktop.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    private static readonly RlColor FocusDark = new(16, 16, 20, 235);
+    private static readonly RlColor FocusLight = new(255, 255, 255, 255);
+
     private readonly ILog _log;
     private BlurShader? _blur;
     private RenderTexture2D? _blurTarget;
@@ -119,6 +122,20 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// The focus ring: a light band between two dark ones just outside the node's rect, thick enough
+    /// to find at a glance and readable on a light picture as on a dark one.
+    /// </summary>
+    public static void FocusRing(SceneObject node, Letterbox box)
+    {
+        var c = node.WorldCorners();
+        var window = c.Select(box.ToWindow).ToArray();
+        var (left, right) = (window.Min(p => p.X), window.Max(p => p.X));
+        var (top, bottom) = (window.Min(p => p.Y), window.Max(p => p.Y));
+        Band(left, top, right, bottom, 9f, 12f, FocusDark);
+        Band(left, top, right, bottom, 7f, 5f, FocusLight);
+    }
+
     public void Dispose()
     {
         _blur?.Dispose();
@@ -128,6 +145,13 @@ public sealed class SceneRenderer : IDisposable
         }
         Textures.Dispose();
         Fonts.Dispose();
+    }
+
+    // A frame of the given thickness whose outer edge lies `outset` pixels outside the rect.
+    private static void Band(float left, float top, float right, float bottom, float outset, float thickness, RlColor color)
+    {
+        var rect = new Rectangle(left - outset, top - outset, right - left + (2 * outset), bottom - top + (2 * outset));
+        Raylib.DrawRectangleLinesEx(rect, thickness, color);
     }
 
     private void DrawNode(SceneObject node, float alpha, Letterbox box)

@@ -6,6 +6,7 @@ using EscapeHall.Desktop.Rendering;
 using EscapeHall.Game.Content;
 using EscapeHall.Platform.Diagnostics;
 using EscapeHall.Platform.Hosting;
+using EscapeHall.Platform.Input;
 using EscapeHall.Platform.Scenes;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -33,6 +34,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly string _picturesFolder;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly HashSet<string> _reportedFailures = [];
+    private readonly GamepadReader _gamepad = new(new RaylibGamepad());
     private Letterbox _box;
     private double _nextFrame;
     private int _fingerprint;
@@ -41,6 +43,7 @@ public sealed unsafe class GameWindow : IDisposable
     private bool _focused = true;
     private bool _paused;
     private bool _outlining;
+    private int _focusVersion;
     private bool _presentedFirstFrame;
     private bool _pointing;
     private Slider? _dragged;
@@ -79,6 +82,9 @@ public sealed unsafe class GameWindow : IDisposable
     public long LateFrames { get; private set; }
 
     public GameHost Host => _host;
+
+    /// <summary>The keyboard's and the pad's focus, drawn as a ring while keys are in use.</summary>
+    public FocusNavigator Focus { get; } = new(KeyBindings.Targets);
 
     /// <summary>Opens the window, sized as asked, or as last time, or the default shrunk to fit the monitor.</summary>
     public static bool Open(WindowSize? asked, WindowSize? remembered, bool fullscreen, ILog log)
@@ -301,20 +307,43 @@ public sealed unsafe class GameWindow : IDisposable
         {
             _dragged = null;
         }
-        foreach (var (key, nodeName) in KeyBindings.Buttons)
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.GetMouseDelta() != Vector2.Zero)
         {
-            if (Raylib.IsKeyPressed(key) && _host.Engine.Scenes.Find(nodeName) is { } node && HitTesting.IsTappable(_host.LoadedScenes, node))
+            Focus.HideRing();
+        }
+        foreach (var (key, action) in KeyBindings.Presses)
+        {
+            var repeats = action is InputAction.FocusUp or InputAction.FocusDown or InputAction.FocusLeft or InputAction.FocusRight;
+            if ((Raylib.IsKeyPressed(key) || (repeats && Raylib.IsKeyPressedRepeat(key))) && !(alt && key == KeyboardKey.Enter))
             {
-                FinishStageShots();
-                _host.QueueTap(HitTesting.CenterOf(node));
+                Press(action);
             }
         }
-        var outlining = Raylib.IsKeyDown(KeyBindings.ShowTappable);
+        foreach (var action in _gamepad.Poll(_clock.Elapsed.TotalSeconds))
+        {
+            Press(action);
+        }
+        var outlining = Raylib.IsKeyDown(KeyBindings.ShowTappable) || _gamepad.RevealHeld || Focus.RevealLatched;
         if (outlining != _outlining)
         {
             _outlining = outlining;
             _forceDraw = true;
         }
+        if (Focus.Version != _focusVersion)
+        {
+            _focusVersion = Focus.Version;
+            _forceDraw = true;
+        }
+    }
+
+    /// <summary>A key's or a pad button's action; the frame that follows delivers a tap it queued. Refused presses do nothing, as a tap on a covered button does.</summary>
+    public FocusPress Press(InputAction action)
+    {
+        if (action is not (InputAction.FocusUp or InputAction.FocusDown or InputAction.FocusLeft or InputAction.FocusRight or InputAction.Reveal))
+        {
+            FinishStageShots();
+        }
+        return Focus.Perform(action, _host);
     }
 
     private void UpdatePointer()
@@ -354,6 +383,10 @@ public sealed unsafe class GameWindow : IDisposable
                     }
                 }
             }
+        }
+        if (Focus.RingShown && Focus.Peek(_host.LoadedScenes) is { } focused)
+        {
+            SceneRenderer.FocusRing(focused, _box);
         }
         Raylib.EndScissorMode();
         string? error = null;

@@ -3,6 +3,7 @@ using EscapeHall.Desktop.Audio;
 using EscapeHall.Platform.Audio;
 using EscapeHall.Platform.Hosting;
 using EscapeHall.Platform.Hosting.Automation;
+using EscapeHall.Platform.Input;
 
 namespace EscapeHall.Desktop.Window;
 
@@ -34,6 +35,18 @@ public sealed class WindowAutomationDriver : IAutomationDriver
         _window.FinishStageShots();
         Host.QueueTap(canvasPoint);
         _window.RunFrame();
+    }
+
+    public FocusNavigator Focus => _window.Focus;
+
+    public FocusPress Press(InputAction action)
+    {
+        var press = _window.Press(action);
+        if (press.Refusal is null)
+        {
+            _window.RunFrame();
+        }
+        return press;
     }
 
     public void Wait(float seconds) => _window.RunFor(seconds, _inBackground);

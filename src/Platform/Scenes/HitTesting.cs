@@ -39,6 +39,37 @@ public static class HitTesting
         return target.Reaches && target.ReceiverNode == node;
     }
 
+    /// <summary>Why a tap at the node's centre would not reach the node's own button, or null when it would.</summary>
+    public static string? WhyNotTappable(IEnumerable<Scene> scenes, SceneObject node)
+    {
+        if (node.Button is null && node.Slider is null)
+        {
+            return $"{node.Name} is not a button";
+        }
+        if (!node.ActiveInHierarchy)
+        {
+            return $"{node.Name} is not active, so nothing there would receive the tap";
+        }
+        if (!node.IsShown)
+        {
+            return $"{node.Name} is faded out, so it does not take taps now";
+        }
+        var target = HitTesting.HitTest(scenes, HitTesting.CenterOf(node));
+        if (target.ReceiverNode == node)
+        {
+            return target.Reaches ? null : $"{node.Name} does not take taps now (not shown or not interactable, or inside a panel that is not)";
+        }
+        if (target.ReceiverNode is { } other)
+        {
+            return $"a tap on {node.Name} would go to {other.Name}{(target.Reaches ? "" : ", which does not take taps now")}";
+        }
+        if (target.Hit is { } cover)
+        {
+            return $"a tap on {node.Name} would be caught by {cover.Name}, which is no button";
+        }
+        return $"nothing would receive a tap on {node.Name}";
+    }
+
     public static bool CatchesInput(SceneObject node) =>
         node.Button is not null || node.Slider is not null
         || node.Image is { RaycastTarget: true } || node.Text is { RaycastTarget: true };

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using EscapeHall.Platform.Input;
 using EscapeHall.Platform.Serialization;
 using EscapeHall.Platform.Storage;
 
@@ -14,6 +15,8 @@ namespace EscapeHall.Platform.Hosting.Automation;
 public sealed record AutomationCommand(string Verb, string? Argument = null, string? Value = null)
 {
     public const string Tap = "tap";
+    public const string Key = "key";
+    public const string Pad = "pad";
     public const string SelectItem = "select-item";
     public const string Wait = "wait";
     public const string Scene = "scene";
@@ -34,7 +37,7 @@ public sealed record AutomationCommand(string Verb, string? Argument = null, str
     public const string Quit = "quit";
 
     private static readonly string[] NoArgument = [Scene, Tree, Sounds, Quit];
-    private static readonly string[] OneArgument = [Tap, SelectItem, Wait, Get, Delete, Shown, Text, ExpectAbsent, ExpectScene, ExpectShown, ExpectHidden, Dump, Screenshot];
+    private static readonly string[] OneArgument = [Tap, Key, Pad, SelectItem, Wait, Get, Delete, Shown, Text, ExpectAbsent, ExpectScene, ExpectShown, ExpectHidden, Dump, Screenshot];
 
     /// <summary>The longest <c>wait</c>: a day.</summary>
     public const int MaxWaitSeconds = 86_400;
@@ -207,6 +210,8 @@ public sealed record AutomationCommand(string Verb, string? Argument = null, str
         Wait => "a number of seconds",
         Get or Delete or ExpectAbsent => "a key",
         SelectItem => "an item name",
+        Key => "a key name (" + string.Join(", ", KeyNames.Actions.Keys) + ")",
+        Pad => "a button name (" + string.Join(", ", PadButtons.Names.Keys) + ")",
         ExpectScene => "a scene name",
         Dump or Screenshot => "a file name",
         _ => "a node name",

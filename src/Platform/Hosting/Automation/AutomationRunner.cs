@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using EscapeHall.Platform.Input;
 using EscapeHall.Platform.Scenes;
 using EscapeHall.Platform.Storage;
 
@@ -86,6 +87,12 @@ public sealed class AutomationRunner
             return command.Verb switch
             {
                 AutomationCommand.Tap => TapNode(command.Argument!),
+                AutomationCommand.Key => KeyNames.Actions.TryGetValue(command.Argument!, out var key)
+                    ? Press(key, $"key {command.Argument}")
+                    : AutomationReply.Failure($"no key named \"{command.Argument}\" (keys: {string.Join(", ", KeyNames.Actions.Keys)})"),
+                AutomationCommand.Pad => PadButtons.Names.TryGetValue(command.Argument!, out var button)
+                    ? Press(PadButtons.ActionOf(button), $"pad {command.Argument}")
+                    : AutomationReply.Failure($"no pad button named \"{command.Argument}\" (buttons: {string.Join(", ", PadButtons.Names.Keys)})"),
                 AutomationCommand.SelectItem => SelectItem(command.Argument!),
                 AutomationCommand.Wait => WaitFor(command.Seconds),
                 AutomationCommand.Scene => AutomationReply.Success(w => w.WriteString("scene", Engine.Scenes.ActiveScene?.Name)),
@@ -119,35 +126,7 @@ public sealed class AutomationRunner
     }
 
     /// <summary>Why a tap at the node's centre would not reach the node's own button, or null when it would.</summary>
-    public static string? WhyNotTappable(IEnumerable<Scene> scenes, SceneObject node)
-    {
-        if (node.Button is null && node.Slider is null)
-        {
-            return $"{node.Name} is not a button";
-        }
-        if (!node.ActiveInHierarchy)
-        {
-            return $"{node.Name} is not active, so nothing there would receive the tap";
-        }
-        if (!node.IsShown)
-        {
-            return $"{node.Name} is faded out, so it does not take taps now";
-        }
-        var target = HitTesting.HitTest(scenes, HitTesting.CenterOf(node));
-        if (target.ReceiverNode == node)
-        {
-            return target.Reaches ? null : $"{node.Name} does not take taps now (not shown or not interactable, or inside a panel that is not)";
-        }
-        if (target.ReceiverNode is { } other)
-        {
-            return $"a tap on {node.Name} would go to {other.Name}{(target.Reaches ? "" : ", which does not take taps now")}";
-        }
-        if (target.Hit is { } cover)
-        {
-            return $"a tap on {node.Name} would be caught by {cover.Name}, which is no button";
-        }
-        return $"nothing would receive a tap on {node.Name}";
-    }
+    public static string? WhyNotTappable(IEnumerable<Scene> scenes, SceneObject node) => HitTesting.WhyNotTappable(scenes, node);
 
     private AutomationReply TapNode(string name) => WithNode(name, node =>
     {
@@ -158,6 +137,23 @@ public sealed class AutomationRunner
         _driver.Tap(HitTesting.CenterOf(node));
         return AutomationReply.Success();
     });
+
+    /// <summary>A key or pad button: answers with the focused node and the reveal, or why the press was refused.</summary>
+    private AutomationReply Press(InputAction action, string what)
+    {
+        var press = _driver.Press(action);
+        if (press.Refusal is { } why)
+        {
+            return AutomationReply.Failure($"{what}: {why}");
+        }
+        var focused = _driver.Focus.Peek(_driver.Host.LoadedScenes);
+        var reveal = _driver.Focus.RevealLatched;
+        return AutomationReply.Success(w =>
+        {
+            w.WriteString("focus", focused?.Name);
+            w.WriteBoolean("reveal", reveal);
+        });
+    }
 
     private AutomationReply SelectItem(string item)
     {

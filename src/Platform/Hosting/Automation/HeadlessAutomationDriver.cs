@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using EscapeHall.Platform.Input;
 
 namespace EscapeHall.Platform.Hosting.Automation;
 
@@ -15,10 +16,14 @@ public sealed class HeadlessAutomationDriver : IAutomationDriver
     private readonly HeadlessHost _host;
     private readonly Func<bool>? _inBackground;
 
-    public HeadlessAutomationDriver(HeadlessHost host, Func<bool>? inBackground = null)
+    /// <param name="host">The game, stepped by the script's waits.</param>
+    /// <param name="inBackground">While it holds (a download), frames come a millisecond apart and the wait does not count them.</param>
+    /// <param name="keys">The game's buttons that keys press by name; without them only focus moves and taps work.</param>
+    public HeadlessAutomationDriver(HeadlessHost host, Func<bool>? inBackground = null, NavigationTargets? keys = null)
     {
         _host = host;
         _inBackground = inBackground;
+        Focus = new FocusNavigator(keys ?? NavigationTargets.None);
     }
 
     public GameHost Host => _host;
@@ -35,6 +40,18 @@ public sealed class HeadlessAutomationDriver : IAutomationDriver
     {
         _host.QueueTap(canvasPoint);
         _host.Frame();
+    }
+
+    public FocusNavigator Focus { get; }
+
+    public FocusPress Press(InputAction action)
+    {
+        var press = Focus.Perform(action, _host);
+        if (press.Tapped)
+        {
+            _host.Frame();
+        }
+        return press;
     }
 
     public void Wait(float seconds)

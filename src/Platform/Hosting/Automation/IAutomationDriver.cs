@@ -1,4 +1,5 @@
 using System.Numerics;
+using EscapeHall.Platform.Input;
 
 namespace EscapeHall.Platform.Hosting.Automation;
 
@@ -18,6 +19,12 @@ public interface IAutomationDriver
 
     /// <summary>Queues a tap at a point of the design canvas and returns once a frame has delivered it.</summary>
     void Tap(Vector2 canvasPoint);
+
+    /// <summary>The focus that keys and pad buttons move, the window's own where there is one.</summary>
+    FocusNavigator Focus { get; }
+
+    /// <summary>Carries out a key's or pad button's action; a tap it queues is delivered by a frame before this returns.</summary>
+    FocusPress Press(InputAction action);
 
     /// <summary>Lets seconds pass: game frames of 1/24 s headless, real time in a window.</summary>
     void Wait(float seconds);
