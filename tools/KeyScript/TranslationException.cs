@@ -1,0 +1,3 @@
+namespace EscapeHall.Tools.KeyScript;
+
+public sealed class TranslationException(string message) : Exception(message);
