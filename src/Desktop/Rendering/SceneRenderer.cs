@@ -130,10 +130,16 @@ public sealed class SceneRenderer : IDisposable
     {
         var c = node.WorldCorners();
         var window = c.Select(box.ToWindow).ToArray();
-        var (left, right) = (window.Min(p => p.X), window.Max(p => p.X));
-        var (top, bottom) = (window.Min(p => p.Y), window.Max(p => p.Y));
-        Band(left, top, right, bottom, 9f, 12f, FocusDark);
-        Band(left, top, right, bottom, 7f, 5f, FocusLight);
+        const float Outset = 9f;
+        // A node that reaches the canvas edge (a banner, a full-screen button) gets its ring drawn
+        // just inside the canvas, where it can be seen, instead of beyond the clip.
+        var (corner, size) = box.CanvasArea;
+        var left = MathF.Max(window.Min(p => p.X), corner.X + Outset);
+        var right = MathF.Min(window.Max(p => p.X), corner.X + size.X - Outset);
+        var top = MathF.Max(window.Min(p => p.Y), corner.Y + Outset);
+        var bottom = MathF.Min(window.Max(p => p.Y), corner.Y + size.Y - Outset);
+        Band(left, top, right, bottom, Outset, 12f, FocusDark);
+        Band(left, top, right, bottom, Outset - 2f, 5f, FocusLight);
     }
 
     public void Dispose()

@@ -8,7 +8,8 @@ namespace EscapeHall.Platform.Input;
 /// Keyboard and pad play: one focused node, moved by <see cref="FocusRule"/>, tapped through the
 /// host's tap queue like a pointer's tap, so every rule that refuses a tap refuses the press too.
 /// Focus is kept by node; when that node no longer takes taps (the view changed), it goes to the
-/// tappable node nearest to where the old one was, or the first in reading order. The ring is hidden
+/// tappable node nearest to where the old one was; the first focus, and the first on a new scene,
+/// goes to the node nearest the middle of the canvas. The ring is hidden
 /// until a key is pressed (and again after the mouse is used); a move or confirm while it is hidden
 /// only shows it, so the player sees where focus is before anything happens.
 /// </summary>
@@ -16,7 +17,8 @@ public sealed class FocusNavigator
 {
     private readonly NavigationTargets _targets;
     private SceneObject? _focused;
-    private Vector2? _lastCentre;
+    private SceneObject? _lastFocused;
+    private Vector2 _lastCentre;
 
     public FocusNavigator(NavigationTargets targets) => _targets = targets;
 
@@ -50,8 +52,10 @@ public sealed class FocusNavigator
         {
             return kept;
         }
-        var focusable = FocusRule.Focusable(scenes);
-        return _lastCentre is { } where ? FocusRule.Nearest(focusable, where) : focusable.Count > 0 ? focusable[0] : null;
+        // Nothing focused yet, or its scene gone (a new screen): the node nearest the middle of the
+        // screen, where the room is, rather than a bar or a banner.
+        var sameScreen = _lastFocused?.Scene is { } scene && !_lastFocused.IsDestroyed && scenes.Contains(scene);
+        return FocusRule.Nearest(FocusRule.Focusable(scenes), sameScreen ? _lastCentre : Vector2.Zero);
     }
 
     private SceneObject? Current(Scene[] scenes)
@@ -85,7 +89,7 @@ public sealed class FocusNavigator
                     }
                     if (FocusRule.Next(FocusRule.Focusable(scenes), from, action) is not { } to)
                     {
-                        return FocusPress.Refused($"no node that takes taps lies {DirectionName(action)} of {from.Name}");
+                        return FocusPress.Refused($"no node that takes taps lies {DirectionName(action)} {from.Name}");
                     }
                     MoveTo(to);
                     return FocusPress.Done;
@@ -138,25 +142,29 @@ public sealed class FocusNavigator
         return FocusPress.Done;
     }
 
+    // The first of the named buttons that takes a tap now. Refused, the reason given is that of the
+    // first one on screen (a missing one says less about why nothing happened).
     private static FocusPress PressFirst(GameHost host, Scene[] scenes, IReadOnlyList<string> names, string what)
     {
-        string? firstRefusal = null;
+        string? missing = null, refused = null;
         foreach (var name in names.Where(n => n.Length > 0))
         {
             if (host.Engine.Scenes.Find(name) is not { } node)
             {
-                firstRefusal ??= $"no node named \"{name}\" in the loaded scenes";
+                missing ??= $"no node named \"{name}\" in the loaded scenes";
                 continue;
             }
             if (HitTesting.WhyNotTappable(scenes, node) is { } why)
             {
-                firstRefusal ??= why;
+                refused ??= why;
                 continue;
             }
             host.QueueTap(HitTesting.CenterOf(node));
             return FocusPress.Tap;
         }
-        return FocusPress.Refused(firstRefusal is null ? $"no button is bound to {what}" : $"nothing to press for {what}: {firstRefusal}");
+        return (refused ?? missing) is { } reason
+            ? FocusPress.Refused($"nothing to press for {what}: {reason}")
+            : FocusPress.Refused($"no button is bound to {what}");
     }
 
     private void MoveTo(SceneObject? node)
@@ -168,6 +176,7 @@ public sealed class FocusNavigator
         }
         if (node is not null)
         {
+            _lastFocused = node;
             _lastCentre = HitTesting.CenterOf(node);
         }
     }
@@ -176,7 +185,7 @@ public sealed class FocusNavigator
     {
         InputAction.FocusUp => "above",
         InputAction.FocusDown => "below",
-        InputAction.FocusLeft => "left",
-        _ => "right",
+        InputAction.FocusLeft => "left of",
+        _ => "right of",
     };
 }

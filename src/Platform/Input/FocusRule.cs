@@ -6,11 +6,12 @@ namespace EscapeHall.Platform.Input;
 /// <summary>
 /// Which node takes focus. The focusable nodes are exactly those a tap could reach now
 /// (<see cref="HitTesting.IsTappable"/>), in reading order: top to bottom by their centres, then left
-/// to right. A move looks at the nodes whose centre lies in the 90-degree cone of the direction from
-/// the focused node's centre (when the cone is empty, at all those whose centre is ahead at all) and
-/// takes the one with the lowest score: the gap between the two rects along the direction plus
-/// twice the gap across it (a gap is 0 where the rects overlap on that axis). Equal scores go to the
-/// nearer centre, then to the earlier node in reading order.
+/// to right. A move from the focused node looks at the nodes whose centre is ahead of its centre and
+/// whose nearest point lies in the 90-degree cone of the direction from it (no further than it is
+/// ahead), and takes the one with the lowest score: the gap between the two rects along the
+/// direction plus twice the gap across it (a gap is 0 where the rects overlap on that axis). Equal
+/// scores go to the nearer centre, then to the earlier node in reading order. Nothing in the cone:
+/// focus stays.
 /// </summary>
 public static class FocusRule
 {
@@ -61,7 +62,6 @@ public static class FocusRule
         var start = HitTesting.CenterOf(from);
         var source = from.WorldBounds;
         SceneObject? best = null;
-        var bestInCone = false;
         var bestScore = (Gap: float.PositiveInfinity, Distance: float.PositiveInfinity);
         foreach (var node in focusable)
         {
@@ -69,20 +69,26 @@ public static class FocusRule
             {
                 continue;
             }
+            var bounds = node.WorldBounds;
             var offset = HitTesting.CenterOf(node) - start;
-            var along = Vector2.Dot(offset, way);
-            if (along < LineTolerance)
+            if (Vector2.Dot(offset, way) < LineTolerance)
             {
                 continue;
             }
-            var across = MathF.Abs((offset.X * way.Y) - (offset.Y * way.X));
-            var inCone = across <= along;
-            var (alongGap, acrossGap) = Gaps(source, node.WorldBounds, way);
-            var score = (Gap: alongGap + (AcrossWeight * acrossGap), Distance: offset.LengthSquared());
-            var better = score.Gap < bestScore.Gap || (score.Gap == bestScore.Gap && score.Distance < bestScore.Distance);
-            if ((inCone && !bestInCone) || (inCone == bestInCone && better))
+            // The cone is tested on the candidate's nearest point, so a wide node such as a banner
+            // above the header lies above the header's buttons, not beside them.
+            var nearest = new Vector2(Math.Clamp(start.X, bounds.X, bounds.XMax), Math.Clamp(start.Y, bounds.Y, bounds.YMax)) - start;
+            var along = Vector2.Dot(nearest, way);
+            var across = MathF.Abs((nearest.X * way.Y) - (nearest.Y * way.X));
+            if (along <= 0f || across > along)
             {
-                (best, bestInCone, bestScore) = (node, inCone, score);
+                continue;
+            }
+            var (alongGap, acrossGap) = Gaps(source, bounds, way);
+            var score = (Gap: alongGap + (AcrossWeight * acrossGap), Distance: offset.LengthSquared());
+            if (score.Gap < bestScore.Gap || (score.Gap == bestScore.Gap && score.Distance < bestScore.Distance))
+            {
+                (best, bestScore) = (node, score);
             }
         }
         return best;

@@ -26,6 +26,9 @@ public sealed class AutomationTestController : Controller, IItemSlots
         _channel!.Play();
     }
 
+    /// <summary>Notes which button was tapped, for tests that must tell buttons apart.</summary>
+    public void Tapped(string node) => Engine.Store.SetString("Tapped", (Engine.Store.GetString("Tapped") + " " + node).Trim());
+
     protected override void Awake()
     {
         _channel = Engine.Audio.CreateChannel("se");
