@@ -2,6 +2,7 @@ using EscapeHall.Content.Tests.Support;
 using EscapeHall.Desktop.CommandLine;
 using EscapeHall.Desktop.Content;
 using EscapeHall.Desktop.Hosting;
+using EscapeHall.Desktop.Window;
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Scenes;
 using EscapeHall.Platform.Device;
@@ -24,6 +25,7 @@ public sealed class ScriptedPlayTests
     public static TheoryData<string[]> Plays => new()
     {
         { ["main-game.txt"] },
+        { ["main-game-keys.txt"] },
         { ["restart-1.txt", "restart-2.txt", "restart-3.txt"] },
         { ["main-game.txt", "bonus.txt"] },
         { ["hints-1.txt --ads house", "hints-2.txt --ads fail-primary", "hints-3.txt --ads fail-all"] },
@@ -74,7 +76,7 @@ public sealed class ScriptedPlayTests
             using var input = new ScriptInput(new StringReader(File.ReadAllText(script)));
             var replies = new StringWriter();
             var errors = new StringWriter();
-            var code = new AutomationRunner(new HeadlessAutomationDriver(host, () => StartAssetBundleManager.IsDownloading(host.Engine))).Run(input, replies, errors, stopAtFailure: true);
+            var code = new AutomationRunner(new HeadlessAutomationDriver(host, () => StartAssetBundleManager.IsDownloading(host.Engine), KeyBindings.Targets)).Run(input, replies, errors, stopAtFailure: true);
             var faults = string.Join("\n", host.Engine.Faults.Select(f => f.Exception.Message));
             if (code == 0)
             {

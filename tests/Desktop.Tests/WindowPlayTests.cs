@@ -3,8 +3,8 @@ using System.Globalization;
 namespace EscapeHall.Desktop.Tests;
 
 /// <summary>
-/// The game's own script played in the real window, with a screenshot at every change of scene and
-/// of hint stage. The whole game takes about seven minutes of real time, so by default the test plays
+/// The game's own scripts played in the real window, with a screenshot at every change of scene and
+/// of hint stage: the taps, and the same play by keys (its first stage on the pad). The whole game takes about seven minutes of real time, so by default the test plays
 /// its opening (to stage 3); ESCAPE_HALL_WINDOW_PLAY=full plays it to the end.
 /// </summary>
 public sealed class WindowPlayTests : IDisposable
@@ -13,12 +13,14 @@ public sealed class WindowPlayTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, true);
 
-    [XvfbFact]
-    public void The_main_game_plays_in_the_window_with_a_screenshot_at_every_change_of_stage()
+    [XvfbTheory]
+    [InlineData("main-game.txt")]
+    [InlineData("main-game-keys.txt")]
+    public void The_main_game_plays_in_the_window_with_a_screenshot_at_every_change_of_stage(string name)
     {
         var full = Environment.GetEnvironmentVariable("ESCAPE_HALL_WINDOW_PLAY") == "full";
-        var lines = File.ReadAllLines(Repository.Script("main-game.txt"));
-        var script = Path.Combine(_folder, "main-game.txt");
+        var lines = File.ReadAllLines(Repository.Script(name));
+        var script = Path.Combine(_folder, name);
         var played = full ? lines : lines.TakeWhile(l => !l.StartsWith("# Stage 4,", StringComparison.Ordinal)).ToArray();
         File.WriteAllLines(script, played);
         // The stages the script itself checks, in order (a step may pass over one, as 35 is).

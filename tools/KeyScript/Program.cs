@@ -44,7 +44,14 @@ public static class Program
             var driver = new HeadlessAutomationDriver(host, () => StartAssetBundleManager.IsDownloading(host.Engine), KeyBindings.Targets);
             var writer = new Translator(driver, args.Length == 5 ? (args[3], args[4]) : null);
             var output = writer.Translate(File.ReadAllLines(args[0]));
-            File.WriteAllLines(args[1], output);
+            string[] header =
+            [
+                $"# Written by tools/KeyScript from {Path.GetFileName(args[0])}: the same play with keys only (no tap, no select-item),",
+                "# each tap turned into the focus moves and the press that reach it" + (args.Length == 5 ? $"; from \"{args[3]}\" to \"{args[4]}\" with pad buttons." : "."),
+                "# Regenerate it after the focus rule or the layout changes: tools/KeyScript/README.md.",
+                "",
+            ];
+            File.WriteAllLines(args[1], [.. header, .. output]);
             Console.WriteLine($"{args[1]}: {output.Count} lines, {writer.Presses} presses");
             return 0;
         }

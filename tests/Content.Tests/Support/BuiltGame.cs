@@ -1,6 +1,7 @@
 using EscapeHall.Desktop.CommandLine;
 using EscapeHall.Desktop.Content;
 using EscapeHall.Desktop.Hosting;
+using EscapeHall.Desktop.Window;
 using EscapeHall.Game.Content;
 using EscapeHall.Game.Core;
 using EscapeHall.Game.Puzzles;
@@ -84,7 +85,7 @@ public sealed class BuiltGame : IDisposable
         Host.Engine.Scenes.SpriteLookup = GameScenes.Sprites;
         AdsSetup.Install(Host.Engine, ads);
         Host.Start(GameScenes.FirstScene!);
-        _runner = new AutomationRunner(new HeadlessAutomationDriver(Host, () => StartAssetBundleManager.IsDownloading(Host.Engine)));
+        _runner = new AutomationRunner(new HeadlessAutomationDriver(Host, () => StartAssetBundleManager.IsDownloading(Host.Engine), KeyBindings.Targets));
     }
 
     public RecordingLog Log { get; } = new();
@@ -115,6 +116,13 @@ public sealed class BuiltGame : IDisposable
         var code = _runner.Run(input, replies, errors, stopAtFailure: true);
         var faults = string.Join("\n", Host.Engine.Faults.Select(f => f.Exception.Message));
         Assert.True(code == 0, $"{errors}{faults}");
+    }
+
+    /// <summary>Carries out one command and gives its reply, failed or not.</summary>
+    public AutomationReply Reply(string line)
+    {
+        Assert.True(AutomationCommand.TryParse(line, out var command, out var error), error);
+        return _runner.Execute(command!);
     }
 
     /// <summary>Whether a tap at the node's centre would reach it, as a player's would.</summary>
