@@ -15,6 +15,9 @@ namespace EscapeHall.Platform.Input;
 /// </summary>
 public sealed class FocusNavigator
 {
+    /// <summary>How far Left or Right moves a focused slider.</summary>
+    public const float SliderStep = 0.1f;
+
     private readonly NavigationTargets _targets;
     private SceneObject? _focused;
     private SceneObject? _lastFocused;
@@ -87,6 +90,12 @@ public sealed class FocusNavigator
                     {
                         return FocusPress.Done;
                     }
+                    if (from.Slider is { } slider && action is InputAction.FocusLeft or InputAction.FocusRight)
+                    {
+                        // Sideways on a slider moves its value a tenth, by a tap where the value would be, as a finger would.
+                        host.QueueTap(SliderPoint(slider, slider.Value + (action == InputAction.FocusRight ? SliderStep : -SliderStep)));
+                        return FocusPress.Tap;
+                    }
                     if (FocusRule.Next(FocusRule.Focusable(scenes), from, action) is not { } to)
                     {
                         return FocusPress.Refused($"no node that takes taps lies {DirectionName(action)} {from.Name}");
@@ -104,7 +113,8 @@ public sealed class FocusNavigator
                     {
                         return FocusPress.Done;
                     }
-                    host.QueueTap(HitTesting.CenterOf(focused));
+                    // A slider is tapped where its value is, which leaves it as it is; anything else at its centre.
+                    host.QueueTap(focused.Slider is { } held ? SliderPoint(held, held.Value) : HitTesting.CenterOf(focused));
                     return FocusPress.Tap;
                 }
             case InputAction.Back:
@@ -165,6 +175,13 @@ public sealed class FocusNavigator
         return (refused ?? missing) is { } reason
             ? FocusPress.Refused($"nothing to press for {what}: {reason}")
             : FocusPress.Refused($"no button is bound to {what}");
+    }
+
+    private static Vector2 SliderPoint(Slider slider, float value)
+    {
+        var rect = slider.Owner.WorldBounds;
+        // Kept just inside the right end, where a tap still lands on the slider.
+        return new Vector2(rect.X + (Math.Clamp(value, 0f, 1f) * (rect.Width - 0.01f)), rect.CenterY);
     }
 
     private void MoveTo(SceneObject? node)

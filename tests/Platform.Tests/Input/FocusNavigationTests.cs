@@ -192,6 +192,25 @@ public sealed class FocusNavigationTests
         Assert.Equal(Tapped, pad.Tapped);
     }
 
+    [Fact]
+    public void Left_and_right_move_a_focused_slider_a_tenth_and_enter_leaves_it()
+    {
+        var host = HeadlessHost.Create(new MemorySceneSource().Add("Volume", """
+            { "nodes": [ { "name": "Level", "rect": { "size": [400, 40] }, "components": [ { "kind": "Image" }, { "kind": "Slider" } ] } ] }
+            """), new ControllerCatalog(), new MemoryPrefsStore());
+        host.Start("Volume");
+        host.Frame();
+        var slider = host.Engine.Scenes.Find("Level")!.Slider!;
+        slider.SetValueWithoutNotify(0.5f);
+        var driver = new HeadlessAutomationDriver(host);
+        driver.Press(InputAction.FocusDown);
+
+        var values = new[] { InputAction.FocusRight, InputAction.FocusRight, InputAction.Confirm, InputAction.FocusLeft }
+            .Select(a => { var p = driver.Press(a); Assert.Null(p.Refusal); return MathF.Round(slider.Value, 2); });
+
+        Assert.Equal([0.6f, 0.7f, 0.7f, 0.6f], values);
+    }
+
     private static string? Focus(JsonElement reply)
     {
         Assert.True(reply.GetProperty("ok").GetBoolean(), reply.ToString());
