@@ -1,5 +1,6 @@
 using EscapeHall.Content.Tests.Support;
 using EscapeHall.Platform.Input;
+using EscapeHall.Platform.Scenes;
 
 namespace EscapeHall.Content.Tests;
 
@@ -21,9 +22,9 @@ public sealed class FocusRuleTests
                 "Btn_R00_R00Wall01_00 left Btn_R00_R00Wall00_00",
                 "Btn_R00_R00Wall00_00 down turnLBtn",
                 "Btn_R00_R00Wall01_00 up CameraMenuBtn",
-                // The top banner spans the screen above the header: it lies above the menu button, not beside it.
                 "MenuBtn right CameraMenuBtn",
-                "MenuBtn up HouseBannerTop",
+                // The top banner spans the screen above the header, but an ad never takes focus.
+                "MenuBtn up -",
             ]
         },
         {
@@ -74,6 +75,17 @@ public sealed class FocusRuleTests
             }
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void The_banner_takes_taps_but_never_focus()
+    {
+        using var game = BuiltGame.Play(Setup("hall"));
+        var scenes = game.Host.LoadedScenes.ToArray();
+        var banner = scenes.SelectMany(s => s.Root.SelfAndDescendants()).Single(n => n.Name == "HouseBannerTop");
+
+        Assert.True(HitTesting.IsTappable(scenes, banner));
+        Assert.DoesNotContain(banner, FocusRule.Focusable(scenes));
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace EscapeHall.Platform.Input;
 
 /// <summary>
 /// Which node takes focus. The focusable nodes are exactly those a tap could reach now
-/// (<see cref="HitTesting.IsTappable"/>), in reading order: top to bottom by their centres, then left
+/// (<see cref="HitTesting.IsTappable"/>) apart from ads' own surfaces (<see cref="Button.TakesFocus"/>), in reading order: top to bottom by their centres, then left
 /// to right. A move from the focused node looks at the nodes whose centre is ahead of its centre and
 /// whose nearest point lies in the 90-degree cone of the direction from it (no further than it is
 /// ahead), and takes the one with the lowest score: the gap between the two rects along the
@@ -21,7 +21,7 @@ public static class FocusRule
     // Centres closer than this in height count as one line of reading.
     private const float LineTolerance = 1f;
 
-    /// <summary>Every node a tap could reach now, in reading order.</summary>
+    /// <summary>Every node a tap could reach now, but an ad's surface, in reading order.</summary>
     public static IReadOnlyList<SceneObject> Focusable(IEnumerable<Scene> scenesInDrawOrder)
     {
         var scenes = scenesInDrawOrder.ToArray();
@@ -30,7 +30,7 @@ public static class FocusRule
         {
             foreach (var node in scene.Root.SelfAndDescendants())
             {
-                if (HitTesting.IsTappable(scenes, node))
+                if (node.Button is not { TakesFocus: false } && HitTesting.IsTappable(scenes, node))
                 {
                     nodes.Add((node, HitTesting.CenterOf(node), nodes.Count));
                 }

@@ -7,6 +7,12 @@ public sealed class Button : Component
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// False for an ad's own surface (a banner, a full-screen ad's picture): a tap still opens it, but
+    /// keys and pads never move focus onto it, so a player steering by keys cannot open an ad by accident.
+    /// </summary>
+    public bool TakesFocus { get; set; } = true;
+
     public int ListenerCount => _listeners.Count;
 
     public void AddListener(Action listener) => _listeners.Add(listener);

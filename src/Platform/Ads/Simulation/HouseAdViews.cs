@@ -25,7 +25,7 @@ internal static class HouseAdViews
         frame.AddComponent(new Image { Color = new Color(ad.Color.R * 0.6f + 0.3f, ad.Color.G * 0.6f + 0.3f, ad.Color.B * 0.6f + 0.3f), RaycastTarget = false });
         var image = Node("HouseAdPicture", overlay, new(900f, 900f), new(0f, 80f));
         image.AddComponent(new Image { Sprite = picture, Color = Color.White, PreserveAspect = true });
-        var pictureButton = image.AddComponent(new Button());
+        var pictureButton = image.AddComponent(new Button { TakesFocus = false });
 
         var headline = Node("HouseAdHeadline", overlay, new(960f, 240f), new(0f, -560f));
         headline.AddComponent(new Text { Value = ad.Headline, Color = Color.White, FontSize = 48f });
@@ -96,7 +96,7 @@ internal static class HouseAdViews
     {
         var strip = Node(name, parent, new(100f, 100f), Vector2.Zero);
         strip.AddComponent(new Image { Color = Backdrop });
-        var button = strip.AddComponent(new Button());
+        var button = strip.AddComponent(new Button { TakesFocus = false });
         strip.SetActive(false);
         return (strip, button);
     }
