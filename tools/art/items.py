@@ -12,6 +12,7 @@ from objects import (
 )
 from common import DEV, obj
 from room2 import CAB, cabinet2, drawer_face
+from locks import entry_marks
 
 RING_GEMS = {"Ring00_00": "red", "Ring01_00": "blue", "Ring02_00": "green", "Ring03_00": "purple", "Ring04_00": "teal"}
 TAG_COLOURS = {"TagKey00_00": "red", "TagKey01_00": "blue", "TagKey02_00": "green"}
@@ -206,7 +207,12 @@ def ui_pictures():
     P_ = {}
     P_["Button_Menu"] = round_button([rect(44, 50 + i * 24, 72, 10, "white", rx=5, stroke=None) for i in range(3)])
     camera = [rect(36, 56, 88, 60, "white", rx=10, stroke=None), rect(60, 44, 40, 18, "white", rx=4, stroke=None), circle(80, 86, 20, "#3a3532", stroke=None), circle(80, 86, 11, "white", stroke=None)]
-    P_["Button_Camera"] = round_button(camera)
+    # The album: two photos fanned out, the front one a little landscape; no camera, so it never reads as the shutter.
+    album = [rect(40, 48, 70, 56, "white", rx=6, stroke=None, opacity=0.55),
+             rect(52, 60, 72, 58, "white", rx=6, stroke=None), rect(58, 66, 60, 40, "#3a3532", rx=3, stroke=None),
+             poly([(60, 104), (80, 82), (94, 96), (102, 88), (116, 104)], "#9fc9e8", stroke=None), circle(104, 76, 6, "yellow", stroke=None)]
+    P_["Button_Camera"] = round_button(album)
+    # The shutter: the camera with its flash lit.
     P_["HintCamera"] = round_button(camera + [circle(122, 44, 18, "yellow", stroke=None)])
     P_["Image_Complete"] = round_button([path("M44,84 L70,110 L118,54", None, stroke="yellow", k=2.0)])
     P_["Button_Password"] = svg(60, 60, [circle(30, 30, 22, "yellow")])
@@ -262,6 +268,8 @@ def write_all(write, layout):
     for name, text in ui_pictures().items():
         write("ui", name, text)
     for name, text in lock_pictures().items():
+        write("locks", name, text)
+    for name, text in entry_marks().items():
         write("locks", name, text)
     # The dials' letter and digit set: letters A to Z are 0 to 25, digits 0 to 9 are 26 to 35.
     for i, ch in enumerate("ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789"):

@@ -13,6 +13,9 @@ TAP_KEYS = {"R00_Room02Door00_03": lambda v, x, y, r: circle(x, y, r, LIGHT_COLO
             "R05_Box02_02": lambda v, x, y, r: circle(x, y, r, "paper") + shape_key(v, x, y, r * 0.6, "ink"),
             "R01_Room06Door00_03": lambda v, x, y, r: circle(x, y, r, "paper") + butterfly(x, y, r * 0.75, BUTTERFLY_COLOURS[v]),
             "R04_Device01_03": lambda v, x, y, r: circle(x, y, r, "paper") + arrow(v, x, y, r * 0.7, "blue")}
+# The tap locks by name and face, with their number of keys: each key gets a small copy as the marker that shows it was pressed.
+TAP_LOCKS = {"Room02Door00": ("R00_Room02Door00_03", 4), "Shelf01": ("R03_Shelf01_03", 3), "Box02": ("R05_Box02_02", 3),
+             "Room06Door00": ("R01_Room06Door00_03", 3), "Device01": ("R04_Device01_03", 4)}
 LOCK_FACES = {"R01_Box00_03", "R02_Device00_03", "R02_Box01_03", "R03_Shelf00_03", "R03_Shelf01_03", "R03_Shelf02_03",
               "R04_Device01_03", "R05_Box02_02", "R05_SwordStand00_02", "R03_Painting00_02"}
 
@@ -83,3 +86,12 @@ def lock_face_view(layout, view):
         body.append(set_tray(layout, view, "Set_Paper01_00"))
     body.append(lock_parts(layout, view))
     return svg(VW, VH, body)
+
+
+def entry_marks():
+    """Mark_<lock>_<vv>: the key v of a tap lock, drawn small on the dark ring of a marker slot."""
+    marks = {}
+    for name, (face, keys) in TAP_LOCKS.items():
+        for v in range(keys):
+            marks[f"Mark_{name}_{v:02d}"] = svg(60, 60, [circle(30, 30, 28, "#1f1b18", stroke=None), TAP_KEYS[face](v, 30, 30, 25)])
+    return marks

@@ -90,10 +90,17 @@ public sealed partial class RX00_HintCameraObject : Controller, IHintCamera
     private bool InBonusGame => Engine.Store.GetInt(SaveKeys.BonusGame) == 1;
 
     /// <summary>Shows the camera button on a view it may still record; hides it otherwise.</summary>
-    public void CheckCameraObject00(SceneObject? view)
+    public void CheckCameraObject00(SceneObject? view) => ShowShutter(MayPhotograph(view));
+
+    // The header's shutter picture shows with the camera button over it, so the header offers a photo only where one can be taken.
+    private void ShowShutter(bool shown)
     {
-        BtnCameraObject00.SetActive(MayPhotograph(view));
+        BtnCameraObject00.SetActive(shown);
+        _headerShutter ??= FindNode(nameof(RX00_GameObject.HintCameraBtn));
+        _headerShutter?.SetActive(shown);
     }
+
+    private SceneObject? _headerShutter;
 
     /// <summary>Takes a photo of the current view into the first free unlocked slot.</summary>
     public void getItem(int tarNum)
@@ -107,7 +114,7 @@ public sealed partial class RX00_HintCameraObject : Controller, IHintCamera
         FadeCameraObject.Image!.Sprite = picture;
         FadeCameraObject.SetActive(true);
         Sound?.Play(SoundEffects.Camera_Phone01_1);
-        BtnCameraObject00.SetActive(false);
+        ShowShutter(false);
         var flight = Engine.Tweens.Sequence();
         flight.Append(Engine.Tweens.Scale(FadeCameraObject, new Vector3(0.15f, 0.15f, 0f), ShrinkTime));
         flight.Append(Engine.Tweens.Move(FadeCameraObject, CameraButton.Position, FlightTime));

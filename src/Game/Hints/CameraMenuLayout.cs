@@ -71,10 +71,10 @@ public static class CameraMenuLayout
         return Node(ControllerNode, 0, 0, 0, 0, settings);
     }
 
-    /// <summary>The camera button, at the top right of the view area, clear of the hotspot grid and the turn buttons.</summary>
-    public static SceneFileNode CameraButton()
+    /// <summary>The camera button: the shutter, where the game lays it out (in the header, beside the camera menu button).</summary>
+    public static SceneFileNode CameraButton(float x, float y, float size)
     {
-        var button = Button(nameof(RX00_HintCameraObject.BtnCameraObject00), nameof(RX00_HintCameraObject.getItem), 0, 120, 120, "#FFFFFF", 440, 590);
+        var button = Button(nameof(RX00_HintCameraObject.BtnCameraObject00), nameof(RX00_HintCameraObject.getItem), 0, size, size, "#FFFFFF", x, y);
         button.Image!.Sprite = CameraPicture;
         button.Active = false;
         return button;

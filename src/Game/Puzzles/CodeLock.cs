@@ -23,6 +23,9 @@ public sealed class CodeLock(CodeLockRule rule)
     /// <summary>The dial images, the tap markers or the tiles, by index.</summary>
     public SceneObject[] Images { get; set; } = [];
 
+    /// <summary>What a tap lock's marker shows for each key: a small copy of the key.</summary>
+    public Sprite?[] Marks { get; set; } = [];
+
     /// <summary>What a dial shows for each value.</summary>
     public Sprite?[] Symbols { get; set; } = [];
 

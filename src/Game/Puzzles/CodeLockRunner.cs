@@ -12,14 +12,16 @@ namespace EscapeHall.Game.Puzzles;
 public sealed class CodeLockRunner
 {
     private readonly GameContext _game;
+    private readonly ActionFeedback _feedback;
     private readonly Dictionary<string, CodeLock> _locks = [];
 
     /// <summary>The locks by name, as the lock table lists them.</summary>
     public IReadOnlyDictionary<string, CodeLock> Locks => _locks;
 
-    public CodeLockRunner(GameContext game)
+    public CodeLockRunner(GameContext game, ActionFeedback feedback)
     {
         _game = game;
+        _feedback = feedback;
         foreach (var rule in CodeLocks.Rows)
         {
             var codeLock = new CodeLock(rule);
@@ -64,6 +66,7 @@ public sealed class CodeLockRunner
                     }
                     break;
                 case LockFamily.TapSequence:
+                    codeLock.Marks = [.. Enumerable.Range(0, rule.Values).Select(v => assets?.GetRoomSprite(CodeLocks.MarkPicture(rule.Name, v)))];
                     for (var k = 0; k < codeLock.Images.Length; k++)
                     {
                         codeLock.Images[k].SetActive(k < codeLock.Count);
@@ -100,7 +103,13 @@ public sealed class CodeLockRunner
             return;
         }
         codeLock.Entry[codeLock.Count] = key;
-        codeLock.Images[codeLock.Count].SetActive(true);
+        var marker = codeLock.Images[codeLock.Count];
+        // The marker shows the key that was pressed; without its picture it stays a plain dot.
+        if (marker.Image is { } image && key < codeLock.Marks.Length && codeLock.Marks[key] is { } mark)
+        {
+            image.Sprite = mark;
+        }
+        marker.SetActive(true);
         codeLock.Count++;
         _game.Sound?.Play(SoundEffects.pushButtonAudio);
     }
@@ -130,7 +139,9 @@ public sealed class CodeLockRunner
             && (rule.Family != LockFamily.TapSequence || codeLock.Count == rule.Length);
         if (correct)
         {
-            Open(LockSuccesses.Of(rule.Name));
+            var success = LockSuccesses.Of(rule.Name);
+            _feedback.Glow(success.FirstDelay + success.ThenDelay);
+            Open(success);
         }
         else if (rule.KeepsWrongEntry)
         {
@@ -139,6 +150,7 @@ public sealed class CodeLockRunner
         else
         {
             Reset(codeLock, LockResets.Of(rule.Family));
+            _feedback.Refuse(_game.Lookups.View(rule.Face));
         }
     }
 

@@ -43,6 +43,14 @@ public static class CodeLocks
     /// <summary>The marker picture of every tap lock.</summary>
     public const string MarkerPicture = "Button_Password";
 
+    /// <summary>What a tap lock's marker shows once key v was pressed: "Mark_Room02Door00_00".</summary>
+    public static string MarkPicture(string lockName, int value) =>
+        "Mark_" + lockName + "_" + value.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Every marker picture of every tap lock.</summary>
+    public static IEnumerable<string> MarkPictures =>
+        Rows.Where(r => r.Family == LockFamily.TapSequence).SelectMany(r => Enumerable.Range(0, r.Values).Select(v => MarkPicture(r.Name, v)));
+
     /// <summary>The picture of every rotating tile.</summary>
     public const string TilePicture = "Button_shelf00";
 

@@ -11,11 +11,13 @@ public sealed class ItemChainRunner
     public const float PlacementDelay = 1f;
 
     private readonly GameContext _game;
+    private readonly ActionFeedback _feedback;
     private RX00_ItemManager? _inventory;
 
-    public ItemChainRunner(GameContext game)
+    public ItemChainRunner(GameContext game, ActionFeedback feedback)
     {
         _game = game;
+        _feedback = feedback;
         RegisterRows();
         game.Handlers.Register(RoomHotspots.DogHandler, Script_Btn_R00_Dog00_02);
         game.Handlers.Register(nameof(Script_Btn_Item_Sword00_00), Script_Btn_Item_Sword00_00);
@@ -32,12 +34,17 @@ public sealed class ItemChainRunner
     public void Attach(RX00_ItemManager inventory) => _inventory = inventory;
 
     /// <summary>The item is stored as taken, goes into the inventory, and its sound plays.</summary>
-    public void getItem(string itemName)
+    public void getItem(string itemName) => GiveItem(itemName, null);
+
+    // From where it lay (or, handed out by a cutscene, from the middle of the view) the item flies into its slot.
+    private void GiveItem(string itemName, SceneObject? from)
     {
         _game.Engine.Store.SetInt(SaveKeys.Item(itemName), 1);
         _game.Engine.Store.Save();
         Inventory.setItemList(itemName);
         _game.Sound?.Play(SoundEffects.getItemAudio);
+        var slot = Inventory.SlotButtonOf(itemName) is { } button ? _game.Engine.Scenes.Find(button) : null;
+        _feedback.GotItem(Inventory.getSprite(itemName), ItemDisplayNames.Of(itemName, _game.Engine.Device.Language), from, slot);
     }
 
     private void RegisterRows()
@@ -130,7 +137,8 @@ public sealed class ItemChainRunner
 
     private void TakeItem(PickUpRule rule)
     {
-        _game.Lookups.PickUpButton(rule.Item).SetActive(false);
+        var from = _game.Lookups.PickUpButton(rule.Item);
+        from.SetActive(false);
         _game.Lookups.LyingPicture(rule.Item).SetActive(false);
         if (rule.Stage is { } stage && (rule.StageOnlyWhen is null || _game.IsSet(rule.StageOnlyWhen)))
         {
@@ -140,7 +148,7 @@ public sealed class ItemChainRunner
         {
             _game.Room.ShowChangedRoom(room);
         }
-        getItem(rule.Item);
+        GiveItem(rule.Item, from);
     }
 
     private void PlaceItem(PlacementRule rule)

@@ -14,11 +14,13 @@ public sealed class Register
     public const float RegisterOpenDelay = 1f;
 
     private readonly GameContext _game;
+    private readonly ActionFeedback _feedback;
     private SceneObject? _display;
 
-    public Register(GameContext game)
+    public Register(GameContext game, ActionFeedback feedback)
     {
         _game = game;
+        _feedback = feedback;
         game.Handlers.Register(nameof(Btn_R01_RegisterNum00Num), Btn_R01_RegisterNum00Num);
         game.Handlers.Register(nameof(Btn_R01_EnterRegister), Btn_R01_EnterRegister);
     }
@@ -51,8 +53,10 @@ public sealed class Register
         if (Display.Value != RegisterAnswer)
         {
             Display.Value = RegisterStart;
+            _feedback.Refuse(_game.Lookups.View(ViewNames.R01_Room05Door00_03));
             return;
         }
+        _feedback.Glow(RegisterOpenDelay);
         _game.Room.HideBackButton();
         _game.Set(SaveKeys.SetRegisterNum00, true);
         _game.SetHintStage(RegisterStage);

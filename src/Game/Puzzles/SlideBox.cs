@@ -21,12 +21,14 @@ public sealed class SlideBox
     private static readonly int[] BtnBox01AnsPatarn = [3, 2, 0, 1];
 
     private readonly GameContext _game;
+    private readonly ActionFeedback _feedback;
     private SceneObject[] _tiles = [];
     private SceneObject? _liftMarker;
 
-    public SlideBox(GameContext game)
+    public SlideBox(GameContext game, ActionFeedback feedback)
     {
         _game = game;
+        _feedback = feedback;
         game.Handlers.Register(nameof(Btn_R02_Box01Replace), Btn_R02_Box01Replace);
         game.Handlers.Register(nameof(Btn_R02_EnterBox01), Btn_R02_EnterBox01);
         game.Handlers.Register(nameof(delayCase), delayCase);
@@ -97,8 +99,10 @@ public sealed class SlideBox
         _game.Sound?.Play(SoundEffects.pushButtonAudio);
         if (!CodeLock.Matches(btnBox01Patarn, BtnBox01AnsPatarn))
         {
+            _feedback.Refuse(_game.Lookups.View(ViewNames.R02_Box01_03));
             return;
         }
+        _feedback.Glow(CaseDelay + CaseOpenDelay);
         _game.Set(SaveKeys.isBox01OK, true);
         _game.Room.HideButtons();
         _game.DelayedCall(nameof(delayCase), CaseDelay);

@@ -60,15 +60,17 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls, INaviga
     private readonly Pyramid _pyramid;
     private readonly Endings _endings;
     private readonly Overlays _overlays;
+    private readonly ActionFeedback _feedback;
 
     public RX00_GameObject()
     {
         var context = new GameContext(this, this, _lookups);
+        _feedback = new ActionFeedback(context);
         _nav = new RoomNavigation(context, this);
-        _items = new ItemChainRunner(context);
-        _locks = new CodeLockRunner(context);
-        _slideBox = new SlideBox(context);
-        _register = new Register(context);
+        _items = new ItemChainRunner(context, _feedback);
+        _locks = new CodeLockRunner(context, _feedback);
+        _slideBox = new SlideBox(context, _feedback);
+        _register = new Register(context, _feedback);
         _pyramid = new Pyramid(context);
         _endings = new Endings(context, this, _items);
         _overlays = new Overlays(context, this);
@@ -227,6 +229,7 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls, INaviga
         _slideBox.Attach(Box01Array, upTarPosObj00);
         _register.Attach(NumText);
         _pyramid.Attach(Anime_Light00, FindRequired(Pyramid.ReplayButton));
+        _feedback.Attach();
 
         var store = Engine.Store;
         store.SetString(SaveKeys.zoomList, string.Join(',', ViewNames.Registry));

@@ -44,6 +44,7 @@ public static class ContentNames
         .. PictureTable.Rows.Select(r => r.Picture),
         .. PictureTable.Anime_Light00,
         .. PictureTable.DialPictures,
+        .. CodeLocks.MarkPictures,
         .. ItemNames.All,
         .. ViewNames.RoomScreens.Select((_, room) => PictureTable.RoomPicture(room)),
         .. ChangedRoomFields.Select(f => f["sp_".Length..]),

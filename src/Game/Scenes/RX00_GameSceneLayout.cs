@@ -129,7 +129,7 @@ public static class RX00_GameSceneLayout
             }
             nodes.Add(Panel(view, view, shown: false, laid));
         }
-        nodes.Add(CameraMenuLayout.CameraButton());
+        nodes.Add(LockGlow());
         nodes.Add(ItemBackPanel());
         nodes.Add(ItemPanel(children));
         nodes.Add(MoviePanel());
@@ -139,11 +139,14 @@ public static class RX00_GameSceneLayout
         nodes.Add(Bar(nameof(RX00_GameObject.HeaderPanel), (ViewHeight + BarHeight) / 2f,
         [
             Button(nameof(RX00_GameObject.MenuBtn), nameof(RX00_GameObject.menuOpen), BarButtonSize, BarButtonSize, "#FFFFFF", x: -420, y: -BarButtonOffset),
-            Picture(nameof(RX00_GameObject.HintCameraBtn), null, BarButtonSize, BarButtonSize, x: 220, y: -BarButtonOffset),
+            HeaderShutter(),
+            CameraMenuLayout.CameraButton(ShutterX, -BarButtonOffset, BarButtonSize),
             Button(nameof(RX00_GameObject.CameraMenuBtn), nameof(RX00_GameObject.CameramenuOpen), BarButtonSize, BarButtonSize, "#FFFFFF", x: 420, y: -BarButtonOffset),
         ]));
         nodes.Add(Bar(nameof(RX00_GameObject.FooterPanel), -(ViewHeight + BarHeight) / 2f, [.. ItemSlots()]));
         nodes.Add(CameraMenuLayout.FlyingPicture());
+        nodes.Add(GotItemFlyer());
+        nodes.Add(GotItemCard());
         nodes.Add(NativePanelLayout.Manager());
         nodes.Add(MenuCanvas());
         nodes.Add(CameraMenuCanvas());
@@ -328,12 +331,64 @@ public static class RX00_GameSceneLayout
         }
     }
 
+    // The header's shutter: its picture, and over it the camera's button that takes the photo. The camera
+    // shows both only where a photo can be taken; the menu button beside them shows the album.
+    private const float ShutterX = 220f;
+
+    private static SceneFileNode HeaderShutter()
+    {
+        var shutter = Picture(nameof(RX00_GameObject.HintCameraBtn), null, BarButtonSize, BarButtonSize, x: ShutterX, y: -BarButtonOffset);
+        shutter.Active = false;
+        return shutter;
+    }
+
+    // A warm light over the whole view as a lock opens; it takes no taps.
+    private static SceneFileNode LockGlow()
+    {
+        var glow = Picture(ActionFeedback.LockGlow, null, ViewWidth, ViewHeight, "#FFE7A000");
+        glow.Active = false;
+        return glow;
+    }
+
+    // The copy of a taken item's picture that flies into its slot, drawn over the bars.
+    private static SceneFileNode GotItemFlyer()
+    {
+        var flyer = Picture(ActionFeedback.GotItemFlyer, null, ItemSlotSize, ItemSlotSize);
+        flyer.Active = false;
+        return flyer;
+    }
+
+    /// <summary>Where the card that names a taken item shows: near the top of the view, clear of the item bar.</summary>
+    public const float GotItemCardY = 440f;
+
+    // The card naming a taken item: its picture on the left, the heading and the name beside it. It
+    // takes no taps, so the player can go on at once.
+    private static SceneFileNode GotItemCard()
+    {
+        const float width = 820f;
+        const float height = 240f;
+        var look = OverlayLook.Card();
+        look.RaycastTarget = false;
+        var card = Node(ActionFeedback.GotItemCard, 0, GotItemCardY, width, height, look, FadeGroupSettings.Shown(false));
+        var heading = LabelText.Of(ActionFeedback.GotItemHeading).Apply(Node("GotItemCardHeading", 100, 44, 540, 70,
+            new TextSettings { Text = LabelText.Of(ActionFeedback.GotItemHeading).Literal, Color = Color.Hex("#C9A45C"), FontSize = 44, Alignment = TextAlignment.MiddleLeft }));
+        var name = Node(ActionFeedback.GotItemCardName, 100, -30, 540, 90,
+            new TextSettings { Text = "", Color = Color.Hex(OverlayLook.Ink), FontSize = 46, Alignment = TextAlignment.MiddleLeft });
+        card.Children = [Picture(ActionFeedback.GotItemCardPicture, null, 180, 180, x: -290), heading, name];
+        card.Active = false;
+        return card;
+    }
+
+    // A tap around the item's card closes the close-up, as its back button does.
     private static SceneFileNode ItemBackPanel()
     {
-        var panel = Picture(nameof(RX00_ItemManager.ItemBackPanel), null, ViewWidth, ViewHeight, "#000000C0", raycast: true);
+        var panel = Node(nameof(RX00_ItemManager.ItemBackPanel), 0, 0, ViewWidth, ViewHeight, new ImageSettings { Color = Color.Hex("#000000C0") },
+            new ButtonSettings { OnTap = { CloseCloseUp } });
         panel.Active = false;
         return panel;
     }
+
+    private static readonly SceneFileBinding CloseCloseUp = new(nameof(RX00_ItemManager.pushCloseBtn), HandlerArgument.None, nameof(RX00_GameObject.ItemManager));
 
     // The close-up: one object per item, named as the item; those with a tap of their own call it.
     private static SceneFileNode ItemPanel(Dictionary<string, List<SceneFileNode>> onCloseUps)
@@ -343,6 +398,11 @@ public static class RX00_GameSceneLayout
         foreach (var item in ItemNames.All)
         {
             var closeUp = Button(item, ItemChain.CloseUpHandlerOf(item), CloseUpSize, CloseUpSize, "#FFFFFF");
+            // A card that does nothing with a tap closes on one, like the dimmed room around it.
+            if (ItemChain.CloseUpHandlerOf(item) is null)
+            {
+                closeUp.Button!.OnTap.Add(CloseCloseUp);
+            }
             closeUp.Image!.Sprite = item;
             closeUp.Active = false;
             if (onCloseUps.ContainsKey(item))

@@ -12,6 +12,7 @@ namespace EscapeHall.Game.Tests.Hints;
 public class CameraTests
 {
     private const string Photo = nameof(RX00_HintCameraObject.BtnCameraObject00);
+    private const string HeaderShutter = nameof(RX00_GameObject.HintCameraBtn);
 
     // Views that can be photographed, other than the one the tests walk to.
     private static readonly string[] Others =
@@ -44,9 +45,31 @@ public class CameraTests
         WalkToDoor(scene);
 
         Assert.True(shown == scene.Shown(Photo), what);
+        Assert.True(shown == scene.Shown(HeaderShutter), what);
         scene.TapAndSettle("zoomDBtn");
         Assert.False(scene.Shown(Photo));
+        Assert.False(scene.Shown(HeaderShutter));
     }
+
+    [Fact]
+    public void The_shutter_sits_in_the_header_beside_the_album_button_and_looks_different_from_it()
+    {
+        var store = new MemoryPrefsStore();
+        Unlock(store, 1);
+        var scene = GameSceneHost.Ready(store);
+        WalkToDoor(scene);
+        var header = scene.Host.Node(nameof(RX00_GameObject.HeaderPanel)).WorldBounds;
+        var shutter = scene.Host.Node(Photo);
+        var album = scene.Host.Node(nameof(RX00_GameObject.CameraMenuBtn));
+
+        Assert.True(Inside(shutter.WorldBounds, header), "the shutter lies in the header");
+        Assert.Equal(shutter.WorldBounds, scene.Host.Node(HeaderShutter).WorldBounds);
+        Assert.NotEqual(album.Image!.Sprite?.Name, shutter.Image!.Sprite?.Name, StringComparer.OrdinalIgnoreCase);
+        Assert.NotEqual(album.Image!.Sprite?.Name, scene.Host.Node(HeaderShutter).Image!.Sprite?.Name, StringComparer.OrdinalIgnoreCase);
+    }
+
+    private static bool Inside(Platform.Scenes.RectArea inner, Platform.Scenes.RectArea outer) =>
+        inner.X >= outer.X && inner.XMax <= outer.XMax && inner.Y >= outer.Y && inner.YMax <= outer.YMax;
 
     [Theory]
     [InlineData(ViewNames.R00_R00Wall01_00)]

@@ -78,7 +78,7 @@ public class CodeLockTests
         scene.Tap(rule.EnterHandler);
 
         Assert.Equal(0, store.GetInt(success.Key));
-        Assert.Equal([PushSound], scene.Host.Sounds.TakePlayed().Select(p => p.ToString()));
+        Assert.Equal([PushSound, "SE:donotopen2"], scene.Host.Sounds.TakePlayed().Select(p => p.ToString()));
         Assert.Equal(new int[rule.Length], codeLock.Entry);
         Assert.True(scene.Shown(nameof(RX00_GameObject.zoomDBtn)));
         for (var i = 0; i < rule.Length; i++)

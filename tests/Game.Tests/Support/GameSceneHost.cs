@@ -73,6 +73,7 @@ public sealed class GameSceneHost
         var pictures = PictureTable.Rows.Select(r => r.Picture)
             .Concat(PictureTable.Anime_Light00)
             .Concat(PictureTable.DialPictures)
+            .Concat(CodeLocks.MarkPictures)
             .Concat(RestoreTable.ChangedPictures)
             .Concat(Enumerable.Range(0, 7).SelectMany(r => new[] { PictureTable.RoomPicture(r), PictureTable.ChangedRoomPicture(r) }));
         // The archive names its pictures by lower-cased file name, the view and item pictures alike.
