@@ -203,6 +203,26 @@ def round_button(content):
     return svg(160, 160, [circle(80, 80, 72, "#000000", stroke="white", k=1.0, opacity=0.5)] + content)
 
 
+def lock_glow():
+    """The light of a lock that opens, laid over its whole face: rays and rings of warm light from the
+    middle, a few sparkles, flat shapes that the game fades in and out."""
+    w, h = 540, 675
+    cx, cy = w / 2, h * 0.45
+    body = []
+    for i in range(16):
+        a = math.radians(i * 22.5 + 6)
+        spread = math.radians(4 if i % 2 else 7)
+        far = 620
+        body.append(poly([(cx, cy), (cx + far * math.cos(a - spread), cy + far * math.sin(a - spread)),
+                          (cx + far * math.cos(a + spread), cy + far * math.sin(a + spread))], "#fff2b0", stroke=None, opacity=0.22))
+    for r, o in ((250, 0.10), (190, 0.14), (130, 0.2), (80, 0.28), (40, 0.45)):
+        body.append(circle(cx, cy, r, "#ffe27a", stroke=None, opacity=o))
+    for x, y, r in ((120, 130, 18), (430, 170, 14), (90, 470, 12), (455, 520, 20), (300, 90, 10), (210, 600, 12)):
+        body.append(poly([(x, y - r), (x + r * 0.25, y - r * 0.25), (x + r, y), (x + r * 0.25, y + r * 0.25),
+                          (x, y + r), (x - r * 0.25, y + r * 0.25), (x - r, y), (x - r * 0.25, y - r * 0.25)], "#fffbe6", stroke=None, opacity=0.9))
+    return svg(w, h, body)
+
+
 def ui_pictures():
     P_ = {}
     P_["Button_Menu"] = round_button([rect(44, 50 + i * 24, 72, 10, "white", rx=5, stroke=None) for i in range(3)])
@@ -216,6 +236,7 @@ def ui_pictures():
     P_["HintCamera"] = round_button(camera + [circle(122, 44, 18, "yellow", stroke=None)])
     P_["Image_Complete"] = round_button([path("M44,84 L70,110 L118,54", None, stroke="yellow", k=2.0)])
     P_["Button_Password"] = svg(60, 60, [circle(30, 30, 22, "yellow")])
+    P_["Image_LockGlow"] = lock_glow()
     # Lit, each light glows in its own strong colour with a white-hot centre, so the four read apart at a glance.
     bright = {"red": "#ff3526", "blue": "#2a7dff", "green": "#22d34f", "yellow": "#ffd60a"}
     for i, c in enumerate(LIGHT_COLOURS):

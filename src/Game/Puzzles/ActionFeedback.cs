@@ -27,7 +27,7 @@ public sealed class ActionFeedback
     public const float CardInTime = 0.15f;
     public const float CardHoldTime = 1.2f;
     public const float CardOutTime = 0.35f;
-    public const float GlowPeak = 0.55f;
+    public const float GlowPeak = 1f;
 
     // Offsets of the shake, right and left, dying away; each step takes ShakeStep.
     private static readonly float[] ShakeOffsets = [22f, -22f, 16f, -10f, 4f, 0f];
@@ -84,10 +84,17 @@ public sealed class ActionFeedback
         image.Color = image.Color.WithAlpha(0f);
         glow.SetActive(true);
         var rise = seconds * 0.3f;
+        var fall = (seconds * 0.9f) - rise;
+        glow.LocalScale = new Vector3(0.85f, 0.85f, 1f);
         _glow = Tweens.Sequence();
         _glow.Append(Tweens.Fade(image, GlowPeak, rise));
-        _glow.Append(Tweens.Fade(image, 0f, (seconds * 0.9f) - rise));
-        _glow.OnComplete(() => glow.SetActive(false));
+        _glow.Append(Tweens.Fade(image, 0f, fall));
+        _glow.Insert(0f, Tweens.Scale(glow, new Vector3(1.1f, 1.1f, 1f), rise + fall));
+        _glow.OnComplete(() =>
+        {
+            glow.SetActive(false);
+            glow.LocalScale = Vector3.One;
+        });
     }
 
     /// <summary>

@@ -24,6 +24,7 @@ public static class PictureTable
         .. RestoreTable.StatePictures.SelectMany(s => new[] { (s.WallPicture, s.WallPicture), (s.RoomPicture, s.RoomPicture) }),
         .. TurnOver.Items.Select(i => (TurnOver.Mark(i), TurnOver.MarkPicture)),
         (TurnOver.Tip + "Mark", TurnOver.MarkPicture),
+        (ActionFeedback.LockGlow, "Image_LockGlow"),
         .. ItemNames.PickUps.Concat(ItemNames.BonusPickUps).Select(p => (ItemNames.LyingPicture(p.Item), ItemNames.LyingPictureSprite(p.Item))),
         .. ItemNames.SetPictures.Select(s => (s, s)),
         .. MovieFrames.All.Select(f => (f, f)),

@@ -342,10 +342,10 @@ public static class RX00_GameSceneLayout
         return shutter;
     }
 
-    // A warm light over the whole view as a lock opens; it takes no taps.
+    // The light of an opening lock over the whole view, faded in and out by the game; it takes no taps.
     private static SceneFileNode LockGlow()
     {
-        var glow = Picture(ActionFeedback.LockGlow, null, ViewWidth, ViewHeight, "#FFE7A000");
+        var glow = Picture(ActionFeedback.LockGlow, null, ViewWidth, ViewHeight, "#FFFFFF00");
         glow.Active = false;
         return glow;
     }

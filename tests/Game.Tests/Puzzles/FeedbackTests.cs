@@ -107,11 +107,11 @@ public class FeedbackTests
         Assert.True(scene.Shown(ActionFeedback.LockGlow));
         Assert.True(scene.Host.Node(ActionFeedback.LockGlow).Image!.Color.A > 0.2f);
 
-        while (!scene.Shown(opened))
+        for (var f = 0; f < 48 && !scene.Shown(opened); f++)
         {
-            Assert.True(scene.Host.Node(ActionFeedback.LockGlow).Image!.Color.A < 0.9f);
             scene.Host.Frame();
         }
+        Assert.True(scene.Shown(opened));
         Assert.False(scene.Shown(ActionFeedback.LockGlow));
     }
 
