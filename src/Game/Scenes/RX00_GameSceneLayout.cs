@@ -358,15 +358,17 @@ public static class RX00_GameSceneLayout
         return flyer;
     }
 
-    /// <summary>Where the card that names a taken item shows: near the top of the view, clear of the item bar.</summary>
-    public const float GotItemCardY = 440f;
+    /// <summary>Where the card that names a taken item shows: at the top of the view, above an item's close-up, which a cutscene may open with it.</summary>
+    public const float GotItemCardY = (ViewHeight / 2f) - 10f - (GotItemCardHeight / 2f);
+
+    private const float GotItemCardHeight = 220f;
 
     // The card naming a taken item: its picture on the left, the heading and the name beside it. It
     // takes no taps, so the player can go on at once.
     private static SceneFileNode GotItemCard()
     {
         const float width = 820f;
-        const float height = 240f;
+        const float height = GotItemCardHeight;
         var look = OverlayLook.Card();
         look.RaycastTarget = false;
         var card = Node(ActionFeedback.GotItemCard, 0, GotItemCardY, width, height, look, FadeGroupSettings.Shown(false));

@@ -157,6 +157,20 @@ public class FeedbackTests
     }
 
     [Fact]
+    public void The_card_lies_on_the_view_clear_of_an_open_close_up_and_of_the_item_bar()
+    {
+        var scene = GameSceneHost.Ready();
+        var card = scene.Host.Node(ActionFeedback.GotItemCard).WorldBounds;
+        var view = scene.Host.Node(ViewNames.R00_Door00_01).WorldBounds;
+        var closeUp = scene.Host.Node(nameof(RX00_ItemManager.ItemImagePanel)).WorldBounds;
+        var bar = scene.Host.Node(nameof(RX00_GameObject.FooterPanel)).WorldBounds;
+
+        Assert.True(card.X >= view.X && card.XMax <= view.XMax && card.Y >= view.Y && card.YMax <= view.YMax);
+        Assert.True(card.Y >= closeUp.YMax, "the card stays above an item's close-up");
+        Assert.True(card.Y >= bar.YMax);
+    }
+
+    [Fact]
     public void The_card_takes_no_tap_so_the_player_goes_on_at_once()
     {
         var scene = GameSceneHost.Ready();
@@ -164,12 +178,18 @@ public class FeedbackTests
         player.Take(ItemNames.Item_Sword00_00);
         scene.Host.Frame();
         Assert.True(scene.Shown(ActionFeedback.GotItemCard));
+        var bounds = scene.Host.Node(ActionFeedback.GotItemCard).WorldBounds;
+        var centre = new Vector2(bounds.X + (bounds.Width / 2f), bounds.Y + (bounds.Height / 2f));
 
-        // The card lies over the armour's close-up; its back button and the view still take taps.
-        scene.Tap(nameof(RX00_GameObject.zoomDBtn));
-        scene.Host.Advance(0.5f);
+        var withCard = scene.Host.HitTest(centre);
+        scene.Host.Advance(3f);
+        Assert.False(scene.Shown(ActionFeedback.GotItemCard));
+        var without = scene.Host.HitTest(centre);
 
-        Assert.Equal(zoomState.ZOOM1, scene.Game.nowZoomState);
+        Assert.NotNull(without.Hit);
+        Assert.Equal(without.Hit!.Name, withCard.Hit?.Name);
+        Assert.Equal(without.ReceiverNode?.Name, withCard.ReceiverNode?.Name);
+        Assert.Equal(without.Reaches, withCard.Reaches);
     }
 
     /// <summary>Keys pressed on each tap lock and the picture each marker then shows, in order; markers past the taps stay hidden.</summary>
