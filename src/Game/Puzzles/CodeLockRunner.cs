@@ -143,13 +143,12 @@ public sealed class CodeLockRunner
             _feedback.Glow(success.FirstDelay + success.ThenDelay);
             Open(success);
         }
-        else if (rule.KeepsWrongEntry)
-        {
-            _game.Sound?.Play(SoundEffects.donotopen2);
-        }
         else
         {
-            Reset(codeLock, LockResets.Of(rule.Family));
+            if (!rule.KeepsWrongEntry)
+            {
+                Reset(codeLock, LockResets.Of(rule.Family));
+            }
             _feedback.Refuse(_game.Lookups.View(rule.Face));
         }
     }
