@@ -80,6 +80,9 @@ public static class SaveKeys
     /// <summary>1 once the tip that a close-up's item can be tapped and turned over has shown; kept by a new game.</summary>
     public const string TurnOverTip = "TurnOverTip";
 
+    /// <summary>A setting of our own, 1 when mistakes get a buzz, a shake and a word; never a key of the game's rules.</summary>
+    public const string MistakeFeedback = "MistakeFeedback";
+
     public const string StartInitATT00 = "StartInitATT00";
 
     public const string CachDel00 = "CachDel00";

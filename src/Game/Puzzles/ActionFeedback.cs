@@ -8,7 +8,8 @@ namespace EscapeHall.Game.Puzzles;
 
 /// <summary>
 /// What the player sees and hears for an action beyond its rule: a taken item flying into its slot
-/// with a short card naming it, a solved lock's glow, a wrong entry's shake and buzz. None of it
+/// with a short card naming it, a solved lock's glow, a wrong entry's shake and buzz (only with
+/// <see cref="MistakeFeedback"/> on, since the rules give a mistake no sound). None of it
 /// changes a timing of the rules: the glow ends before the opened view shows, and nothing here
 /// takes a tap.
 /// </summary>
@@ -56,9 +57,13 @@ public sealed class ActionFeedback
         }
     }
 
-    /// <summary>A wrong entry: the decision-fail buzz, and the lock's node shakes from side to side.</summary>
+    /// <summary>A wrong entry: the decision-fail buzz, and the lock's node shakes from side to side; nothing unless the player asked for feedback on mistakes.</summary>
     public void Refuse(SceneObject lockNode)
     {
+        if (!MistakeFeedback.IsOn(_game.Engine))
+        {
+            return;
+        }
         _game.Sound?.Play(SoundEffects.donotopen2);
         // A second wrong entry mid-shake starts again from rest.
         var rest = _shakes.TryGetValue(lockNode, out var before) ? before.X : lockNode.LocalPosition.X;

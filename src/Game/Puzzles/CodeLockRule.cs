@@ -6,7 +6,7 @@ namespace EscapeHall.Game.Puzzles;
 /// One code lock: its family, the face it sits on, the handler of its dials, keys or tiles (each
 /// button passes its index), its enter handler, how many values each position or key can give, and
 /// the answer, whose length is the number of dials, taps or tiles. A lock that keeps a wrong entry
-/// leaves it standing and says so with the fail sound instead of resetting.
+/// leaves it standing instead of resetting, while the player has asked for feedback on mistakes.
 /// </summary>
 public sealed record CodeLockRule(
     string Name, LockFamily Family, string Face, string TapHandler, string EnterHandler, int Values, int[] Answer,

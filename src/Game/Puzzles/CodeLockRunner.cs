@@ -145,7 +145,7 @@ public sealed class CodeLockRunner
         }
         else
         {
-            if (!rule.KeepsWrongEntry)
+            if (!rule.KeepsWrongEntry || !MistakeFeedback.IsOn(_game.Engine))
             {
                 Reset(codeLock, LockResets.Of(rule.Family));
             }

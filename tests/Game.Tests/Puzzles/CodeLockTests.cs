@@ -59,12 +59,12 @@ public class CodeLockTests
         Assert.True(scene.Shown(nameof(RX00_GameObject.zoomDBtn)));
     }
 
-    /// <summary>Each lock but the nine-wheel one, with an entry that is wrong in one place.</summary>
-    public static TheoryData<string> Resetting => [.. CodeLocks.Rows.Select(r => r.Name).Where(n => n != "SwordStand00")];
+    /// <summary>Each lock, the nine-wheel one too, with an entry that is wrong in one place.</summary>
+    public static TheoryData<string> Resetting => [.. CodeLocks.Rows.Select(r => r.Name)];
 
     [Theory]
     [MemberData(nameof(Resetting))]
-    public void A_wrong_entry_resets_the_lock_and_the_right_one_then_still_opens_it(string name)
+    public void A_wrong_entry_only_clicks_and_resets_the_lock_and_the_right_one_then_still_opens_it(string name)
     {
         var rule = CodeLocks.ByName(name);
         var success = LockSuccesses.Of(name);
@@ -78,7 +78,7 @@ public class CodeLockTests
         scene.Tap(rule.EnterHandler);
 
         Assert.Equal(0, store.GetInt(success.Key));
-        Assert.Equal([PushSound, "SE:donotopen2"], scene.Host.Sounds.TakePlayed().Select(p => p.ToString()));
+        Assert.Equal([PushSound], scene.Host.Sounds.TakePlayed().Select(p => p.ToString()));
         Assert.Equal(new int[rule.Length], codeLock.Entry);
         Assert.True(scene.Shown(nameof(RX00_GameObject.zoomDBtn)));
         for (var i = 0; i < rule.Length; i++)
@@ -105,9 +105,9 @@ public class CodeLockTests
     }
 
     /// <summary>
-    /// The sword stand's nine wheels, wrong in the first, the middle or the last letter, with the
-    /// letter that wheel shows and the one its right-hand neighbour (or the first) shows, as sheet
-    /// pictures (A is 0, Z is 25).
+    /// With feedback on mistakes asked for, the sword stand's nine wheels, wrong in the first, the
+    /// middle or the last letter, with the letter that wheel shows and the one its right-hand neighbour
+    /// (or the first) shows, as sheet pictures (A is 0, Z is 25).
     /// </summary>
     [Theory]
     [InlineData(0, "Button_Common00_13", 1, "Button_Common00_14")]
@@ -120,6 +120,7 @@ public class CodeLockTests
         int[] answer = [5, 7, 8, 2, 1, 5, 9, 7, 6];
         var rule = CodeLocks.ByName("SwordStand00");
         var (scene, player, store) = PuzzleFaces.Reach(rule.Face);
+        MistakeFeedback.Set(scene.Host.Engine, on: true);
         int[] wrong = [.. answer];
         wrong[wrongWheel] = answer[wrongWheel] + 1;
         player.EnterCode(rule, wrong);

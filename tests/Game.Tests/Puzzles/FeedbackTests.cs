@@ -18,7 +18,14 @@ public class FeedbackTests
     /// <summary>Every lock face with a wrong entry made on it and the button that checks it.</summary>
     public static TheoryData<string> WrongEntries => [.. CodeLocks.Rows.Select(r => r.Name), "SlideBox", "Register"];
 
-    private static (GameSceneHost Scene, string Face, string Enter) EnterWrong(string name)
+    private static (GameSceneHost Scene, string Face, string Enter) EnterWrong(string name, bool mistakeFeedback = true)
+    {
+        var (scene, face, enter) = EnterWrongOn(name);
+        MistakeFeedback.Set(scene.Host.Engine, mistakeFeedback);
+        return (scene, face, enter);
+    }
+
+    private static (GameSceneHost Scene, string Face, string Enter) EnterWrongOn(string name)
     {
         switch (name)
         {
@@ -73,6 +80,25 @@ public class FeedbackTests
         Assert.Contains(xs, x => x < rest.X - 5f);
         Assert.Equal(rest, node.LocalPosition);
         Assert.True(scene.Shown(face));
+    }
+
+    [Theory]
+    [MemberData(nameof(WrongEntries))]
+    public void Without_feedback_on_mistakes_a_wrong_entry_only_clicks_and_the_face_stays_still(string name)
+    {
+        var (scene, face, enter) = EnterWrong(name, mistakeFeedback: false);
+        var node = scene.Host.Node(face);
+        var rest = node.LocalPosition;
+        scene.Host.Sounds.TakePlayed();
+
+        scene.Tap(enter);
+
+        Assert.Equal([PushSound], scene.Host.Sounds.TakePlayed().Select(p => p.ToString()));
+        for (var f = 0; f < 24; f++)
+        {
+            scene.Host.Frame();
+            Assert.Equal(rest, node.LocalPosition);
+        }
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public class SlideBoxTests
     }
 
     [Fact]
-    public void Enter_with_a_wrong_order_clicks_and_buzzes_and_the_tiles_stay()
+    public void Enter_with_a_wrong_order_only_clicks_and_the_tiles_stay()
     {
         var scene = Reach();
         scene.Tap(Slot(0));
@@ -73,7 +73,7 @@ public class SlideBoxTests
 
         scene.Tap(nameof(RX00_GameObject.Btn_R02_EnterBox01));
 
-        Assert.Equal(["SE:mobile_phone_pickup1", "SE:donotopen2"], scene.Host.Sounds.TakePlayed().Select(p => p.ToString()));
+        Assert.Equal(["SE:mobile_phone_pickup1"], scene.Host.Sounds.TakePlayed().Select(p => p.ToString()));
         Assert.Equal([1, 0, 2, 3], scene.Game.btnBox01Patarn);
         Assert.Equal(0, scene.Host.Store.GetInt(SaveKeys.isBox01OK));
     }
