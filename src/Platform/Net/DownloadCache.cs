@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Json;
 using EscapeHall.Platform.Content;
 using EscapeHall.Platform.Diagnostics;
+using Microsoft.Win32.SafeHandles;
 
 namespace EscapeHall.Platform.Net;
 
@@ -27,6 +28,9 @@ public sealed class DownloadCache
     private const int DiskFullWindows = unchecked((int)0x80070070);
     private const int HandleDiskFullWindows = unchecked((int)0x80070027);
     private static readonly TimeSpan WatchInterval = TimeSpan.FromMilliseconds(100);
+
+    // Large enough that following the body costs few wake-ups, small enough that little is left once it is in.
+    private const int FollowPieceBytes = 512 * 1024;
 
     private readonly IHttpFetcher _http;
     private readonly ILog _log;
@@ -180,30 +184,36 @@ public sealed class DownloadCache
         // Into memory, pre-sized from Content-Length: the archive is opened from these bytes, never read back from disk.
         var fetch = _http.Fetch(url, BodyLimit);
         request.Track(fetch);
-        var error = await WatchAsync(fetch).ConfigureAwait(false);
-        var expected = await manifest.ConfigureAwait(false);
-        if (error is not null)
-        {
-            return error;
-        }
-        var bytes = fetch.Bytes;
-        if (fetch.TotalBytes is { } announced && announced != bytes.Length)
-        {
-            return Logged($"GET {url} failed: {bytes.Length} bytes arrived of the {announced} the server announced");
-        }
-        if (expected?.Length is { } listed && listed != bytes.Length)
-        {
-            return Logged($"GET {url} failed: {bytes.Length} bytes arrived, the manifest lists {listed}");
-        }
-
         var partial = $"{path}.{Guid.NewGuid():N}{PartialExtension}";
-        // The checksum, the file and the opening each take a pass over the bytes; they run side by side.
-        var hashing = expected?.Sha256 is { Length: > 0 } ? Task.Run<string?>(() => Convert.ToHexStringLower(SHA256.HashData(bytes.Span))) : Task.FromResult<string?>(null);
-        var writing = Task.Run(() => TryWritePartial(partial, bytes));
+        // The checksum and the file keep pace with the body as it arrives, each on a core of its own,
+        // so that once the last byte is in only the archive's opening is left.
+        using var noChecksum = new CancellationTokenSource();
+        var hashing = Task.Run(() => HashAsArrivesAsync(fetch, noChecksum.Token));
+        var writing = Task.Run(() => WriteAsArrivesAsync(partial, fetch));
         try
         {
+            var error = await WatchAsync(fetch).ConfigureAwait(false);
+            var expected = await manifest.ConfigureAwait(false);
+            if (error is not null)
+            {
+                return error;
+            }
+            var bytes = fetch.Bytes;
+            if (fetch.TotalBytes is { } announced && announced != bytes.Length)
+            {
+                return Logged($"GET {url} failed: {bytes.Length} bytes arrived of the {announced} the server announced");
+            }
+            if (expected?.Length is { } listed && listed != bytes.Length)
+            {
+                return Logged($"GET {url} failed: {bytes.Length} bytes arrived, the manifest lists {listed}");
+            }
+            if (expected?.Sha256 is not { Length: > 0 })
+            {
+                await noChecksum.CancelAsync().ConfigureAwait(false);
+            }
+
             var archive = AssetArchive.TryOpen(bytes, url.ToString(), Limits, _log, out var reason, _budget);
-            var actual = await hashing.ConfigureAwait(false);
+            var actual = expected?.Sha256 is { Length: > 0 } ? await hashing.ConfigureAwait(false) : null;
             var notWritten = await writing.ConfigureAwait(false);
             if (actual is not null && !string.Equals(actual, expected!.Sha256, StringComparison.OrdinalIgnoreCase))
             {
@@ -226,10 +236,19 @@ public sealed class DownloadCache
         }
         finally
         {
-            // Whatever went wrong, the file is not removed while it is still being written.
-            await ((Task)writing).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            // Whatever went wrong, the file is not removed while it is still being written, nor the hash while it is in use.
+            await noChecksum.CancelAsync().ConfigureAwait(false);
+            await Task.WhenAll(hashing, writing).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             TryDelete(partial);
         }
+    }
+
+    /// <summary>The body's SHA-256 in lower-case hex, taken as it arrives; null when the fetch failed or the checksum is not wanted.</summary>
+    private static async Task<string?> HashAsArrivesAsync(HttpFetch fetch, CancellationToken notWanted)
+    {
+        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var whole = await FollowAsync(fetch, (piece, _) => sha.AppendData(piece.Span), notWanted).ConfigureAwait(false);
+        return whole ? Convert.ToHexStringLower(sha.GetHashAndReset()) : null;
     }
 
     /// <summary>
@@ -237,13 +256,20 @@ public sealed class DownloadCache
     /// entry is checked against its CRC-32 whenever the archive is opened, so a file a power failure
     /// tore is refused, deleted and fetched again. Skipping the flush saves most of a cold download.
     /// </summary>
-    private IOException? TryWritePartial(string partial, ReadOnlyMemory<byte> bytes)
+    private async Task<IOException?> WriteAsArrivesAsync(string partial, HttpFetch fetch)
     {
+        SafeFileHandle? file = null;
         try
         {
-            Directory.CreateDirectory(Folder);
-            using var file = File.OpenHandle(partial, FileMode.CreateNew, FileAccess.Write, FileShare.None, preallocationSize: bytes.Length);
-            RandomAccess.Write(file, bytes.Span, 0);
+            await FollowAsync(fetch, (piece, offset) =>
+            {
+                if (file is null)
+                {
+                    Directory.CreateDirectory(Folder);
+                    file = File.OpenHandle(partial, FileMode.CreateNew, FileAccess.Write, FileShare.None, preallocationSize: fetch.TotalBytes ?? 0);
+                }
+                RandomAccess.Write(file, piece.Span, offset);
+            }, CancellationToken.None).ConfigureAwait(false);
             return null;
         }
         catch (IOException ex)
@@ -254,6 +280,43 @@ public sealed class DownloadCache
         {
             return new IOException(ex.Message, ex);
         }
+        finally
+        {
+            file?.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Hands each new piece of the body to <paramref name="take"/>, in order and with its offset, as
+    /// it arrives. True once the whole body was taken; false when the fetch failed or it was stopped.
+    /// </summary>
+    private static async Task<bool> FollowAsync(HttpFetch fetch, Action<ReadOnlyMemory<byte>, long> take, CancellationToken stop)
+    {
+        var seen = 0;
+        while (!stop.IsCancellationRequested)
+        {
+            // Done is read before the bytes: a body seen whole after it is the whole body.
+            var done = fetch.IsDone;
+            if (done && fetch.Error is not null)
+            {
+                return false;
+            }
+            var arrived = fetch.Arrived;
+            if (arrived.Length > seen)
+            {
+                take(arrived[seen..], seen);
+                seen = arrived.Length;
+            }
+            else if (done)
+            {
+                return true;
+            }
+            else
+            {
+                await fetch.WhenArrivedAsync(seen + FollowPieceBytes).ConfigureAwait(false);
+            }
+        }
+        return false;
     }
 
     private static IOException? TryMove(string partial, string path)

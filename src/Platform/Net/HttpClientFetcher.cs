@@ -252,6 +252,10 @@ public sealed class HttpClientFetcher : IHttpFetcher, IDisposable
         {
             // Pre-sized from Content-Length: the body is read once, straight into its final buffer.
             var buffer = new byte[length ?? Math.Min(UnknownLengthStartBytes, max)];
+            if (length is not null)
+            {
+                fetch.ReportBodyBuffer(buffer);
+            }
             var filled = 0;
             while (true)
             {

@@ -21,6 +21,9 @@ public sealed class HttpFetch
     private int _statusCode;
     private ReadOnlyMemory<byte> _bytes;
     private string? _text;
+    private byte[]? _filling;
+    private TaskCompletionSource? _arrival;
+    private long _arrivalAt = long.MaxValue;
 
     public HttpFetch(Uri url, string? filePath = null)
     {
@@ -109,6 +112,37 @@ public sealed class HttpFetch
         }
     }
 
+    /// <summary>
+    /// What has arrived of the body so far, when the fetcher reads it into memory of the announced
+    /// length; the whole body once done with success; empty otherwise. Lets the checksum and the file
+    /// keep pace with the download instead of starting after it.
+    /// </summary>
+    public ReadOnlyMemory<byte> Arrived
+    {
+        get
+        {
+            if (_done)
+            {
+                return Bytes;
+            }
+            var buffer = Volatile.Read(ref _filling);
+            return buffer is null ? default : buffer.AsMemory(0, (int)Math.Min(BytesReceived, buffer.Length));
+        }
+    }
+
+    /// <summary>Completes once <see cref="Arrived"/> holds at least <paramref name="bytes"/>, or the fetch is done.</summary>
+    public Task WhenArrivedAsync(long bytes)
+    {
+        lock (_gate)
+        {
+            _arrival ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            var task = _arrival.Task;
+            // Published before the count is read again: a report in between either sees it or is seen here.
+            Interlocked.Exchange(ref _arrivalAt, Math.Min(Interlocked.Read(ref _arrivalAt), bytes));
+            return _done || (Volatile.Read(ref _filling) is not null && BytesReceived >= bytes) ? Task.CompletedTask : task;
+        }
+    }
+
     /// <summary>The body decoded as UTF-8, a leading byte-order mark dropped.</summary>
     public string Text
     {
@@ -150,6 +184,27 @@ public sealed class HttpFetch
     {
         Interlocked.Exchange(ref _total, totalBytes ?? -1);
         Interlocked.Exchange(ref _received, bytesReceived);
+        if (bytesReceived >= Interlocked.Read(ref _arrivalAt) && Volatile.Read(ref _filling) is not null)
+        {
+            TaskCompletionSource? arrival;
+            lock (_gate)
+            {
+                arrival = _arrival;
+                _arrival = null;
+                Interlocked.Exchange(ref _arrivalAt, long.MaxValue);
+            }
+            arrival?.TrySetResult();
+        }
+    }
+
+    /// <summary>
+    /// The fetcher's buffer for a body of known length, filled from the start; <see cref="Arrived"/>
+    /// shows as much of it as <see cref="ReportProgress"/> has counted.
+    /// </summary>
+    public void ReportBodyBuffer(byte[] buffer)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        Volatile.Write(ref _filling, buffer);
     }
 
     public bool Complete(int statusCode, ReadOnlyMemory<byte> body)
@@ -165,6 +220,7 @@ public sealed class HttpFetch
             Interlocked.Exchange(ref _received, Math.Max(body.Length, Interlocked.Read(ref _received)));
             _done = true;
         }
+        EndArrival();
         _completion.TrySetResult();
         return true;
     }
@@ -182,8 +238,20 @@ public sealed class HttpFetch
             _error = error;
             _done = true;
         }
+        EndArrival();
         _completion.TrySetResult();
         return true;
+    }
+
+    private void EndArrival()
+    {
+        TaskCompletionSource? arrival;
+        lock (_gate)
+        {
+            arrival = _arrival;
+            _arrival = null;
+        }
+        arrival?.TrySetResult();
     }
 
     public override string ToString() =>

@@ -138,6 +138,29 @@ public sealed class DownloadCacheTests : IAsyncDisposable
         Assert.Equal(accepted, _cache.IsCached(Name, Tag));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_body_arriving_in_many_pieces_is_cached_byte_for_byte_and_checked_against_the_manifest(bool rightChecksum)
+    {
+        var noise = new byte[1_500_000];
+        new Random(7).NextBytes(noise);
+        _served = Zip.Stored(("rooms/a.png", [.. Zip.Png(), .. noise]), ("rooms/b.png", [.. Zip.Png(), .. noise.AsSpan(0, 900_000)]));
+        var hash = rightChecksum ? Convert.ToHexStringLower(SHA256.HashData(_served)) : Convert.ToHexStringLower(SHA256.HashData(GoodZip));
+        _manifest = ManifestJson.Write(new Dictionary<string, ManifestEntry> { ["trickle"] = new() { Length = _served.Length, Sha256 = hash } });
+        var roomy = new DownloadCache(Path.Combine(_folder.Path, "roomy"), _fetcher, _log);
+
+        var request = await DoneAsync(roomy.Request(_server.Url("trickle"), Name, Tag, manifestUrl: _server.Url("manifest.json")));
+
+        Assert.Equal(rightChecksum, request.Error is null);
+        Assert.Equal(rightChecksum, roomy.IsCached(Name, Tag));
+        if (rightChecksum)
+        {
+            Assert.Equal(_served, File.ReadAllBytes(roomy.PathOf(Name, Tag)));
+        }
+        Assert.Empty(Directory.GetFiles(roomy.Folder, "*.part"));
+    }
+
     [Fact]
     public async Task Clearing_empties_the_folder_and_the_next_request_downloads_again()
     {
@@ -214,6 +237,16 @@ public sealed class DownloadCacheTests : IAsyncDisposable
                 await response.OutputStream.WriteAsync(_served.AsMemory(0, _served.Length / 2), stop);
                 await response.OutputStream.FlushAsync(stop);
                 response.Abort();
+                break;
+            case "/trickle":
+                // In pieces with pauses, so the checksum and the file follow a body that is still arriving.
+                response.ContentLength64 = _served.Length;
+                for (var at = 0; at < _served.Length; at += 300_000)
+                {
+                    await response.OutputStream.WriteAsync(_served.AsMemory(at, Math.Min(300_000, _served.Length - at)), stop);
+                    await response.OutputStream.FlushAsync(stop);
+                    await Task.Delay(5, stop);
+                }
                 break;
             default:
                 response.ContentLength64 = _served.Length;
