@@ -138,8 +138,10 @@ public sealed unsafe class GameWindow : IDisposable
     public string? RunFrame(string? screenshotPath = null)
     {
         var started = _clock.Elapsed.TotalMilliseconds;
+        var sceneBefore = _host.Engine.Scenes.ActiveScene;
         HandleWindow();
         HandleInput();
+        var stepStarted = _clock.Elapsed.TotalMilliseconds;
         try
         {
             _host.Step();
@@ -152,6 +154,7 @@ public sealed unsafe class GameWindow : IDisposable
                 _log.Error($"the frame failed: {e.Message}");
             }
         }
+        var drawStarted = _clock.Elapsed.TotalMilliseconds;
         UpdatePointer();
         var stageShot = StageShots?.Observe(_host, _clock.Elapsed.TotalSeconds);
         var fingerprint = FrameFingerprint.Of(_host.LoadedScenes);
@@ -176,7 +179,13 @@ public sealed unsafe class GameWindow : IDisposable
             }
         }
         _audio?.Update();
-        NoteFrameTime(_clock.Elapsed.TotalMilliseconds - started, draw);
+        var ended = _clock.Elapsed.TotalMilliseconds;
+        if (_host.Engine.Scenes.ActiveScene is { } scene && scene != sceneBefore && sceneBefore is not null)
+        {
+            // A scene's first frame is the one most likely to be slow; the log says where its time went.
+            _log.Info($"first frame of {scene.Name}: {ended - started:F0} ms, of which the step {drawStarted - stepStarted:F0} ms and the pointer and drawing {ended - drawStarted:F0} ms");
+        }
+        NoteFrameTime(ended - started, draw);
         Pace();
         return screenshotError;
     }

@@ -45,6 +45,8 @@ public sealed class FadeManager : Controller
     {
         isFading = true;
         Owner.SetAsLastSibling();
+        // Read while the screen darkens, so the new scene's first frame need not.
+        Engine.Scenes.Prepare(scene);
         var t = 0f;
         while (t <= interval)
         {

@@ -18,6 +18,7 @@ public sealed class SceneManager
     private readonly List<Controller> _awaitingStart = [];
     private readonly List<Controller> _updating = [];
     private SceneLoad? _pending;
+    private (string Name, Task<PreparedScene> Reading)? _prepared;
 
     internal SceneManager(Engine engine, ISceneSource source, ControllerCatalog catalog, Vector2 canvasSize)
     {
@@ -124,12 +125,36 @@ public sealed class SceneManager
 
     internal IReadOnlyList<Controller> Controllers => _controllers;
 
+    /// <summary>
+    /// Reads a scene on a worker thread ahead of its load (during a fade, say), so that the load takes
+    /// the nodes already made instead of reading them in its frame. Only the next load of that scene
+    /// takes them; a scene the build order lacks is left for its load to refuse.
+    /// </summary>
+    public void Prepare(string sceneName)
+    {
+        if (IndexOf(sceneName) < 0 || _prepared?.Name == sceneName)
+        {
+            return;
+        }
+        var sprites = SpriteLookup;
+        var reading = Task.Run(() => Read(sceneName, sprites));
+        // A reading that fails is read again by the load, which reports it; here it is only looked at.
+        reading.ContinueWith(static done => _ = done.Exception, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        _prepared = (sceneName, reading);
+    }
+
     /// <summary>Loads a scene at once, replacing the running one. Hosts use it to start; the game asks through <see cref="LoadScene(string)"/>.</summary>
     internal Scene LoadNow(string sceneName)
     {
-        var (fileName, text) = _source.Read(sceneName);
-        var root = NewRoot(sceneName);
-        var content = SceneFileReader.Read(fileName, text, _catalog, SpriteLookup, root);
+        PreparedScene? prepared = null;
+        if (_prepared is { } ahead && ahead.Name == sceneName)
+        {
+            // A reading under way has done part of the work already; one that failed is read again here, so the fault is this load's.
+            ((Task)ahead.Reading).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+            prepared = ahead.Reading.IsCompletedSuccessfully ? ahead.Reading.Result : null;
+        }
+        _prepared = null;
+        var (fileName, root, content) = prepared ?? Read(sceneName, SpriteLookup);
         var scene = new Scene(sceneName, IndexOf(sceneName), root, fileName);
         Dictionary<(string, HandlerArgumentKind), Controller>? owners = null;
         foreach (var binding in content.Bindings)
@@ -313,6 +338,15 @@ public sealed class SceneManager
         }
         return -1;
     }
+
+    private PreparedScene Read(string sceneName, Func<string, Sprite?>? sprites)
+    {
+        var (fileName, text) = _source.Read(sceneName);
+        var root = NewRoot(sceneName);
+        return new PreparedScene(fileName, root, SceneFileReader.Read(fileName, text, _catalog, sprites, root));
+    }
+
+    private sealed record PreparedScene(string FileName, SceneObject Root, SceneFileContent Content);
 
     private SceneObject NewRoot(string name) => new(name)
     {

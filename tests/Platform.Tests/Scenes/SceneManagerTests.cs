@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using EscapeHall.Platform.Hosting;
+using EscapeHall.Platform.Scenes;
 using EscapeHall.Platform.Tests.Support;
 using static EscapeHall.Platform.Tests.Support.TestScenes;
 
@@ -60,5 +63,63 @@ public class SceneManagerTests
         Assert.Null(host.Engine.Scenes.Find("Nothing"));
         Assert.Throws<ArgumentException>(() => host.Engine.Scenes.LoadScene("Nowhere"));
         Assert.Throws<ArgumentOutOfRangeException>(() => host.Engine.Scenes.LoadScene(2));
+    }
+
+    [Fact]
+    public void A_scene_read_ahead_is_taken_by_its_next_load_and_the_load_after_reads_it_anew()
+    {
+        var source = new CountingSource(new MemorySceneSource().Add("Main", SceneJson()).Add("Other", SceneJson("""{ "name": "Extra" }""")));
+        var host = HeadlessHost.Create(source, Catalog);
+        host.Start("Main");
+
+        host.Engine.Scenes.Prepare("Other");
+        host.Engine.Scenes.LoadScene("Other");
+        host.Frame();
+
+        Assert.Equal(("Other", 1), (host.Engine.Scenes.ActiveScene!.Name, source.Reads("Other")));
+        var first = host.Node("Extra");
+        Assert.Equal(["awake", "start@1"], host.Probe().Events);
+
+        host.Engine.Scenes.LoadScene("Other");
+        host.Frame();
+
+        Assert.Equal(2, source.Reads("Other"));
+        Assert.NotSame(first, host.Node("Extra"));
+        Assert.Equal(["awake", "start@2"], host.Probe().Events);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_broken_scene_fails_its_load_the_same_whether_it_was_read_ahead_or_not(bool readAhead)
+    {
+        var source = new MemorySceneSource().Add("Main", SceneJson()).Add("Broken", """{ "nodes": [ { "name": "X", "components": [ { "kind": "NoSuchController" } ] } ] }""");
+        var host = HeadlessHost.Create(source, Catalog);
+        host.Start("Main");
+        if (readAhead)
+        {
+            host.Engine.Scenes.Prepare("Broken");
+        }
+
+        host.Engine.Scenes.LoadScene("Broken");
+        var failure = Assert.ThrowsAny<Exception>(host.Frame);
+
+        Assert.Contains("NoSuchController", failure.Message, StringComparison.Ordinal);
+        Assert.Equal("Main", host.Engine.Scenes.ActiveScene!.Name);
+    }
+
+    private sealed class CountingSource(ISceneSource inner) : ISceneSource
+    {
+        private readonly ConcurrentDictionary<string, int> _reads = new();
+
+        public IReadOnlyList<string> BuildOrder => inner.BuildOrder;
+
+        public int Reads(string sceneName) => _reads.GetValueOrDefault(sceneName);
+
+        public (string FileName, string Text) Read(string sceneName)
+        {
+            _reads.AddOrUpdate(sceneName, 1, (_, n) => n + 1);
+            return inner.Read(sceneName);
+        }
     }
 }
