@@ -96,12 +96,11 @@ public static class Launcher
             log.Info($"content {options.ContentUrl?.ToString() ?? options.ContentDirectory ?? "built in"}, ads {options.Ads}");
         }
 
-        // The release's links and texts, from the one settings file shipped beside the program.
-        var release = ReleaseLinks.Load(Path.Combine(AppContext.BaseDirectory, ReleaseLinks.FileName), log);
-
-        // The content server, the game's scenes and the store get ready while the window opens: each
-        // takes a while (the server about 150 ms, the scenes about 50 ms, the window about 170 ms)
-        // and none needs another.
+        // The content server, the game's scenes, the store and the release's links and texts (the one
+        // settings file shipped beside the program) get ready while the window opens: each takes a
+        // while (the server about 150 ms, the scenes about 50 ms, the links about 30 ms, the window
+        // about 170 ms) and none needs another.
+        var release = Task.Run(() => ReleaseLinks.Load(Path.Combine(AppContext.BaseDirectory, ReleaseLinks.FileName), log));
         var serving = Task.Run(() => ContentServing.Open(options.ContentUrl, options.ContentDirectory, log));
         using var stopServer = new Disposer(serving);
         var choosing = Task.Run(() => ChooseScenes(options, log));
@@ -112,7 +111,7 @@ public static class Launcher
         {
             using var store = opening.Result;
             var (source, catalog, first, sprites, _) = choosing.Result;
-            return RunHeadless(options, source, catalog, first, sprites, store, device, fetching.Result, serving.Result.Settings, release, log);
+            return RunHeadless(options, source, catalog, first, sprites, store, device, fetching.Result, serving.Result.Settings, release.Result, log);
         }
         return RunWindow(options, choosing, opening, device, fetching, serving, release, log, drive);
     }
@@ -170,8 +169,30 @@ public static class Launcher
             var why = first is null ? $"{folder} holds no scenes" : null;
             return (scenes.Source, GameScenes.Controllers, first, scenes.Sprite, why);
         }
-        return (GameScenes.Source, GameScenes.Controllers, GameScenes.FirstScene, GameScenes.Sprites,
+        var source = GameScenes.Source;
+        if (GameScenes.FirstScene is { } firstScene)
+        {
+            ReadAndDrop(source, firstScene, GameScenes.Controllers, GameScenes.Sprites);
+        }
+        return (source, GameScenes.Controllers, GameScenes.FirstScene, GameScenes.Sprites,
             GameScenes.FirstScene is null ? "the game has no scenes yet; start with --scenes DIR to play scene files" : null);
+    }
+
+    /// <summary>
+    /// Reads a scene and drops what was read: done off the main thread before the scene is started,
+    /// it loads the reader's and the scene's types and readies their code, which the scene's first
+    /// frame would otherwise wait for. A scene that cannot be read is left for its real start to report.
+    /// </summary>
+    private static void ReadAndDrop(ISceneSource source, string sceneName, ControllerCatalog catalog, Func<string, Sprite?>? sprites)
+    {
+        try
+        {
+            var (fileName, text) = source.Read(sceneName);
+            SceneFileReader.Read(fileName, text, catalog, sprites, new SceneObject(sceneName));
+        }
+        catch (Exception e) when (e is SceneFileException or IOException or ArgumentException or InvalidOperationException)
+        {
+        }
     }
 
     /// <summary>Loads the first scene; a scene that cannot be read leaves the window empty, with the reason.</summary>
@@ -209,7 +230,7 @@ public static class Launcher
     }
 
     private static int RunWindow(DesktopOptions options, Task<(ISceneSource Source, ControllerCatalog Catalog, string? First, Func<string, Sprite?>? Sprites, string? WhyNone)> choosing,
-        Task<SqlitePrefsStore> opening, DesktopDevice device, Task<HttpClientFetcher> fetching, Task<(ContentSettings Settings, ContentServer? Server)> serving, ReleaseLinks release, ILog log, Func<GameWindow, int>? drive)
+        Task<SqlitePrefsStore> opening, DesktopDevice device, Task<HttpClientFetcher> fetching, Task<(ContentSettings Settings, ContentServer? Server)> serving, Task<ReleaseLinks> release, ILog log, Func<GameWindow, int>? drive)
     {
         using var store = new StoreWhenOpen(opening);
         // The font is read out of the program while the window opens.
@@ -232,7 +253,7 @@ public static class Launcher
             var http = fetching.Result;
             var services = new EngineServices { Store = store.Value, Audio = audio, Http = http, Device = device, Log = log, Content = content };
             var host = new GameHost(services, new SystemClock(), source, catalog, new HostOptions { RethrowFaults = options.Script is not null });
-            release.Register(host.Engine);
+            release.Result.Register(host.Engine);
             SaveReporting.Attach(store.Value, host.Engine, log);
             host.Engine.Scenes.SpriteLookup = sprites;
             AdsSetup.Install(host.Engine, options.Ads);
