@@ -22,7 +22,11 @@ public static partial class LogText
         ArgumentNullException.ThrowIfNull(message);
         var cut = message.Length > MaxMessageLength ? message.Length - MaxMessageLength : 0;
         var kept = cut > 0 ? message[..MaxMessageLength] : message;
-        kept = Password().Replace(kept, "${head}:" + HiddenPassword + "@");
+        // Most lines hold no address; the look for one costs little, the pattern's first use does not.
+        if (kept.Contains("://", StringComparison.Ordinal))
+        {
+            kept = Password().Replace(kept, "${head}:" + HiddenPassword + "@");
+        }
         if (kept.Any(IsEscaped))
         {
             var escaped = new StringBuilder(kept.Length + 16);
