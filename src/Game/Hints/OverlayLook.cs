@@ -26,6 +26,9 @@ public static class OverlayLook
 
     public const string Ink = "#FFFFFF";
 
+    /// <summary>The brass of the cards' inlay, for lines drawn in code.</summary>
+    public const string Brass = "#C9A45C";
+
     public static ImageSettings Card() => new() { Sprite = PanelPicture, Color = Color.White, RaycastTarget = true };
 
     public static ImageSettings Plate(string tint = Quiet) => new() { Sprite = ButtonPicture, Color = Color.Hex(tint) };

@@ -136,14 +136,14 @@ public static class RX00_GameSceneLayout
         nodes.Add(NavButton(nameof(RX00_GameObject.turnLBtn), nameof(RX00_GameObject.img_turnLBtn), nameof(RX00_GameObject.turnL), -480, 0));
         nodes.Add(NavButton(nameof(RX00_GameObject.turnRBtn), nameof(RX00_GameObject.img_turnRBtn), nameof(RX00_GameObject.turnR), 480, 0));
         nodes.Add(NavButton(nameof(RX00_GameObject.zoomDBtn), nameof(RX00_GameObject.img_zoomDBtn), nameof(RX00_GameObject.zoomDown), 0, BackButtonY));
-        nodes.Add(Bar(nameof(RX00_GameObject.HeaderPanel), (ViewHeight + BarHeight) / 2f,
+        nodes.Add(Bar(nameof(RX00_GameObject.HeaderPanel), (ViewHeight + BarHeight) / 2f, HeaderRailHeight, -1f,
         [
-            Button(nameof(RX00_GameObject.MenuBtn), nameof(RX00_GameObject.menuOpen), BarButtonSize, BarButtonSize, "#FFFFFF", x: -420, y: -BarButtonOffset),
+            Button(nameof(RX00_GameObject.MenuBtn), nameof(RX00_GameObject.menuOpen), HeaderIconSize, HeaderIconSize, "#FFFFFF", x: -430, y: HeaderIconY),
             HeaderShutter(),
-            CameraMenuLayout.CameraButton(ShutterX, -BarButtonOffset, BarButtonSize),
-            Button(nameof(RX00_GameObject.CameraMenuBtn), nameof(RX00_GameObject.CameramenuOpen), BarButtonSize, BarButtonSize, "#FFFFFF", x: 420, y: -BarButtonOffset),
+            CameraMenuLayout.CameraButton(ShutterX, HeaderIconY, HeaderIconSize),
+            Button(nameof(RX00_GameObject.CameraMenuBtn), nameof(RX00_GameObject.CameramenuOpen), HeaderIconSize, HeaderIconSize, "#FFFFFF", x: 430, y: HeaderIconY),
         ]));
-        nodes.Add(Bar(nameof(RX00_GameObject.FooterPanel), -(ViewHeight + BarHeight) / 2f, [.. ItemSlots()]));
+        nodes.Add(Bar(nameof(RX00_GameObject.FooterPanel), -(ViewHeight + BarHeight) / 2f, BarHeight - BannerHeight, 1f, [.. ItemSlots()]));
         nodes.Add(CameraMenuLayout.FlyingPicture());
         nodes.Add(GotItemFlyer());
         nodes.Add(GotItemCard());
@@ -271,6 +271,15 @@ public static class RX00_GameSceneLayout
     private const float BannerHeight = 170f;
     private const float BarButtonSize = BarHeight - BannerHeight - 11f;
     private const float BarButtonOffset = BannerHeight / 2f;
+
+    // The header's icons are smaller than the item slots, on a rail thinner than the footer's, so the
+    // header reads as a slim strip under the banner; the icons centre on the rail.
+    private const float HeaderIconSize = 84f;
+    private const float HeaderRailHeight = 100f;
+    private const float HeaderIconY = -(BarHeight - HeaderRailHeight) / 2f;
+    private const float BarLine = 4f;
+    private const string BarEdge = "#101219";
+    private const string BarRail = "#1E2230";
     private const float ItemSlotSize = BarButtonSize;
     private const float CloseUpSize = 800f;
 
@@ -337,7 +346,7 @@ public static class RX00_GameSceneLayout
 
     private static SceneFileNode HeaderShutter()
     {
-        var shutter = Picture(nameof(RX00_GameObject.HintCameraBtn), null, BarButtonSize, BarButtonSize, x: ShutterX, y: -BarButtonOffset);
+        var shutter = Picture(nameof(RX00_GameObject.HintCameraBtn), null, HeaderIconSize, HeaderIconSize, x: ShutterX, y: HeaderIconY);
         shutter.Active = false;
         return shutter;
     }
@@ -530,10 +539,18 @@ public static class RX00_GameSceneLayout
         return Picture(MovieFrames.Anime_Handle00_00, MovieFrames.Anime_Handle00_00, HandleHub.Width, HandleHub.Height, x: x, y: y);
     }
 
-    private static SceneFileNode Bar(string name, float y, SceneFileNode[] children)
+    // A bar is the screen's dark edge (the banner covers its outer part) with a slim rail against the
+    // view that carries its buttons and a brass line where the view begins; side is +1 when the view
+    // lies above the bar (the footer), -1 when below (the header).
+    private static SceneFileNode Bar(string name, float y, float railHeight, float side, SceneFileNode[] children)
     {
-        var bar = Picture(name, null, ViewWidth, BarHeight, "#202020", raycast: true, y: y);
-        bar.Children = [.. children];
+        var bar = Picture(name, null, ViewWidth, BarHeight, BarEdge, raycast: true, y: y);
+        var railY = side * ((BarHeight - railHeight) / 2f);
+        var edgeY = side * ((BarHeight / 2f) - (BarLine / 2f));
+        bar.Children = [
+            Picture(name + "Rail", null, ViewWidth, railHeight, BarRail, y: railY),
+            Picture(name + "Line", null, ViewWidth, BarLine, OverlayLook.Brass, y: edgeY),
+            .. children];
         return bar;
     }
 
