@@ -143,11 +143,11 @@ def hint_buttons():
 
 def ui_panel():
     """The card every overlay sits on: a dark wood frame with a brass inlay around the hall's night blue.
-    Stretched to each panel's size, so the frame is kept thin and the middle plain."""
+    Stretched to each panel's size, so the frame is kept thin and the middle plain: no title band, since
+    most cards have no title and an empty band reads as something missing."""
     W, H = 900, 800
     return svg(W, H, [rect(2, 2, W - 4, H - 4, "#4a3226", rx=34, k=0.6), rect(14, 14, W - 28, H - 28, "#7a5338", rx=26, stroke=None),
-                      rect(24, 24, W - 48, H - 48, "#262b3a", rx=20, stroke="#c9a45c", k=0.7),
-                      rect(34, 34, W - 68, 70, "#ffffff", rx=16, stroke=None, opacity=0.05)])
+                      rect(24, 24, W - 48, H - 48, "#262b3a", rx=20, stroke="#c9a45c", k=0.7)])
 
 
 def ui_button():
