@@ -84,4 +84,66 @@ public class OverlayLookTests
         Assert.NotEqual(Colour("startbtn"), Colour(destroys));
         Assert.Equal(Colour("startbtn"), Colour(keeps));
     }
+
+    // A scene file's nodes with their parents, as the player meets them before any download.
+    private static List<(JsonNode Node, JsonNode? Parent)> SceneNodes(string scene)
+    {
+        var all = new List<(JsonNode, JsonNode?)>();
+        void Walk(JsonNode node, JsonNode? parent)
+        {
+            all.Add((node, parent));
+            foreach (var child in node["children"]?.AsArray() ?? [])
+            {
+                Walk(child!, node);
+            }
+        }
+        foreach (var node in JsonNode.Parse(SceneFiles.Read(scene))!["nodes"]!.AsArray())
+        {
+            Walk(node!, null);
+        }
+        return all;
+    }
+
+    private static JsonNode? Component(JsonNode node, string kind) =>
+        node["components"]?.AsArray().FirstOrDefault(c => c!["kind"]!.GetValue<string>() == kind);
+
+    [Theory]
+    [InlineData(EscapeHall.Game.Flow.Loading.SceneName)]
+    [InlineData(SceneNames.RX00_TitleScene)]
+    [InlineData(SceneNames.LoadOstrelScene)]
+    public void The_dialogs_before_the_game_are_framed_cards_with_plate_buttons(string scene)
+    {
+        var nodes = SceneNodes(scene);
+        // A button drawn as a picture is the overlays' plate or close icon; a text link draws no picture.
+        foreach (var (node, _) in nodes.Where(n => Component(n.Node, "Button") is not null && Component(n.Node, "Image") is { } image))
+        {
+            var sprite = Component(node, "Image")!["sprite"]?.GetValue<string>();
+            Assert.True(sprite is OverlayLook.ButtonPicture or OverlayLook.ClosePicture, $"{scene}: {node["name"]} is drawn as {sprite ?? "a flat colour"}");
+        }
+        // A popup (a full-screen panel that fades) holds a framed card, whose words and buttons lie on it.
+        var popups = nodes.Where(n => Component(n.Node, "FadeGroup") is not null && n.Node["rect"]?["anchorMax"] is not null && n.Node["children"] is JsonArray { Count: > 0 }).ToArray();
+        Assert.NotEmpty(popups);
+        foreach (var (popup, _) in popups)
+        {
+            var children = popup["children"]!.AsArray().Select(c => c!).ToArray();
+            var card = children.FirstOrDefault(c => Component(c, "Image")?["sprite"]?.GetValue<string>() == OverlayLook.PanelPicture);
+            Assert.True(card is not null, $"{scene}: {popup["name"]} has no card");
+            var box = Rect(card!);
+            foreach (var child in children.Where(c => c != card))
+            {
+                var r = Rect(child);
+                Assert.True(r.X >= box.X && r.XMax <= box.XMax && r.Y >= box.Y && r.YMax <= box.YMax, $"{scene}: {child["name"]} {r} leaves the card {box}");
+            }
+        }
+    }
+
+    private static RectArea Rect(JsonNode node)
+    {
+        var rect = node["rect"]!;
+        var position = rect["position"]?.AsArray();
+        var size = rect["size"]!.AsArray();
+        float x = position?[0]!.GetValue<float>() ?? 0f, y = position?[1]!.GetValue<float>() ?? 0f;
+        float w = size[0]!.GetValue<float>(), h = size[1]!.GetValue<float>();
+        return new RectArea(x - (w / 2f), y - (h / 2f), w, h);
+    }
 }
