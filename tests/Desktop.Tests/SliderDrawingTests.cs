@@ -13,12 +13,15 @@ public sealed class SliderDrawingTests : IDisposable
 
     private static readonly (byte R, byte G, byte B) Handle = (245, 245, 245);
 
+    private static readonly (byte R, byte G, byte B) Black = (0, 0, 0);
+
     private readonly string _folder = Directory.CreateTempSubdirectory("eh-slider-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, true);
 
     // Window points of a 540 x 960 window showing the 1080 x 1920 canvas at half size: the bar at canvas
-    // y 400 (window y 280) filled to a quarter, the volume slider at y -400 (window y 680) at three quarters.
+    // y 400 (window y 280) filled to a quarter, the volume slider at y -400 (window y 680) at three quarters,
+    // a full one at y -700 (window y 830).
     [XvfbFact]
     public void A_slider_shows_its_value_as_a_lighter_part_and_a_draggable_one_its_handle()
     {
@@ -29,7 +32,9 @@ public sealed class SliderDrawingTests : IDisposable
               { "name": "Bar", "rect": { "position": [0, 400], "size": [800, 60] },
                 "components": [ { "kind": "Image", "color": "#3A4256" }, { "kind": "Slider", "value": 0.25, "interactable": false } ] },
               { "name": "Volume", "rect": { "position": [0, -400], "size": [800, 60] },
-                "components": [ { "kind": "Image", "color": "#3A4256" }, { "kind": "Slider", "value": 0.75 } ] }
+                "components": [ { "kind": "Image", "color": "#3A4256" }, { "kind": "Slider", "value": 0.75 } ] },
+              { "name": "Full", "rect": { "position": [0, -700], "size": [800, 60] },
+                "components": [ { "kind": "Image", "color": "#3A4256" }, { "kind": "Slider", "value": 1 } ] }
             ] }
             """);
         var shot = Path.Combine(_folder, "sliders.png");
@@ -52,6 +57,9 @@ public sealed class SliderDrawingTests : IDisposable
             (370, 680, Handle, "the volume's handle at three quarters"),
             (370, 695, Handle, "the handle, larger than the track is high"),
             (450, 680, Track, "the volume's empty part"),
+            // At 100 % the handle ends where the track ends (window x 470), not beyond it.
+            (462, 830, Handle, "the full slider's handle at the track's end"),
+            (474, 830, Black, "beside the full slider's track, no handle"),
         ];
         foreach (var (x, y, colour, what) in expected)
         {

@@ -319,9 +319,11 @@ public sealed class SceneRenderer : IDisposable
         var fill = new Platform.Scenes.Color(Lighter(track.R), Lighter(track.G), Lighter(track.B), track.A == 0f ? 1f : track.A);
         var rect = node.LocalRect;
         var world = node.WorldMatrix;
+        // A draggable slider fills up to its handle's centre; the handle keeps inside the track's ends.
+        var valueX = slider.Interactable ? Slider.HandleCentreX(rect, slider.Value) : rect.X + (rect.Width * slider.Value);
         if (slider.Value > 0f)
         {
-            var filled = new RectArea(rect.X, rect.Y, rect.Width * slider.Value, rect.Height);
+            var filled = new RectArea(rect.X, rect.Y, valueX - rect.X, rect.Height);
             var color = ToRaylib(fill, alpha);
             Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
             Rlgl.Begin(DrawMode.Quads);
@@ -335,9 +337,9 @@ public sealed class SceneRenderer : IDisposable
         }
         if (slider.Interactable)
         {
-            var centre = box.ToWindow(Project(rect.X + (rect.Width * slider.Value), rect.CenterY, world));
-            var top = box.ToWindow(Project(rect.X + (rect.Width * slider.Value), rect.YMax, world));
-            var radius = Vector2.Distance(centre, top) * 1.3f;
+            var centre = box.ToWindow(Project(valueX, rect.CenterY, world));
+            var edge = box.ToWindow(Project(valueX, rect.CenterY + Slider.HandleRadius(rect.Height), world));
+            var radius = Vector2.Distance(centre, edge);
             Raylib.DrawCircleV(centre, radius, ToRaylib(new Platform.Scenes.Color(0.96f, 0.96f, 0.96f, 1f), alpha));
             Raylib.DrawCircleLinesV(centre, radius, ToRaylib(track, alpha));
         }

@@ -102,7 +102,7 @@ public class GameHost
                     break;
                 case Slider slider:
                     var rect = slider.Owner.WorldBounds;
-                    Engine.Guard($"slider {slider.Owner.Name}", () => slider.Value = rect.Width > 0 ? (point.X - rect.X) / rect.Width : slider.Value);
+                    Engine.Guard($"slider {slider.Owner.Name}", () => slider.Value = rect.Width > 0 ? Slider.ValueAt(rect, point.X) : slider.Value);
                     break;
             }
         }

@@ -62,7 +62,8 @@ public class SoundManagerTests
         sound.loadSoundFile();
         sound.PlayBgm();
 
-        host.QueueTap(new Vector2(100, 200));
+        // The 400 x 40 slider's handle (26 in radius) travels from x -174 to 174: three quarters is at 87.
+        host.QueueTap(new Vector2(87, 200));
         host.Frame();
 
         Assert.Equal(0.75f, sound.bgmSource.Volume, 3);
