@@ -52,6 +52,9 @@ public sealed partial class RX00_HintCameraObject : Controller, IHintCamera
     public RX00_GameObject gameManager = null!;
     public SceneObject[] CameraBlindPanel = [];
     public SceneObject[] CameraRowList = [];
+
+    /// <summary>Each row's words that it waits for photos; they go with the row's first photo.</summary>
+    public SceneObject[] CameraRowWaiting = [];
     public SceneObject CountPanel = null!;
     public SceneObject CountText = null!;
     public SceneObject CompletePanel = null!;
@@ -412,6 +415,10 @@ public sealed partial class RX00_HintCameraObject : Controller, IHintCamera
     {
         CameraListButton[slot].SetActive(true);
         CameraListImage[slot].Image!.Sprite = picture;
+        if (slot / RowSize < CameraRowWaiting.Length)
+        {
+            CameraRowWaiting[slot / RowSize].SetActive(false);
+        }
         SetSlotAlpha(slot, DimAlpha);
     }
 

@@ -28,16 +28,23 @@ public static class CameraMenuLayout
     /// <summary>The camera button shows the header's camera picture.</summary>
     public const string CameraPicture = "HintCamera";
 
-    private const float SlotPitch = 100f;
-    private const float SlotSize = 92f;
-    private const float RowPitch = 112f;
+    // A slot has the shape of a view (4 : 5), as wide as ten in a row allow, so a photo reads as the
+    // view it was taken of rather than a squashed square; eight rows still fit above the bottom banner.
+    public const float SlotWidth = 100f;
+    public const float SlotHeight = SlotWidth * ViewNames.ViewHeight / ViewNames.ViewWidth;
+    private const float SlotPitch = 104f;
+    private const float RowPitch = 160f;
     private const float FirstRowY = 620f;
+    private const float RowWidth = SlotPitch * RX00_HintCameraObject.RowSize;
+    private const float RowHeight = SlotHeight + 6f;
 
     public static string Slot(int i) => Entry(nameof(RX00_HintCameraObject.CameraListButton), i);
 
     public static string SlotImage(int i) => Entry(nameof(RX00_HintCameraObject.CameraListImage), i);
 
     public static string Row(int k) => Entry(nameof(RX00_HintCameraObject.CameraRowList), k);
+
+    public static string Waiting(int k) => Row(k) + "_Waiting";
 
     public static string Blind(int k) => Entry(nameof(RX00_HintCameraObject.CameraBlindPanel), k);
 
@@ -58,6 +65,7 @@ public static class CameraMenuLayout
             .Set(nameof(RX00_HintCameraObject.gameManager), "GameObject")
             .Set(nameof(RX00_HintCameraObject.CameraBlindPanel), Enumerable.Range(0, Rows).Select(Blind))
             .Set(nameof(RX00_HintCameraObject.CameraRowList), Enumerable.Range(0, Rows).Select(Row))
+            .Set(nameof(RX00_HintCameraObject.CameraRowWaiting), Enumerable.Range(0, Rows).Select(Waiting))
             .Set(nameof(RX00_HintCameraObject.CountPanel), nameof(RX00_HintCameraObject.CountPanel))
             .Set(nameof(RX00_HintCameraObject.CountText), nameof(RX00_HintCameraObject.CountText))
             .Set(nameof(RX00_HintCameraObject.CompletePanel), nameof(RX00_HintCameraObject.CompletePanel))
@@ -105,25 +113,27 @@ public static class CameraMenuLayout
         completeButton.Active = false;
         yield return completeButton;
 
-        var noImage = Card(nameof(RX00_HintCameraObject.NoImagePanel), 800, 160, y: -420);
+        var noImage = Card(nameof(RX00_HintCameraObject.NoImagePanel), 800, 150, y: -690);
         noImage.Children = [Label("NoImageText", LabelText.Of("camera.noPhotos"), 760, 140, 36)];
         yield return noImage;
 
         for (var k = 0; k < Rows; k++)
         {
-            var row = Node(Row(k), 0, FirstRowY - (k * RowPitch), 1000, 104);
-            // An open row before its first photo says what it waits for; its photos cover the words.
-            var children = new List<SceneFileNode> { Label(Row(k) + "_Waiting", LabelText.Of("camera.rowWaiting"), 960, 90, 34) };
+            var row = Node(Row(k), 0, FirstRowY - (k * RowPitch), RowWidth, RowHeight);
+            // An open row before its first photo says what it waits for; the first photo takes the words away.
+            var children = new List<SceneFileNode> { Label(Waiting(k), LabelText.Of("camera.rowWaiting"), 960, 90, 34) };
             children[0].Components.OfType<TextSettings>().First().Color = Color.Hex("#C9A45CCC");
             for (var j = 0; j < RX00_HintCameraObject.RowSize; j++)
             {
                 var i = (k * RX00_HintCameraObject.RowSize) + j;
-                var slot = Button(Slot(i), "pushItemBtn", i, SlotSize, SlotSize, "#C9A45C", -450 + (j * SlotPitch), 0);
-                slot.Children = [Picture(SlotImage(i), SlotSize - 8, SlotSize - 8)];
+                var slot = Button(Slot(i), "pushItemBtn", i, SlotWidth, SlotHeight, "#C9A45C", (j - ((RX00_HintCameraObject.RowSize - 1) / 2f)) * SlotPitch, 0);
+                var photo = Picture(SlotImage(i), SlotWidth - 8, SlotHeight - 8);
+                photo.Image!.PreserveAspect = true;
+                slot.Children = [photo];
                 slot.Active = false;
                 children.Add(slot);
             }
-            var blind = Picture(Blind(k), 1000, 104, "#141722F2", raycast: true);
+            var blind = Picture(Blind(k), RowWidth, RowHeight, "#141722F2", raycast: true);
             var unlock = Button(UnlockControl(k), nameof(RX00_HintCameraObject.Color_AdHint_Btn), k, 560, 88, OverlayLook.Main, plate: true);
             unlock.Children = [Label(UnlockControl(k) + "_Text", LabelText.Of("camera.unlockRow", k + 1), 540, 80, 36)];
             blind.Children = [unlock];
@@ -133,7 +143,7 @@ public static class CameraMenuLayout
             yield return row;
         }
 
-        var enlarged = Picture(nameof(RX00_HintCameraObject.VisibleCamera), SlotSize, SlotSize);
+        var enlarged = Picture(nameof(RX00_HintCameraObject.VisibleCamera), SlotWidth, SlotHeight);
         enlarged.Image!.PreserveAspect = true;
         enlarged.Active = false;
         yield return enlarged;

@@ -260,6 +260,40 @@ public class CameraTests
         Assert.All(camera.StateBtn, s => Assert.Equal(0, s));
     }
 
+    // Every row open, 12 photos: row 0 full, row 1 holding two, the rest waiting for photos.
+    [Fact]
+    public void The_album_shows_every_photo_in_its_view_s_shape_row_by_row_above_the_bottom_banner_and_an_open_row_s_words_go_with_its_first_photo()
+    {
+        var store = new MemoryPrefsStore();
+        Unlock(store, CameraMenuLayout.Rows);
+        Album(store, Others.Take(12));
+        var scene = GameSceneHost.Ready(store, ads: AdSimulationPreset.House);
+        OpenCameraMenu(scene);
+
+        var banner = scene.Host.Node(SimulatedAdNetwork.BottomBannerNode).WorldBounds;
+        var count = scene.Host.Node(nameof(RX00_HintCameraObject.CountPanel)).WorldBounds;
+        var previousRow = count;
+        for (var k = 0; k < CameraMenuLayout.Rows; k++)
+        {
+            var slots = Enumerable.Range(k * RX00_HintCameraObject.RowSize, RX00_HintCameraObject.RowSize)
+                .Select(i => scene.Host.Node(CameraMenuLayout.Slot(i)).WorldBounds).ToArray();
+            foreach (var slot in slots)
+            {
+                // A view is 1080 x 1350; a slot a tenth of the canvas's width would be 108.
+                Assert.InRange(slot.Height / slot.Width, 1.22f, 1.28f);
+                Assert.InRange(slot.Width, 96f, 108f);
+                Assert.True(slot.X >= -540f && slot.XMax <= 540f && slot.Y > banner.YMax && slot.YMax < previousRow.Y, $"row {k}: slot {slot} against {previousRow} and the banner {banner}");
+            }
+            Assert.All(slots.Zip(slots.Skip(1)), pair => Assert.True(pair.First.XMax <= pair.Second.X));
+            previousRow = slots[0];
+        }
+        Assert.False(scene.Shown(CameraMenuLayout.Waiting(0)));
+        Assert.False(scene.Shown(CameraMenuLayout.Waiting(1)));
+        Assert.True(scene.Shown(CameraMenuLayout.Waiting(2)));
+        Assert.True(scene.Shown(CameraMenuLayout.Slot(11)));
+        Assert.False(scene.Shown(CameraMenuLayout.Slot(12)));
+    }
+
     private static int FallbackRequests(GameSceneHost scene) =>
         scene.Ads!.Requests.Count(r => r.Network == AdNetworkRole.Fallback && r.Format == AdFormat.Rewarded);
 
