@@ -81,14 +81,15 @@ public static class MenuObjectNodes
         ];
         yield return hint;
 
-        // Below the hint cards (the board's buttons end 270 above the centre), never over them.
-        var volume = Panel(nameof(RX00_MenuObject.volumeCanvas), 1000, 640, y: -80);
+        // Below the hint board's card (its lower edge 150 below the centre), so neither the cards nor
+        // the board's frame lie under it, and above the bottom banner (its top edge 790 below).
+        var volume = Panel(nameof(RX00_MenuObject.volumeCanvas), 1000, 620, y: -466);
         volume.Children = [
-            Label("BgmLabel", LabelText.Of("common.music"), 800, 60, 40, y: 230),
-            Slider(nameof(RX00_SoundManager.BgmSlider), 150),
+            Label("BgmLabel", LabelText.Of("common.music"), 800, 60, 40, y: 220),
+            Slider(nameof(RX00_SoundManager.BgmSlider), 140),
             Label("SeLabel", LabelText.Of("common.effects"), 800, 60, 40, y: 30),
             Slider(nameof(RX00_SoundManager.slider), -50),
-            Button(nameof(RX00_MenuObject.closeVolCanvas), nameof(RX00_MenuObject.closeVolCanvas), LabelText.Of("common.close"), 260, 110, 0, -240, OverlayLook.Main)
+            Button(nameof(RX00_MenuObject.closeVolCanvas), nameof(RX00_MenuObject.closeVolCanvas), LabelText.Of("common.close"), 260, 110, 0, -215, OverlayLook.Main)
         ];
         yield return volume;
     }

@@ -4,6 +4,7 @@ using EscapeHall.Game.Hints;
 using EscapeHall.Game.Room;
 using EscapeHall.Game.Scenes;
 using EscapeHall.Game.Tests.Support;
+using EscapeHall.Platform.Ads.Simulation;
 using EscapeHall.Platform.Scenes;
 
 namespace EscapeHall.Game.Tests.Hints;
@@ -46,9 +47,9 @@ public class OverlayLookTests
     }
 
     [Fact]
-    public void The_volume_panel_leaves_the_hint_cards_uncovered()
+    public void The_volume_panel_leaves_the_hint_cards_and_their_frame_uncovered_and_stays_above_the_bottom_banner()
     {
-        var scene = GameSceneHost.Ready();
+        var scene = GameSceneHost.Ready(ads: AdSimulationPreset.House);
         scene.TapAndSettle(nameof(RX00_GameObject.MenuBtn));
         scene.TapAndSettle(nameof(RX00_MenuObject.openVolCanvas));
 
@@ -57,6 +58,11 @@ public class OverlayLookTests
         // The board lays its cards out in this row.
         var cards = scene.Host.Node(nameof(RX00_HintImageManger.hintButtonParent)).WorldBounds;
         Assert.True(cards.Y >= volume.YMax || cards.YMax <= volume.Y, $"the cards' row {cards} lies under the volume panel {volume}");
+        var board = scene.Host.Node(MenuNodes.HintImagePanel).WorldBounds;
+        Assert.True(board.Y >= volume.YMax, $"the board's card {board} and the volume panel {volume} overlap");
+        var banner = scene.Host.Node(SimulatedAdNetwork.BottomBannerNode).WorldBounds;
+        Assert.True(scene.Host.IsShown(SimulatedAdNetwork.BottomBannerNode));
+        Assert.True(volume.Y >= banner.YMax, $"the volume panel {volume} reaches under the bottom banner {banner}");
     }
 
     // The title's two dialogs: what throws the save or the download away, and what keeps it.
