@@ -278,7 +278,8 @@ public static class RX00_GameSceneLayout
     private const float HeaderRailHeight = 100f;
     private const float HeaderIconY = -(BarHeight - HeaderRailHeight) / 2f;
     private const float BarLine = 4f;
-    private const string BarEdge = "#101219";
+    // The window's letterbox grey, so where no banner covers a bar it runs on into the screen's edge.
+    private const string BarEdge = "#1C1C1E";
     private const string BarRail = "#1E2230";
     private const float ItemSlotSize = BarButtonSize;
     private const float CloseUpSize = 800f;
