@@ -18,11 +18,6 @@ def sparkle(cx, cy, r, colour="white"):
                  (cx, cy + r), (cx - r * 0.25, cy + r * 0.25), (cx - r, cy), (cx - r * 0.25, cy - r * 0.25)], colour, stroke=None)
 
 
-def text_shade(w, h, top):
-    """A dark band at the bottom of an ending picture, where the credits write their two lines in white."""
-    return rect(0, top, w, h - top, "#101018", stroke=None, opacity=0.55)
-
-
 def image_credit():
     """The normal ending: the entrance hall's exit door stands open on a warm evening, light pouring in."""
     W, H = 1000, 700
@@ -53,24 +48,24 @@ def image_credit():
     # The dog waits by the open door, happy.
     out.append(place(dog, 230, fy + 20, 240, "happy"))
     out += [sparkle(dx - 60, dt + 80, 12), sparkle(dx + 80, dt + 40, 9), sparkle(dx - 20, dt + 180, 7)]
-    out.append(text_shade(W, H, 560))
     return svg(W, H, out)
 
 
 def image_bonus():
-    """The bonus ending: the five bracelets together on the velvet of a lit case that fills the frame."""
+    """The bonus ending: the five bracelets together on the velvet of a lit case that fills the frame.
+    The credits write their lines below the picture, so the bracelets spread over the whole velvet."""
     W, H = 1000, 700
     velvet = "#5a2f3a"
     out = [rect(0, 0, W, H, "wood_d", stroke=None), rect(26, 26, W - 52, H - 52, velvet, rx=12),
            highlight(26, 26, W - 52, H - 52, rx=12)]
-    out.append(ellipse(500, 270, 460, 230, "#fff1b8", stroke=None, opacity=0.14))
+    out.append(ellipse(500, 350, 470, 310, "#fff1b8", stroke=None, opacity=0.14))
     # Three at the back, two in front, each on its own dent in the velvet.
-    places = [(200, 190), (500, 165), (800, 190), (350, 380), (650, 380)]
+    places = [(190, 215), (500, 190), (810, 215), (345, 480), (655, 480)]
     for n, (x, y) in enumerate(places):
-        out.append(ellipse(x, y + 28, 140, 64, shade(P(velvet), -0.25), stroke=None))
-        out.append(bracelet(x, y, 130, n))
-    out += [sparkle(110, 100, 16), sparkle(640, 80, 12), sparkle(900, 330, 15), sparkle(500, 500, 10), sparkle(890, 90, 11)]
-    out.append(text_shade(W, H, 560))
+        out.append(ellipse(x, y + 30, 150, 70, shade(P(velvet), -0.25), stroke=None))
+        out.append(bracelet(x, y, 140, n))
+    out += [sparkle(100, 90, 16), sparkle(650, 70, 12), sparkle(905, 380, 15), sparkle(500, 620, 12), sparkle(890, 600, 11),
+            sparkle(95, 420, 13), sparkle(120, 630, 9)]
     return svg(W, H, out)
 
 
