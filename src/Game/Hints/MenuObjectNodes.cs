@@ -89,7 +89,7 @@ public static class MenuObjectNodes
             Slider(nameof(RX00_SoundManager.BgmSlider), 140),
             Label("SeLabel", LabelText.Of("common.effects"), 800, 60, 40, y: 30),
             Slider(nameof(RX00_SoundManager.slider), -50),
-            Button(nameof(RX00_MenuObject.closeVolCanvas), nameof(RX00_MenuObject.closeVolCanvas), LabelText.Of("common.close"), 260, 110, 0, -215, OverlayLook.Main)
+            Button(nameof(RX00_MenuObject.closeVolCanvas), nameof(RX00_MenuObject.closeVolCanvas), LabelText.Of("common.close"), 260, 110, 0, -205, OverlayLook.Main)
         ];
         yield return volume;
     }
