@@ -152,10 +152,12 @@ public static class CameraMenuLayout
         caption.Active = false;
         yield return caption;
 
-        var reward = Card(nameof(RX00_HintCameraObject.RewardPanel), 900, 600);
+        // The introduction lies below the first six rows, over the no-photos note, so the unlock
+        // buttons of the rows a player meets first stay in reach while it is up.
+        var reward = Card(nameof(RX00_HintCameraObject.RewardPanel), 900, 500, y: -520);
         reward.Children = [
-            Label("RewardPanelText", LabelText.Of("camera.intro"), 860, 300, 40, y: 80),
-            Captioned(Button(nameof(RX00_HintCameraObject.pushCloseRewardPanelBtn), nameof(RX00_HintCameraObject.pushCloseRewardPanelBtn), null, 300, 120, OverlayLook.Main, 0, -180, plate: true), LabelText.Of("common.ok"))];
+            Label("RewardPanelText", LabelText.Of("camera.intro"), 820, 260, 40, y: 60),
+            Captioned(Button(nameof(RX00_HintCameraObject.pushCloseRewardPanelBtn), nameof(RX00_HintCameraObject.pushCloseRewardPanelBtn), null, 300, 120, OverlayLook.Main, 0, -160, plate: true), LabelText.Of("common.ok"))];
         yield return reward;
 
         var ng = Card(InternetNGNode, 900, 500);

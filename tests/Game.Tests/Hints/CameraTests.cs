@@ -294,6 +294,23 @@ public class CameraTests
         Assert.False(scene.Shown(CameraMenuLayout.Slot(12)));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void While_the_introduction_is_up_the_next_row_s_unlock_button_takes_its_tap(int openRows)
+    {
+        var store = new MemoryPrefsStore();
+        Unlock(store, openRows);
+        var scene = GameSceneHost.Ready(store);
+        scene.TapAndSettle(nameof(RX00_GameObject.CameraMenuBtn));
+
+        Assert.True(scene.Shown(nameof(RX00_HintCameraObject.RewardPanel)));
+        var unlock = scene.Host.Node(CameraMenuLayout.UnlockControl(openRows));
+        var target = scene.Host.HitTest(new(unlock.WorldBounds.CenterX, unlock.WorldBounds.CenterY));
+        Assert.True(target.Reaches && target.ReceiverNode == unlock, $"a tap on {unlock.Name} meets {target.Hit?.Name}");
+    }
+
     private static int FallbackRequests(GameSceneHost scene) =>
         scene.Ads!.Requests.Count(r => r.Network == AdNetworkRole.Fallback && r.Format == AdFormat.Rewarded);
 
