@@ -179,9 +179,9 @@ public sealed class FocusNavigator
 
     private static Vector2 SliderPoint(Slider slider, float value)
     {
+        // Where the handle's centre lies for that value, the point whose tap gives it back; always inside the slider.
         var rect = slider.Owner.WorldBounds;
-        // Kept just inside the right end, where a tap still lands on the slider.
-        return new Vector2(rect.X + (Math.Clamp(value, 0f, 1f) * (rect.Width - 0.01f)), rect.CenterY);
+        return new Vector2(Slider.HandleCentreX(rect, value), rect.CenterY);
     }
 
     private void MoveTo(SceneObject? node)
