@@ -273,10 +273,11 @@ public static class RX00_GameSceneLayout
     private const float BarButtonOffset = BannerHeight / 2f;
 
     // The header's icons are smaller than the item slots, on a rail thinner than the footer's, so the
-    // header reads as a slim strip under the banner; the icons centre on the rail.
+    // header reads as a slim strip under the banner; the icons keep the height the buttons had, which
+    // lies on the rail.
     private const float HeaderIconSize = 84f;
     private const float HeaderRailHeight = 100f;
-    private const float HeaderIconY = -(BarHeight - HeaderRailHeight) / 2f;
+    private const float HeaderIconY = -BarButtonOffset;
     private const float BarLine = 4f;
     // The window's letterbox grey, so where no banner covers a bar it runs on into the screen's edge.
     private const string BarEdge = "#1C1C1E";
