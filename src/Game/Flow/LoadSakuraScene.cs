@@ -17,11 +17,7 @@ public sealed class LoadSakuraScene : Controller
     public const float TurnSeconds = 1.6f;
     public const float GlideSeconds = 4f;
     public const int GlideStops = 10;
-
-    // The spinner glides in the open band between the tagline and the tip card, its turning corners
-    // clear of both, so it never passes over a word.
-    public static readonly Vector2 GlideCentre = new(0f, 80f);
-    public static readonly Vector2 Range = new(380f, 230f);
+    public static readonly Vector2 Range = new(400f, 800f);
 
     public string SceneName = SceneNames.RX00_GameScene;
     public SceneObject[] ImgLoad00 = [];
@@ -92,5 +88,5 @@ public sealed class LoadSakuraScene : Controller
     }
 
     private Vector3 RandomPosition() =>
-        new(GlideCentre.X + ((float)((_random.NextDouble() * 2) - 1) * Range.X), GlideCentre.Y + ((float)((_random.NextDouble() * 2) - 1) * Range.Y), 0f);
+        new((float)((_random.NextDouble() * 2) - 1) * Range.X, (float)((_random.NextDouble() * 2) - 1) * Range.Y, 0f);
 }

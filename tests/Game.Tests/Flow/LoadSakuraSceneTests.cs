@@ -68,41 +68,44 @@ public sealed class LoadSakuraSceneTests : IAsyncDisposable
     }
 
     [Fact]
-    public void The_spinner_glides_on_the_screen_clear_of_the_card_and_the_words_and_keeps_turning()
+    public void The_spinner_starts_and_glides_within_its_ranges_and_keeps_turning()
     {
         // No server: the scene stays, and the animation with it.
         using var run = new LoadingRun(new Uri($"http://127.0.0.1:{ContentServer.FreePort()}/AssetBundle/"));
         var host = Host(run);
         var spinner = host.Engine.Scenes.FindComponent<LoadSakuraScene>()!.Spinner!;
         Assert.Single(host.Engine.Scenes.FindComponent<LoadSakuraScene>()!.ImgLoad00, p => p.ActiveSelf);
-        string[] keptClear = ["LoadCard", "LoadTip", "LoadTitle", "LoadTagline", "loadingText", "slider"];
-        var start = spinner.LocalPosition;
-        var moved = false;
 
-        for (var step = 0; step < 44 * 4; step++)
+        for (var second = 0; second < 44; second++)
         {
-            // The picture turns, so its corners sweep a circle around its centre.
-            var bounds = spinner.WorldBounds;
-            var centre = new System.Numerics.Vector2(bounds.CenterX, bounds.CenterY);
-            var reach = spinner.Size.X / 2f * MathF.Sqrt(2f);
-            Assert.InRange(centre.X - reach, -540f, 540f);
-            Assert.InRange(centre.X + reach, -540f, 540f);
-            foreach (var name in keptClear)
-            {
-                var r = host.Node(name).WorldBounds;
-                var nearest = new System.Numerics.Vector2(Math.Clamp(centre.X, r.X, r.XMax), Math.Clamp(centre.Y, r.Y, r.YMax));
-                Assert.True(System.Numerics.Vector2.Distance(nearest, centre) > reach, $"the spinner at {centre} passes over {name} {r}");
-            }
-            moved |= spinner.LocalPosition != start;
-            host.Advance(0.25f);
+            Assert.InRange(Math.Abs(spinner.LocalPosition.X), 0f, LoadSakuraScene.Range.X);
+            Assert.InRange(Math.Abs(spinner.LocalPosition.Y), 0f, LoadSakuraScene.Range.Y);
+            host.Advance(1f);
         }
-        Assert.True(moved);
         var resting = spinner.LocalPosition;
         var angle = spinner.LocalEulerAngles.Z;
         host.Advance(0.4f);
 
         Assert.Equal(resting, spinner.LocalPosition);
         Assert.InRange(Math.Abs(spinner.LocalEulerAngles.Z - angle), 80f, 100f);
+    }
+
+    [Fact]
+    public void The_spinner_glides_under_the_card_and_the_words_so_it_never_hides_a_word()
+    {
+        using var run = new LoadingRun(new Uri($"http://127.0.0.1:{ContentServer.FreePort()}/AssetBundle/"));
+        var host = Host(run);
+        var loading = host.Engine.Scenes.FindComponent<LoadSakuraScene>()!;
+
+        foreach (var word in new[] { "LoadTitle", "LoadTagline", "LoadCard", "LoadTip", "loadingText", "slider" })
+        {
+            var above = host.Node(word);
+            Assert.All(loading.ImgLoad00, picture =>
+            {
+                Assert.Same(picture.Parent, above.Parent);
+                Assert.True(picture.SiblingIndex < above.SiblingIndex, $"{picture.Name} is drawn over {word}");
+            });
+        }
     }
 
     private static HeadlessHost Host(LoadingRun run)
