@@ -7,8 +7,8 @@ namespace EscapeHall.Game.Ads;
 
 /// <summary>
 /// The primary network's top and bottom banners. Each appearance is a new banner view with a new
-/// request, and each removal destroys the view; the one time a banner is hidden and kept is a
-/// cutscene, whose taps it must not take. Kept across scenes; a later copy removes itself.
+/// request, and each removal destroys the view: a banner is never hidden and kept. Kept across
+/// scenes; a later copy removes itself.
 /// </summary>
 public sealed class GoogleMobileAdsBanner : Controller, IBanners
 {
@@ -19,7 +19,6 @@ public sealed class GoogleMobileAdsBanner : Controller, IBanners
     public string bannerUnitId = "";
 
     private AdNetworks? _networks;
-    private bool _heldForMovie;
 
     public static GoogleMobileAdsBanner? Instance => ManagerInstance.Find(ref instance, nameof(GoogleMobileAdsBanner));
 
@@ -55,22 +54,6 @@ public sealed class GoogleMobileAdsBanner : Controller, IBanners
     }
 
     public void BannaerVisble() => bannerView?.Show();
-
-    public void HoldForMovie(bool held)
-    {
-        _heldForMovie = held;
-        foreach (var view in new[] { bannerView, bannerView01 })
-        {
-            if (held)
-            {
-                view?.Hide();
-            }
-            else
-            {
-                view?.Show();
-            }
-        }
-    }
 
     protected override void Awake()
     {
@@ -111,20 +94,13 @@ public sealed class GoogleMobileAdsBanner : Controller, IBanners
         view.Loaded += () =>
         {
             loaded();
-            if (!_heldForMovie)
-            {
-                view.Show();
-            }
+            view.Show();
         };
         view.LoadFailed += error =>
         {
             Engine.Log.Error($"ロード失敗しました {operation}: " + error.Message);
             failed();
         };
-        if (_heldForMovie)
-        {
-            view.Hide();
-        }
         view.LoadAd(AdConsent.Request(Engine.Store));
         return view;
     }

@@ -14,10 +14,4 @@ public interface IBanners
 
     /// <summary>Removes the bottom banner.</summary>
     void BannaerInvisibleBottom();
-
-    /// <summary>
-    /// While a cutscene plays, both banners are hidden (kept, not destroyed, and a banner made meanwhile
-    /// starts hidden), so a tap on them cannot leave the movie; afterwards they show again.
-    /// </summary>
-    void HoldForMovie(bool held);
 }

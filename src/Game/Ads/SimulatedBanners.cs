@@ -12,6 +12,4 @@ public sealed class SimulatedBanners : IBanners
     public void BannaerInvisible() => Calls.Add(nameof(BannaerInvisible));
 
     public void BannaerInvisibleBottom() => Calls.Add(nameof(BannaerInvisibleBottom));
-
-    public void HoldForMovie(bool held) => Calls.Add(nameof(HoldForMovie) + (held ? " on" : " off"));
 }

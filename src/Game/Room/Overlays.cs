@@ -145,7 +145,7 @@ public sealed class Overlays
         }
     }
 
-    /// <summary>The movie layer comes up: header, footer and banners go away, so nothing but the movie takes a tap.</summary>
+    /// <summary>The movie layer comes up: header and footer go away, so nothing but the movie takes a tap.</summary>
     public void visibleMoviePanel()
     {
         _game.Movie_Panel.SetActive(true);
@@ -170,7 +170,6 @@ public sealed class Overlays
         _game.inVisibleBtn();
         _game.FooterPanel.SetActive(false);
         _game.HeaderPanel.SetActive(false);
-        _game.Banners.HoldForMovie(true);
     }
 
     public void BringBarsBack()
@@ -182,7 +181,6 @@ public sealed class Overlays
         isMovieLock = false;
         _game.HeaderPanel.SetActive(_headerBeforeMovie);
         _game.FooterPanel.SetActive(_footerBeforeMovie);
-        _game.Banners.HoldForMovie(false);
     }
 
     // The inventory calls these when its close-up opens and closes; the panels there look after themselves.

@@ -420,9 +420,6 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls, INaviga
         }
     }
 
-    // The banner controller outlives this scene: a cutscene's hold on its banners ends with the scene.
-    protected override void OnDestroy() => Banners.HoldForMovie(false);
-
     private void RewriteHintStage() => setHintCt(Engine.Store.GetInt(SaveKeys.HintCt));
 
     private void FindCompanions()

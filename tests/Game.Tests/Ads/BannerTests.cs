@@ -118,35 +118,6 @@ public class BannerTests
         Assert.Equal(7, bed.RequestsOf(AdFormat.Banner, AdNetworkRole.Fallback));
     }
 
-    [Fact]
-    public void A_cutscene_hides_both_banners_so_they_take_no_tap_and_brings_the_same_ones_back_after()
-    {
-        var scene = GameSceneHost.Ready(ads: AdSimulationPreset.House);
-        scene.Host.Advance(1f);
-        var banners = (GoogleMobileAdsBanner)scene.Game.Banners;
-        var (top, bottom) = (banners.bannerView!, banners.bannerView01!);
-        string[] strips = [SimulatedAdNetwork.TopBannerNode, SimulatedAdNetwork.BottomBannerNode];
-        var centres = strips.Select(s => scene.Host.Node(s).WorldBounds).Select(b => new Vector2(b.CenterX, b.CenterY)).ToArray();
-        var requests = scene.Ads!.Requests.Count(r => r.Format == AdFormat.Banner);
-
-        scene.Game.visibleMoviePanel();
-        scene.Host.Advance(0.1f);
-        Assert.All(strips, s => Assert.False(scene.Host.IsShown(s), s));
-        foreach (var centre in centres)
-        {
-            // The movie layer, not a banner, is what a tap there meets.
-            var target = scene.Host.HitTest(centre);
-            Assert.False(target.Reaches && target.ReceiverNode!.Name.StartsWith("HouseBanner", StringComparison.Ordinal), $"a tap at {centre} reaches {target.ReceiverNode?.Name}");
-        }
-
-        scene.Game.invisibleMoviePanel();
-        scene.Host.Advance(0.1f);
-        Assert.All(strips, s => Assert.True(scene.Host.IsShown(s), s));
-        Assert.Same(top, banners.bannerView);
-        Assert.Same(bottom, banners.bannerView01);
-        Assert.Equal(requests, scene.Ads.Requests.Count(r => r.Format == AdFormat.Banner));
-    }
-
     // The game's screen is the canvas as the window shows it: a window of any shape, letterboxed, reports these sizes.
     [Theory]
     [InlineData(225, 400)] // a 400 x 400 window
