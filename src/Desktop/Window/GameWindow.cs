@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Diagnostics;
 using System.Numerics;
 using EscapeHall.Desktop.Audio;
@@ -66,7 +67,12 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>A plain message drawn on the canvas, for when there are no scenes to show.</summary>
     public string? Message { get; set; }
 
-    public static bool IsClosed => Raylib.WindowShouldClose();
+    // Set when the system asks the program to end (a logout, a service stop, Ctrl+C in its terminal):
+    // the frame loop then ends as if the window were closed, so the save and the window's place are kept.
+    private static volatile bool _endRequested;
+    private static PosixSignalRegistration[]? _endSignals;
+
+    public static bool IsClosed => _endRequested || Raylib.WindowShouldClose();
 
     /// <summary>Screenshots at every change of stage, when asked for on the command line.</summary>
     public StageShots? StageShots { get; set; }
@@ -89,6 +95,13 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Opens the window, sized as asked, or as last time, or the default shrunk to fit the monitor.</summary>
     public static bool Open(WindowSize? asked, WindowSize? remembered, bool fullscreen, ILog log)
     {
+        // The content server's host takes these signals for itself and waits for the program to end,
+        // which a window's loop never would on its own: the window answers them first.
+        _endSignals ??= [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            _endRequested = true;
+        }))];
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var size = asked ?? remembered ?? WindowPlacement.Default;
         Raylib.InitWindow(size.Width, size.Height, Title);
