@@ -1,6 +1,6 @@
-using System.Runtime.InteropServices;
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using EscapeHall.Desktop.Audio;
 using EscapeHall.Desktop.CommandLine;
 using EscapeHall.Desktop.Rendering;
