@@ -27,7 +27,7 @@ public static class ProgressReset
         SaveKeys.isCameraOK, SaveKeys.HintCameraPart, SaveKeys.CameraSpriteStr, SaveKeys.zoomList, SaveKeys.zoomNGList,
         SaveKeys.intCameraList, SaveKeys.RowCt, SaveKeys.isCameraList, SaveKeys.First_Complete,
         SaveKeys.CameraMenuOpenCt, SaveKeys.showOpenCt, SaveKeys.menuOpenCt, SaveKeys.isSetLastKey,
-        SaveKeys.BonusEnd, SaveKeys.isExtraEnd,
+        SaveKeys.BonusEnd, SaveKeys.isExtraEnd, SaveKeys.TriedItems,
     ];
 
     /// <summary>The new-game reset: the reset keys without a save in between, then the hint-ad marks, each series ending in a save.</summary>

@@ -69,6 +69,15 @@ public static class SaveKeys
 
     public const string isBGM = SoundKeys.isBGM;
 
+    /// <summary>A setting of our own, 1 when colours that carry meaning also show symbols; never a key of the game's rules.</summary>
+    public const string ColourAssist = "ColourAssist";
+
+    /// <summary>
+    /// Our own progress key: the items the player tried on places where they do nothing, as
+    /// "item@button" joined by "|"; a new game clears it.
+    /// </summary>
+    public const string TriedItems = "RX00_TriedItems";
+
     public const string isSE = SoundKeys.isSE;
 
     public const string npa = "npa";

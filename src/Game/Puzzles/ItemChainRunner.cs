@@ -97,6 +97,11 @@ public sealed class ItemChainRunner
         var selected = Selected;
         if (ItemChain.DogCoins.FirstOrDefault(c => c.Coin == selected) is not { } coin)
         {
+            // The bark is the dog's own answer to anything else; the reveal still remembers the try.
+            if (selected.Length > 0)
+            {
+                TriedItems.Add(_game.Engine.Store, NothingHappens.ButtonOf(RoomHotspots.DogHandler), selected);
+            }
             _game.Sound?.Play(SoundEffects.dog1);
             return;
         }
@@ -153,8 +158,13 @@ public sealed class ItemChainRunner
 
     private void PlaceItem(PlacementRule rule)
     {
-        if (_game.IsSet(rule.Key) || Selected != rule.Item)
+        if (_game.IsSet(rule.Key))
         {
+            return;
+        }
+        if (Selected != rule.Item)
+        {
+            NothingHappens.Tried(_game, rule.Handler, Selected);
             return;
         }
         Inventory.closeItemPanel();
@@ -182,8 +192,13 @@ public sealed class ItemChainRunner
 
     private void UseItem(DirectUseRule rule)
     {
-        if ((rule.UnlessKey is { } unless && _game.IsSet(unless)) || Selected != rule.Item)
+        if (rule.UnlessKey is { } unless && _game.IsSet(unless))
         {
+            return;
+        }
+        if (Selected != rule.Item)
+        {
+            NothingHappens.Tried(_game, rule.Handler, Selected);
             return;
         }
         Inventory.closeItemPanel();
@@ -211,6 +226,11 @@ public sealed class ItemChainRunner
     {
         if (Selected != rule.Item)
         {
+            // Tapping the close-up of the item in hand is looking at it, not trying it.
+            if (rule.Handler != ItemChain.CloseUpHandler(Selected))
+            {
+                NothingHappens.Tried(_game, rule.Handler, Selected);
+            }
             return;
         }
         Inventory.closeItemPanel();

@@ -61,8 +61,10 @@ public sealed class Endings
     /// <summary>The last door takes the last key only; the key stays in the inventory.</summary>
     public void Script_Btn_R00_Door00_03()
     {
-        if (_game.itemManager.getSelectItemName() != ItemNames.Item_LastKey00_00)
+        var selected = _game.itemManager.getSelectItemName();
+        if (selected != ItemNames.Item_LastKey00_00)
         {
+            NothingHappens.Tried(_context, nameof(Script_Btn_R00_Door00_03), selected);
             return;
         }
         _game.itemManager.closeItemPanel();

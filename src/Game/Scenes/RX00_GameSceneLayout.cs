@@ -133,6 +133,7 @@ public static class RX00_GameSceneLayout
         nodes.Add(ItemBackPanel());
         nodes.Add(ItemPanel(children));
         nodes.Add(MoviePanel());
+        nodes.Add(NothingHappensLine());
         nodes.Add(NavButton(nameof(RX00_GameObject.turnLBtn), nameof(RX00_GameObject.img_turnLBtn), nameof(RX00_GameObject.turnL), -480, 0));
         nodes.Add(NavButton(nameof(RX00_GameObject.turnRBtn), nameof(RX00_GameObject.img_turnRBtn), nameof(RX00_GameObject.turnR), 480, 0));
         nodes.Add(NavButton(nameof(RX00_GameObject.zoomDBtn), nameof(RX00_GameObject.img_zoomDBtn), nameof(RX00_GameObject.zoomDown), 0, BackButtonY));
@@ -609,6 +610,17 @@ public static class RX00_GameSceneLayout
             button.OnTap.Add(handler);
         }
         return Node(name, x, y, width, height, new ImageSettings { Color = Color.Hex(color) }, button);
+    }
+
+    // Near the top of the view, clear of the back button and the item's caption; it takes no taps.
+    private static SceneFileNode NothingHappensLine()
+    {
+        var text = LabelText.Of(NothingHappens.LabelKey);
+        var line = Picture(NothingHappens.LineNode, null, 640, 100, "#000000B0", y: (ViewHeight / 2f) - 130f);
+        line.Components.Add(new FadeGroupSettings { Alpha = 0f, Interactable = false, BlocksInput = false });
+        line.Children = [text.Apply(Node(NothingHappens.LineNode + "Text", 0, 0, 620, 90,
+            new TextSettings { Text = text.Literal, Color = Color.Hex("#FFFFFF"), FontSize = 44, Alignment = TextAlignment.MiddleCenter }))];
+        return line;
     }
 
     private static SceneFileNode Picture(string name, string? sprite, float width, float height, string? color = null, bool raycast = false, float x = 0, float y = 0) =>

@@ -73,9 +73,23 @@ public sealed class BuiltGame : IDisposable
     private readonly HttpClientFetcher _http;
     private readonly AutomationRunner _runner;
 
-    private BuiltGame(AdSimulation ads)
+    /// <summary>From the boot scene of a later run to the saved game, through the title's Continue.</summary>
+    public const string ContinueAfterRestart = """
+        wait 2.7
+        expect-scene RX00_TitleScene
+        wait 8
+        tap loadbtn
+        wait 1
+        wait 3
+        expect-scene RX00_GameScene
+        wait 2.5
+        """;
+
+    private bool _keepData;
+
+    private BuiltGame(AdSimulation ads, string? data = null)
     {
-        _data = Directory.CreateTempSubdirectory("escape-hall-built-").FullName;
+        _data = data ?? Directory.CreateTempSubdirectory("escape-hall-built-").FullName;
         var (content, server) = ContentServing.Open(null, Repository.BuiltContent, Log);
         _server = server;
         var device = new FakeDevice(_data);
@@ -139,6 +153,16 @@ public sealed class BuiltGame : IDisposable
         }
     }
 
+    /// <summary>The game closed and started again on the same data folder, as a player restarts it; this one is done with.</summary>
+    public BuiltGame Restart(AdSimulation ads = AdSimulation.House)
+    {
+        _keepData = true;
+        Dispose();
+        var next = new BuiltGame(ads, _data);
+        next.Run(ContinueAfterRestart);
+        return next;
+    }
+
     public string Slot(string item) => Inventory.SlotButtonOf(item) ?? throw new InvalidOperationException($"no slot holds {item}");
 
     public void Dispose()
@@ -146,6 +170,9 @@ public sealed class BuiltGame : IDisposable
         _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         _http.Dispose();
         _store.Dispose();
-        Directory.Delete(_data, recursive: true);
+        if (!_keepData)
+        {
+            Directory.Delete(_data, recursive: true);
+        }
     }
 }

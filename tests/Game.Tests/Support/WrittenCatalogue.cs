@@ -94,5 +94,8 @@ public static class WrittenCatalogue
         "RX00_RowCt", "RX00_isCameraList", "RX00_First_Complete",
         "RX00_CameraMenuOpenCt", "RX00_showOpenCt", "RX00_menuOpenCt", "RX00_isSetLastKey",
         "RX00_BonusEnd", "RX00_isExtraEnd",
+
+        // Our own: the items tried where they do nothing belong to one play.
+        "RX00_TriedItems",
     ];
 }

@@ -1,0 +1,43 @@
+using EscapeHall.Game.Core;
+using EscapeHall.Game.Sound;
+
+namespace EscapeHall.Game.Puzzles;
+
+/// <summary>
+/// An item used where it does nothing: the fail sound, a short "Nothing happens" line over the view,
+/// and the pair kept so the reveal can show it was tried.
+/// </summary>
+public static class NothingHappens
+{
+    /// <summary>The line's node in the game scene, hidden until a tried item shows it.</summary>
+    public const string LineNode = "NothingHappensLine";
+
+    public const string LabelKey = "assist.nothingHappens";
+
+    /// <summary>The line shows this long before it fades.</summary>
+    public const float ShownTime = 1.2f;
+
+    private const float FadeTime = 0.15f;
+
+    /// <summary>The button that runs a hotspot handler: "Btn_R01_Box00_03" for "Script_Btn_R01_Box00_03".</summary>
+    public static string ButtonOf(string handler) => ViewNames.HotspotButtonPrefix + handler[ViewNames.HotspotHandlerPrefix.Length..];
+
+    /// <summary>Says so when an item is selected; a tap with nothing selected stays silent, as before.</summary>
+    public static void Tried(GameContext game, string handler, string selected)
+    {
+        if (selected.Length == 0)
+        {
+            return;
+        }
+        TriedItems.Add(game.Engine.Store, ButtonOf(handler), selected);
+        game.Sound?.Play(SoundEffects.donotopen2);
+        if (game.Engine.Scenes.Find(LineNode) is not { FadeGroup: { } fade } line)
+        {
+            return;
+        }
+        line.SetActive(true);
+        var tweens = game.Engine.Tweens;
+        tweens.Kill(fade);
+        tweens.Fade(fade, 1f, FadeTime).OnComplete(() => tweens.Fade(fade, 0f, FadeTime).SetDelay(ShownTime));
+    }
+}
