@@ -112,13 +112,23 @@ public sealed class SceneRenderer : IDisposable
         DrawTextBlock(message, 44f, 0f, TextAlignment.MiddleCenter, new RlColor(200, 200, 200, 255), area, Matrix4x4.Identity, box);
     }
 
+    /// <summary>A short line on a dark band across the canvas at a height in design pixels (centre at 0, y upwards).</summary>
+    public void DrawBand(string text, float y, Letterbox box)
+    {
+        var area = new RectArea(-400f, y - 40f, 800f, 80f);
+        var a = box.ToWindow(new Vector2(area.X, area.YMax));
+        var b = box.ToWindow(new Vector2(area.XMax, area.Y));
+        Raylib.DrawRectangleRounded(new Rectangle(a.X, a.Y, b.X - a.X, b.Y - a.Y), 0.5f, 8, new RlColor(0, 0, 0, 190));
+        DrawTextBlock(text, 40f, 0f, TextAlignment.MiddleCenter, new RlColor(255, 255, 255, 255), area, Matrix4x4.Identity, box);
+    }
+
     /// <summary>Outlines a node's rect, for the aid that shows every tappable place.</summary>
-    public static void Outline(SceneObject node, Letterbox box, RlColor color)
+    public static void Outline(SceneObject node, Letterbox box, RlColor color, float thickness = 3f)
     {
         var c = node.WorldCorners();
         for (var i = 0; i < 4; i++)
         {
-            Raylib.DrawLineEx(box.ToWindow(c[i]), box.ToWindow(c[(i + 1) % 4]), 3f, color);
+            Raylib.DrawLineEx(box.ToWindow(c[i]), box.ToWindow(c[(i + 1) % 4]), thickness, color);
         }
     }
 

@@ -25,7 +25,6 @@ public sealed unsafe class GameWindow : IDisposable
 
     private static readonly RlColor BarColor = new(28, 28, 30, 255);
     private static readonly RlColor CanvasColor = new(0, 0, 0, 255);
-    private static readonly RlColor OutlineColor = new(255, 210, 40, 255);
 
     private readonly GameHost _host;
     private readonly SceneRenderer _renderer;
@@ -394,17 +393,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
         if (_outlining)
         {
-            var scenes = _host.LoadedScenes.ToArray();
-            foreach (var scene in scenes)
-            {
-                foreach (var node in scene.Root.SelfAndDescendants())
-                {
-                    if (HitTesting.IsTappable(scenes, node))
-                    {
-                        SceneRenderer.Outline(node, _box, OutlineColor);
-                    }
-                }
-            }
+            RevealOverlay.Draw(_renderer, _host.LoadedScenes.ToArray(), _host.Engine, _box);
         }
         if (Focus.RingShown && Focus.Peek(_host.LoadedScenes) is { } focused)
         {
