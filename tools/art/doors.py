@@ -1,7 +1,7 @@
 """The doors of the hall and room 1: each closed, its ring's lock box, its lock face and open onto its room."""
 
 from style import P, ROOM_WALL, circle, glyph, group, poly, rect, scaled, shade
-from symbols import BUTTERFLY_COLOURS, LIGHT_COLOURS, butterfly
+from symbols import BUTTERFLY_COLOURS, LIGHT_COLOURS, butterfly, colour_mark
 from objects import door, lockbox, ring_shape
 from common import canvas, obj, part
 from locks import enter_key, has_lock_parts, lock_parts
@@ -23,7 +23,8 @@ def door_surface(colour):
     close-up of a door's lock says which door it is on."""
     c = P(colour)
     return (rect(0, 0, 1080, 1350, c, stroke=None) + rect(250, -60, 900, 1130, shade(c, -0.15), rx=20, stroke=shade(c, -0.4), k=0.8)
-            + rect(250, 1060, 900, 10, "#ffffff", stroke=None, opacity=0.2) + rect(0, 0, 1080, 1350, None, stroke=shade(c, -0.45), k=2))
+            + rect(250, 1060, 900, 10, "#ffffff", stroke=None, opacity=0.2) + rect(0, 0, 1080, 1350, None, stroke=shade(c, -0.45), k=2)
+            + colour_mark(colour, 130, 190, 75))
 
 
 def lock_face(layout, stem, kind):
@@ -61,7 +62,8 @@ def lock_face(layout, stem, kind):
             out.append(rect(x - w / 2, y - w * 0.7, w, w * 1.4, "#1f1b18", rx=16) + poly([(x - 20, y - w * 0.9), (x + 20, y - w * 0.9), (x, y - w * 0.78)], "paper", stroke=None)
                        + poly([(x - 20, y + w * 0.9), (x + 20, y + w * 0.9), (x, y + w * 0.78)], "paper", stroke=None))
         elif kind == "lights":
-            out.append(circle(x, y, w / 2, shade(P(LIGHT_COLOURS[i % 4]), -0.1)) + circle(x - w * 0.12, y - w * 0.12, w * 0.12, "#ffffff", stroke=None, opacity=0.5))
+            out.append(circle(x, y, w / 2, shade(P(LIGHT_COLOURS[i % 4]), -0.1)) + circle(x - w * 0.12, y - w * 0.12, w * 0.12, "#ffffff", stroke=None, opacity=0.5)
+                       + colour_mark(LIGHT_COLOURS[i % 4], x, y, w * 0.28))
         else:
             out.append(circle(x, y, w / 2, "paper") + butterfly(x, y, w * 0.38, BUTTERFLY_COLOURS[i % 3]))
     out.append(rect(380, 950, 320, 110, "green", rx=14) + poly([(500, 1005), (560, 970), (560, 1040)], "white", stroke=None) + rect(560, 995, 60, 20, "white", stroke=None))

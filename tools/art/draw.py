@@ -17,6 +17,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from layout import ROOT, VH, VW, load_layout  # noqa: E402
 from style import ROOM_FLOOR, ROOM_WALL, ellipse, group, line, poly, rect, shade, svg  # noqa: E402
 import style  # noqa: E402
+import symbols  # noqa: E402
 from common import FLOOR_Y, ROOM_LOOK, VISIBLE, closeup_bg, floor, hanging, on_table, standing, wall_bg  # noqa: E402
 from objects import device, dial_box, door, necklace, painting, shelf, slide_box  # noqa: E402
 from room5 import sword_stand_obj  # noqa: E402
@@ -74,16 +75,22 @@ SPLIT, TOP = 300, 60
 # checks the two agree).
 SOURCE_NAMES = {"R05_ButterflySpecimen00_01": "R05_ButterflyCase00_01"}
 # The folders this script owns: a picture it no longer draws is removed from them.
-OWNED = ["common", "rooms", "views", "buttons", "items", "get", "set", "movies", "locks", "ui", "credits", "packaged"]
+OWNED = ["common", "rooms", "views", "buttons", "items", "get", "set", "movies", "locks", "ui", "credits", "packaged", "assist"]
+# The colour assist's pictures: every picture that the assist pass draws otherwise, as "Assist_" + the
+# name the game looks the plain one up by.
+ASSIST_FOLDER, ASSIST_PREFIX = "assist", "Assist_"
 
 
 class Pictures:
     """One run of the script: the layout it draws on, where it writes, what it wrote, and per view the
     rectangle of the drawn object each button stands for (checked at the end)."""
 
-    def __init__(self, layout, out_dir):
+    def __init__(self, layout, out_dir, plain=None):
         self.layout = layout
         self.out_dir = out_dir
+        # On the assist pass, the plain pass's texts: only pictures that differ from them are written.
+        self.plain = plain
+        self.texts = {}
         self.written = set()
         self.claims = {}
         self.frame_problems = []
@@ -100,11 +107,22 @@ class Pictures:
         return text
 
     def write(self, folder, name, text):
+        if self.plain is not None:
+            style.placed.clear()
+            # The packaged pictures show before any download, when no setting has been read.
+            if folder != "packaged" and self.plain.get((folder, name), text) != text:
+                looked_up = {v: k for k, v in SOURCE_NAMES.items()}.get(name, name)
+                self.save(ASSIST_FOLDER, ASSIST_PREFIX + looked_up, text)
+            return
+        self.texts[(folder, name)] = text
         # Views and their close-ups fill the whole picture; a cutscene frame draws inside its border.
         frame = {"views": (0, 0, VW, VH), "movies": (40, 40, VW - 40, VH - 40)}.get(folder)
         if frame:
             self.framed(folder + "/" + name, text, frame)
         style.placed.clear()
+        self.save(folder, name, text)
+
+    def save(self, folder, name, text):
         d = os.path.join(self.out_dir, folder)
         os.makedirs(d, exist_ok=True)
         with open(os.path.join(d, name + ".svg"), "w") as f:
@@ -325,6 +343,13 @@ def main_entry():
     run.views()
     items.write_all(run.write, run.layout)
     screens.write_all(run.write)
+    symbols.ASSIST[0] = True
+    assist = Pictures(run.layout, out_dir, plain=run.texts)
+    assist.views()
+    items.write_all(assist.write, assist.layout)
+    screens.write_all(assist.write)
+    symbols.ASSIST[0] = False
+    run.written |= assist.written
     run.remove_stale()
     if preview:
         run.write_previews(preview)

@@ -5,7 +5,7 @@ from style import (
     P, ROOM_FLOOR, ROOM_WALL, circle, ellipse, glyph, group, line, ngon, path, place, poly, rect, scaled, shade,
     star_points, svg
 )
-from symbols import LIGHT_COLOURS, box00_symbol, painting_symbol, shelf02_symbol, suit_symbol
+from symbols import LIGHT_COLOURS, box00_symbol, colour_mark, painting_symbol, shelf02_symbol, suit_symbol
 from objects import (
     SLIDE_TILE_COLOURS, caliper, card, chest, coin, device, dog, eyebolt, handle, hatch, key_shape, necklace, paper_sheet,
     pencil, pliers, pot, ring_shape, rosetta, screwdriver, slide_box, statue_shape, statue_stand, sword, tag_key, tile_arrow
@@ -243,7 +243,7 @@ def ui_pictures():
         b = bright[c]
         P_[f"Anime_Light00_0{i}"] = svg(120, 120, [circle(60, 60, 58, b, stroke=None, opacity=0.3), circle(60, 60, 50, b, stroke=None, opacity=0.45),
                                                    circle(60, 60, 40, b, stroke="#ffffff", k=0.8), circle(60, 60, 20, shade(b, 0.6), stroke=None),
-                                                   circle(50, 48, 9, "white", stroke=None, opacity=0.9)])
+                                                   circle(50, 48, 9, "white", stroke=None, opacity=0.9), colour_mark(c, 60, 60, 30)])
     # Plays the pyramid's light show again: a round arrow about a play mark.
     P_["Button_Replay"] = round_button([path("M80,36 A44,44 0 1,1 41,60", None, stroke="white", k=1.6),
                                         poly([(74, 20), (100, 36), (74, 52)], "white", stroke=None), poly([(68, 62), (68, 98), (100, 80)], "white", stroke=None)])

@@ -2,13 +2,13 @@
 
 from layout import VW, VH
 from style import P, circle, poly, rect, shade, svg, sw
-from symbols import BUTTERFLY_COLOURS, LIGHT_COLOURS, arrow, butterfly, note, shape_key
+from symbols import BUTTERFLY_COLOURS, LIGHT_COLOURS, arrow, butterfly, colour_mark, note, shape_key
 from objects import sword, tag_key
 from common import SHELF_COLOURS, closeup_bg
 
 FACE_COLOURS = {"R01_Box00_03": "red", "R02_Device00_03": "steel", "R02_Box01_03": "teal", "R03_Shelf00_03": "red", "R03_Shelf01_03": "blue",
                 "R03_Shelf02_03": "green", "R04_Device01_03": "brass_d", "R05_Box02_02": "purple", "R05_SwordStand00_02": "stone", "R03_Painting00_02": "brass"}
-TAP_KEYS = {"R00_Room02Door00_03": lambda v, x, y, r: circle(x, y, r, LIGHT_COLOURS[v]),
+TAP_KEYS = {"R00_Room02Door00_03": lambda v, x, y, r: circle(x, y, r, LIGHT_COLOURS[v]) + colour_mark(LIGHT_COLOURS[v], x, y, r * 0.55),
             "R03_Shelf01_03": lambda v, x, y, r: circle(x, y, r, "paper") + note(v, x, y, r * 0.7),
             "R05_Box02_02": lambda v, x, y, r: circle(x, y, r, "paper") + shape_key(v, x, y, r * 0.6, "ink"),
             "R01_Room06Door00_03": lambda v, x, y, r: circle(x, y, r, "paper") + butterfly(x, y, r * 0.75, BUTTERFLY_COLOURS[v]),

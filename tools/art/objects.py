@@ -2,7 +2,7 @@
 
 import math
 from style import OUT, P, box, circle, ellipse, group, highlight, line, ngon, path, poly, rect, scaled, shade, soft_shadow, star_points, word
-from symbols import LIGHT_COLOURS, arrow, box00_symbol, butterfly, diamond, note, painting_symbol, shape_key, shelf02_symbol, suit_symbol
+from symbols import LIGHT_COLOURS, arrow, box00_symbol, colour_mark, butterfly, diamond, note, painting_symbol, shape_key, shelf02_symbol, suit_symbol
 
 
 # ---------------------------------------------------------------- shading shared by the objects
@@ -69,6 +69,7 @@ def door(colour="wood", state="closed", beyond="#000000", plate=True, ring=False
     out.append(circle(110, 0, 14, "brass"))
     if plate:
         out.append(lockbox(ring=ring, at=(-70, -180), s=0.3))
+    out.append(colour_mark(colour, 45, -145, 50))
     return "".join(out)
 
 
@@ -90,7 +91,7 @@ def ring_shape(cx, cy, r, colour="brass", gem=None):
                f"M{cx - r * 0.66:.1f},{cy:.1f} A{r * 0.66:.1f},{r * 0.66:.1f} 0 1 1 {cx + r * 0.66:.1f},{cy:.1f} A{r * 0.66:.1f},{r * 0.66:.1f} 0 1 1 {cx - r * 0.66:.1f},{cy:.1f} Z", colour)
     out = out.replace("<path ", '<path fill-rule="evenodd" ', 1)
     if gem:
-        out += diamond(cx, cy - r * 0.95, r * 0.35, gem)
+        out += diamond(cx, cy - r * 0.95, r * 0.35, gem) + colour_mark(gem, cx, cy, r * 0.5)
     return out
 
 
@@ -430,6 +431,7 @@ def shelf(open_=None, tags=(False, False, False)):
         else:
             out.append(drawer_front(-190, y, 380, 150, c))
             out.append(escutcheon(-40, y + 45, 80, 60))
+            out.append(colour_mark(["red", "blue", "green"][i], 130, y + 75, 40))
             if tags[i]:
                 out.append(tag_key(0, y + 80, 0.35, c))
     return "".join(out)
@@ -441,7 +443,7 @@ def tag_key(cx, cy, s, colour):
     teeth = {"red": 1, "blue": 2, "green": 3}.get(colour, 2)
     body = [rect(-14, -80, 28, 90 + max(0, teeth - 2) * 24, "brass")] + [rect(-14, i * 24, 40 - (i % 2) * 10, 14, "brass") for i in range(teeth)] + [
             circle(0, -100, 34, "brass"), circle(0, -100, 14, "#00000000"),
-            line(0, -134, 40, -170, "ink", 1), rect(10, -260, 130, 90, colour, rx=10), circle(30, -240, 8, "paper")]
+            line(0, -134, 40, -170, "ink", 1), rect(10, -260, 130, 90, colour, rx=10), circle(30, -240, 8, "paper"), colour_mark(colour, 95, -215, 34)]
     return group(body, cx, cy, s)
 
 
@@ -788,6 +790,8 @@ def pyramid(lit=False):
     out = [soft_shadow(0, 180, 200, 16), poly([(-200, 170), (0, -190), (200, 170)], "sand"), poly([(0, -190), (200, 170), (60, 170)], shade(P("sand"), -0.2))]
     for i in range(4):
         out.append(circle(-110 + i * 65 + (i * 8), 110 - i * 0, 18, LIGHT_COLOURS[i] if lit else "stone_d"))
+        if lit:
+            out.append(colour_mark(LIGHT_COLOURS[i], -110 + i * 73, 110, 14))
     return "".join(out)
 
 

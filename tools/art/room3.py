@@ -2,6 +2,7 @@
 
 from style import P, line, path, place, poly, rect, shade, word
 from objects import drawer_front, escutcheon, grain, mirror, painting, rock, shelf, statue_shape, statue_stand, sword, weathervanes
+from symbols import colour_mark
 from common import SHELF_COLOURS, hanging, obj, on_table, part, rock_close, standing
 
 PAINT = (540, 675, 688 / 300)
@@ -40,6 +41,7 @@ def shelf_lock(i):
     out += [path(f"M{-60 + k * 90},{top + 130 + k * 90} q120,-24 240,0 t240,0 t240,0 t240,0 t240,0", None, stroke=shade(c, -0.2), k=0.5) for k in range(4) if k != 1]
     out.append(escutcheon(L, T, W, H))
     out += [line(L + W * 0.38, T + H * 0.9, L + W * 0.3, T + H * 1.1, shade(c, 0.35), 0.5), line(L + W * 0.6, T + H * 0.92, L + W * 0.7, T + H * 1.08, shade(c, 0.35), 0.5)]
+    out.append(colour_mark(SHELF_COLOURS[i], 870, T + H / 2, 70))
     return "".join(out)
 
 
@@ -54,6 +56,7 @@ def shelf_open(i):
            poly([(150, 404), (930, 404), (936, 440), (144, 440)], "#000000", stroke=None, opacity=0.15)]
     out.append(drawer_front(20, 880, 1040, 330, SHELF_COLOURS[i]))
     out.append(escutcheon(470, 990, 140, 110))
+    out.append(colour_mark(SHELF_COLOURS[i], 860, 1045, 60))
     return "".join(out)
 
 

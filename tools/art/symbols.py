@@ -91,6 +91,40 @@ def painting_symbol(v, cx, cy, r):
                    f"C{cx - r * 0.35:.1f},{cy + r * 0.85:.1f} {cx - r * 0.4:.1f},{cy + r * 0.2:.1f} {cx:.1f},{cy - r * 0.2:.1f} Z", "yellow"))
 
 
+# The colour assist: each colour that carries meaning (lights, keys, ring stones, doors, tags) also
+# gets its own symbol, on a pale badge so it reads on any colour. The script draws the pictures once
+# plain and once with ASSIST on; the pictures that change become the "Assist_" pictures the game shows
+# when its colour assist is on.
+ASSIST = [False]
+COLOUR_MARKS = ["red", "blue", "green", "yellow", "purple", "teal"]
+
+
+def colour_symbol(colour, cx, cy, r, fill="ink"):
+    """The colour's own symbol, each a different outline so they tell apart small: plus, triangle,
+    square, star, heart, ring."""
+    v = COLOUR_MARKS.index(colour)
+    if v == 0:
+        a, b = r * 0.85, r * 0.3
+        return poly([(cx - b, cy - a), (cx + b, cy - a), (cx + b, cy - b), (cx + a, cy - b), (cx + a, cy + b), (cx + b, cy + b),
+                     (cx + b, cy + a), (cx - b, cy + a), (cx - b, cy + b), (cx - a, cy + b), (cx - a, cy - b), (cx - b, cy - b)], fill)
+    if v == 1:
+        return poly(ngon(cx, cy + r * 0.15, r * 0.95, 3), fill)
+    if v == 2:
+        return rect(cx - r * 0.62, cy - r * 0.62, r * 1.24, r * 1.24, fill)
+    if v == 3:
+        return poly(star_points(cx, cy + r * 0.05, r * 0.98), fill)
+    if v == 4:
+        return heart(cx, cy + r * 0.05, r * 0.78, fill)
+    return circle(cx, cy, r * 0.72, fill) + circle(cx, cy, r * 0.34, "paper")
+
+
+def colour_mark(colour, cx, cy, r):
+    """The colour's symbol on a badge of radius r, drawn only on the assist pass and only for colours that carry meaning."""
+    if not ASSIST[0] or colour not in COLOUR_MARKS:
+        return ""
+    return circle(cx, cy, r, "paper") + colour_symbol(colour, cx, cy, r * 0.72)
+
+
 LIGHT_COLOURS = ["red", "blue", "green", "yellow"]  # pyramid lights 0..3, and the keys of the door to room 2
 BUTTERFLY_COLOURS = ["yellow", "blue", "red"]       # the keys of the door to room 6
 SHAPE_KEYS = ["circle", "triangle", "square"]       # the keys of box 2
@@ -123,4 +157,4 @@ def arrow(v, cx, cy, r, fill="brass"):
 def butterfly(cx, cy, r, colour):
     return (ellipse(cx - r * 0.45, cy - r * 0.25, r * 0.5, r * 0.4, colour) + ellipse(cx + r * 0.45, cy - r * 0.25, r * 0.5, r * 0.4, colour)
             + ellipse(cx - r * 0.35, cy + r * 0.35, r * 0.35, r * 0.3, shade(P(colour), -0.2)) + ellipse(cx + r * 0.35, cy + r * 0.35, r * 0.35, r * 0.3, shade(P(colour), -0.2))
-            + ellipse(cx, cy, r * 0.1, r * 0.55, "ink"))
+            + ellipse(cx, cy, r * 0.1, r * 0.55, "ink") + colour_mark(colour, cx, cy + r * 0.05, r * 0.34))

@@ -32,7 +32,49 @@ public sealed partial class StartAssetBundleManager : Controller
     /// <summary>The dial locks' digit and letter pictures, from the sheet packaged with the game.</summary>
     public SpriteManager DialSprites => _dialSprites ??= new SpriteManager(() => Engine.Log);
 
-    public Sprite? GetRoomSprite(string RoomName) => Lookup(roomSpriteList, RoomName, ".png", "picture");
+    public Sprite? GetRoomSprite(string RoomName) => Swapped(Lookup(roomSpriteList, RoomName, ".png", "picture"));
+
+    /// <summary>The colour assist's pictures are the plain ones' names with this in front.</summary>
+    public const string AssistPrefix = "Assist_";
+
+    private readonly Dictionary<Sprite, Sprite> _assistOf = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, Sprite> _plainOf = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>While on, pictures that have a colour-assist picture are given as that one.</summary>
+    public bool ColourAssist { get; set; }
+
+    /// <summary>
+    /// A picture as the colour-assist setting wants it: its assist picture while the setting is on and
+    /// it has one, else the plain one. The assist picture keeps the plain one's name, since the
+    /// inventory knows an item by its picture's name.
+    /// </summary>
+    public Sprite? Swapped(Sprite? sprite)
+    {
+        if (sprite is null)
+        {
+            return null;
+        }
+        if (_plainOf.TryGetValue(sprite, out var plain))
+        {
+            return ColourAssist ? sprite : plain;
+        }
+        if (!ColourAssist)
+        {
+            return sprite;
+        }
+        if (_assistOf.TryGetValue(sprite, out var known))
+        {
+            return known;
+        }
+        if (!roomSpriteList.TryGetValue((AssistPrefix + sprite.Name).ToLowerInvariant() + ".png", out var assist))
+        {
+            return sprite;
+        }
+        var copy = new Sprite(sprite.Name, assist.Width, assist.Height, assist.Encoded);
+        _assistOf[sprite] = copy;
+        _plainOf[copy] = sprite;
+        return copy;
+    }
 
     public Sprite? GetItemSprite(string name) => GetRoomSprite(name);
 

@@ -1,4 +1,5 @@
 using EscapeHall.Game.Content;
+using EscapeHall.Game.Core;
 using EscapeHall.Game.Sound;
 using EscapeHall.Platform.Scenes;
 
@@ -85,11 +86,12 @@ public static class MenuObjectNodes
         // the board's frame lie under it, and above the bottom banner (its top edge 790 below).
         var volume = Panel(nameof(RX00_MenuObject.volumeCanvas), 1000, 620, y: -466);
         volume.Children = [
-            Label("BgmLabel", LabelText.Of("common.music"), 800, 60, 40, y: 220),
-            Slider(nameof(RX00_SoundManager.BgmSlider), 140),
-            Label("SeLabel", LabelText.Of("common.effects"), 800, 60, 40, y: 30),
-            Slider(nameof(RX00_SoundManager.slider), -50),
-            Button(nameof(RX00_MenuObject.closeVolCanvas), nameof(RX00_MenuObject.closeVolCanvas), LabelText.Of("common.close"), 260, 110, 0, -205, OverlayLook.Main)
+            Label("BgmLabel", LabelText.Of("common.music"), 800, 60, 40, y: 240),
+            Slider(nameof(RX00_SoundManager.BgmSlider), 170),
+            Label("SeLabel", LabelText.Of("common.effects"), 800, 60, 40, y: 80),
+            Slider(nameof(RX00_SoundManager.slider), 10),
+            Button(nameof(RX00_MenuObject.ColourAssistBtn), nameof(RX00_MenuObject.ColourAssistBtn), LabelText.Of(ColourAssist.OffLabel), 620, 90, 0, -100),
+            Button(nameof(RX00_MenuObject.closeVolCanvas), nameof(RX00_MenuObject.closeVolCanvas), LabelText.Of("common.close"), 260, 110, 0, -230, OverlayLook.Main)
         ];
         yield return volume;
     }

@@ -111,6 +111,22 @@ public sealed class RX00_MenuObject : Controller
         }
     }
 
+    /// <summary>The volume panel's colour-assist switch: symbols on meaningful colours, on or off.</summary>
+    public void ColourAssistBtn()
+    {
+        Decide();
+        ColourAssist.Set(Engine, !ColourAssist.IsOn(Engine));
+        ShowColourAssist();
+    }
+
+    private void ShowColourAssist()
+    {
+        if (FindNode(nameof(ColourAssistBtn) + "Text")?.Text is { } caption)
+        {
+            caption.Value = LabelTable.Text(ColourAssist.Label(Engine), Engine.Device.Language);
+        }
+    }
+
     public void hintCloseBtn()
     {
         Decide();
@@ -200,6 +216,7 @@ public sealed class RX00_MenuObject : Controller
             caption.Value = LabelTable.Text(BonusCoinHintLabel, Engine.Device.Language);
         }
         gameManager = GameObj.GetComponent<RX00_GameObject>();
+        ShowColourAssist();
         Engine.Device.Notice += ShowNotice;
         // A link the release leaves unset would make a button that does nothing: it is not shown.
         messagingUrl = messagingUrl is { Length: > 0 } url ? url : ReleaseLinks.Of(Engine).MessagingAccount;

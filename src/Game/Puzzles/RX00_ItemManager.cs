@@ -104,7 +104,7 @@ public sealed partial class RX00_ItemManager : Controller, IItemSlots
         StateBtn[slot] = btnState.NO_SELECT;
         var button = ItemListButton[slot];
         button.SetActive(true);
-        button.Image!.Sprite = sprite;
+        button.Image!.Sprite = StartAssetBundleManager.Existing?.Swapped(sprite) ?? sprite;
         SetAlpha(button, IdleButtonAlpha);
         ItemListBackPanel[slot].SetActive(true);
         SetAlpha(ItemListBackPanel[slot], IdleTileAlpha);

@@ -261,6 +261,7 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls, INaviga
         itemManager.closeItemPanel();
 
         _endings.SetBonusPickUpsShown(false);
+        ColourAssist.Apply(Engine);
         GivePictures();
         _locks.SetLockFaces();
         Movie_Panel.SetActive(false);
@@ -497,11 +498,12 @@ public sealed partial class RX00_GameObject : Controller, IRoomControls, INaviga
         }
     }
 
+    // Pictures held since the start follow the colour-assist setting as it is now.
     private static void SetPicture(SceneObject node, Sprite? sprite)
     {
         if (node.Image is { } image && sprite is not null)
         {
-            image.Sprite = sprite;
+            image.Sprite = StartAssetBundleManager.Existing?.Swapped(sprite) ?? sprite;
         }
     }
 
