@@ -24,6 +24,7 @@ public sealed class HotspotReveal
     private static readonly Dictionary<string, string> LockKeys = BuildLockKeys();
     private static readonly ILookup<string, LaidOutNode> ByParent = LaidOutNodes.Rows.Where(r => r.Kind != LaidOutKind.SetPicture).ToLookup(r => r.Parent);
     private static readonly Dictionary<string, LaidOutNode> ByNode = LaidOutNodes.Rows.ToDictionary(r => r.Node);
+    private static readonly Dictionary<string, int> ScreenRoom = ViewNames.RoomScreens.Select((s, i) => (s, i)).ToDictionary(p => p.s, p => p.i);
 
     private readonly IPrefsStore _store;
     private readonly HashSet<string> _held;
@@ -65,8 +66,11 @@ public sealed class HotspotReveal
         {
             return null;
         }
-        var screen = ViewNames.RoomScreens.ToList().IndexOf(row.Parent);
-        return screen >= 0 ? screen : row.Parent.StartsWith(ItemNames.Prefix, StringComparison.Ordinal) ? null : ViewNames.RoomOf(row.Parent);
+        if (ScreenRoom.TryGetValue(row.Parent, out var screen))
+        {
+            return screen;
+        }
+        return row.Parent.StartsWith(ItemNames.Prefix, StringComparison.Ordinal) ? null : ViewNames.RoomOf(row.Parent);
     }
 
     private IReadOnlySet<string> LeavesOf(LaidOutNode row)

@@ -31,11 +31,10 @@ public static class NothingHappens
         }
         TriedItems.Add(game.Engine.Store, ButtonOf(handler), selected);
         game.Sound?.Play(SoundEffects.donotopen2);
-        if (game.Engine.Scenes.Find(LineNode) is not { FadeGroup: { } fade } line)
+        if (game.Engine.Scenes.Find(LineNode) is not { FadeGroup: { } fade })
         {
             return;
         }
-        line.SetActive(true);
         var tweens = game.Engine.Tweens;
         tweens.Kill(fade);
         tweens.Fade(fade, 1f, FadeTime).OnComplete(() => tweens.Fade(fade, 0f, FadeTime).SetDelay(ShownTime));
