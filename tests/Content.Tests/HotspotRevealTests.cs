@@ -132,6 +132,20 @@ public sealed class HotspotRevealTests
         }
     }
 
+    [Fact]
+    public void Looking_at_the_close_up_of_the_item_in_hand_is_no_try()
+    {
+        // At stage 9 the pencil's close-up takes the sword; the pencil itself in hand only opens it.
+        using var game = BuiltGame.Play(Prefix("# Stage 9:") + "\nselect-item Item_Pencil00_00\nwait 0.1\nselect-item Item_Pencil00_00\nwait 0.1");
+        var before = game.Host.Sounds.Played.Count;
+        game.Run("tap Item_Pencil00_00\nwait 0.4");
+
+        Assert.Equal(ItemNames.Item_Pencil00_00, game.Inventory.getSelectItemName());
+        Assert.False(HotspotReveal.Of(game.Store).Tried(ItemNames.Item_Pencil00_00, null));
+        Assert.Equal(0f, game.Host.Node(NothingHappens.LineNode).FadeGroup!.Alpha);
+        Assert.DoesNotContain(game.Host.Sounds.Played.Skip(before), s => s.Clip == "donotopen2");
+    }
+
     // Every node's mark and every room's count, read while the play's store is open.
     private static (Dictionary<string, RevealMark> Marks, int[] Counts) SeenAt(string stage)
     {

@@ -55,7 +55,7 @@ public static class RevealOverlay
                         SceneRenderer.Outline(node, box, Plain);
                         break;
                 }
-                if (mark != RevealMark.None && reveal.Tried(node.Name, selected))
+                if (reveal.Tried(node.Name, selected))
                 {
                     Cross(OtherCorner(node, box));
                 }

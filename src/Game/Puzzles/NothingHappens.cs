@@ -19,8 +19,15 @@ public static class NothingHappens
 
     private const float FadeTime = 0.15f;
 
-    /// <summary>The button that runs a hotspot handler: "Btn_R01_Box00_03" for "Script_Btn_R01_Box00_03".</summary>
-    public static string ButtonOf(string handler) => ViewNames.HotspotButtonPrefix + handler[ViewNames.HotspotHandlerPrefix.Length..];
+    /// <summary>
+    /// The node that runs a hotspot handler: "Btn_R01_Box00_03" for "Script_Btn_R01_Box00_03"; an item's
+    /// close-up is its own button, "Item_Pencil00_00" for "Script_Btn_Item_Pencil00_00".
+    /// </summary>
+    public static string ButtonOf(string handler)
+    {
+        var target = handler[ViewNames.HotspotHandlerPrefix.Length..];
+        return target.StartsWith(ItemNames.Prefix, StringComparison.Ordinal) ? target : ViewNames.HotspotButtonPrefix + target;
+    }
 
     /// <summary>Says so when an item is selected; a tap with nothing selected stays silent, as before.</summary>
     public static void Tried(GameContext game, string handler, string selected)
