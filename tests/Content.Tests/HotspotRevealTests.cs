@@ -7,7 +7,8 @@ namespace EscapeHall.Content.Tests;
 /// <summary>
 /// The hotspot reveal's marks at three points of the whole game (main-game.txt played headless up to
 /// a stage's heading), each expected mark worked out by hand from what the player has done and holds
-/// there; and an item tried where it does nothing, said at once and remembered after a restart.
+/// there; and an item tried where it does nothing, remembered after a restart and, with feedback on
+/// mistakes on, said at once.
 /// </summary>
 public sealed class HotspotRevealTests
 {
@@ -93,7 +94,7 @@ public sealed class HotspotRevealTests
     }
 
     [Fact]
-    public void An_item_that_does_nothing_says_so_and_is_remembered_after_a_restart()
+    public void An_item_that_does_nothing_is_remembered_after_a_restart_and_said_with_feedback_on_mistakes()
     {
         const string Socket = "Btn_R00_Room02Door00_03";
         var game = BuiltGame.Play(BuiltGame.TakeTheSword + "\n" + """
@@ -108,8 +109,16 @@ public sealed class HotspotRevealTests
             """);
         try
         {
+            // With feedback on mistakes off (the default) the try is only remembered.
             var before = game.Host.Sounds.Played.Count;
             game.Run($"tap {Socket}\nwait 0.4");
+
+            Assert.DoesNotContain(game.Host.Sounds.Played.Skip(before), s => s.Clip == "donotopen2");
+            Assert.Equal(0f, game.Host.Node(NothingHappens.LineNode).FadeGroup!.Alpha);
+            Assert.True(HotspotReveal.Of(game.Store).Tried(Socket, ItemNames.Item_Sword00_00));
+
+            before = game.Host.Sounds.Played.Count;
+            game.Run($"set {SaveKeys.MistakeFeedback} int 1\ntap {Socket}\nwait 0.4");
 
             Assert.Contains(game.Host.Sounds.Played.Skip(before), s => s.Clip == "donotopen2");
             Assert.True(game.Host.Node(NothingHappens.LineNode).FadeGroup!.Alpha > 0.9f);
@@ -136,7 +145,7 @@ public sealed class HotspotRevealTests
     public void Looking_at_the_close_up_of_the_item_in_hand_is_no_try()
     {
         // At stage 9 the pencil's close-up takes the sword; the pencil itself in hand only opens it.
-        using var game = BuiltGame.Play(Prefix("# Stage 9:") + "\nselect-item Item_Pencil00_00\nwait 0.1\nselect-item Item_Pencil00_00\nwait 0.1");
+        using var game = BuiltGame.Play(Prefix("# Stage 9:") + $"\nset {SaveKeys.MistakeFeedback} int 1\nselect-item Item_Pencil00_00\nwait 0.1\nselect-item Item_Pencil00_00\nwait 0.1");
         var before = game.Host.Sounds.Played.Count;
         game.Run("tap Item_Pencil00_00\nwait 0.4");
 

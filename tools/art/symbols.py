@@ -4,10 +4,10 @@ import math
 from style import P, circle, ellipse, line, ngon, path, poly, rect, shade, star_points, sw
 
 
-def heart(cx, cy, r, fill):
+def heart(cx, cy, r, fill, **kw):
     d = (f"M{cx:.1f},{cy + r * 0.9:.1f} C{cx - r * 1.6:.1f},{cy - r * 0.1:.1f} {cx - r * 0.7:.1f},{cy - r * 1.3:.1f} {cx:.1f},{cy - r * 0.45:.1f} "
          f"C{cx + r * 0.7:.1f},{cy - r * 1.3:.1f} {cx + r * 1.6:.1f},{cy - r * 0.1:.1f} {cx:.1f},{cy + r * 0.9:.1f} Z")
-    return path(d, fill)
+    return path(d, fill, **kw)
 
 
 def spade(cx, cy, r, fill):
@@ -100,29 +100,31 @@ COLOUR_MARKS = ["red", "blue", "green", "yellow", "purple", "teal"]
 
 
 def colour_symbol(colour, cx, cy, r, fill="ink"):
-    """The colour's own symbol, each a different outline so they tell apart small: plus, triangle,
-    square, star, heart, ring."""
+    """The colour's own symbol, flat ink with no outline so it stays clear however small it is drawn,
+    each a different outline so they tell apart: plus, triangle, square, star, heart, ring."""
     v = COLOUR_MARKS.index(colour)
+    flat = {"stroke": None}
     if v == 0:
         a, b = r * 0.85, r * 0.3
         return poly([(cx - b, cy - a), (cx + b, cy - a), (cx + b, cy - b), (cx + a, cy - b), (cx + a, cy + b), (cx + b, cy + b),
-                     (cx + b, cy + a), (cx - b, cy + a), (cx - b, cy + b), (cx - a, cy + b), (cx - a, cy - b), (cx - b, cy - b)], fill)
+                     (cx + b, cy + a), (cx - b, cy + a), (cx - b, cy + b), (cx - a, cy + b), (cx - a, cy - b), (cx - b, cy - b)], fill, **flat)
     if v == 1:
-        return poly(ngon(cx, cy + r * 0.15, r * 0.95, 3), fill)
+        return poly(ngon(cx, cy + r * 0.15, r * 0.95, 3), fill, **flat)
     if v == 2:
-        return rect(cx - r * 0.62, cy - r * 0.62, r * 1.24, r * 1.24, fill)
+        return rect(cx - r * 0.62, cy - r * 0.62, r * 1.24, r * 1.24, fill, **flat)
     if v == 3:
-        return poly(star_points(cx, cy + r * 0.05, r * 0.98), fill)
+        return poly(star_points(cx, cy + r * 0.05, r * 0.98), fill, **flat)
     if v == 4:
-        return heart(cx, cy + r * 0.05, r * 0.78, fill)
-    return circle(cx, cy, r * 0.72, fill) + circle(cx, cy, r * 0.34, "paper")
+        return heart(cx, cy + r * 0.05, r * 0.78, fill, **flat)
+    return circle(cx, cy, r * 0.72, fill, **flat) + circle(cx, cy, r * 0.34, "paper", **flat)
 
 
 def colour_mark(colour, cx, cy, r):
     """The colour's symbol on a badge of radius r, drawn only on the assist pass and only for colours that carry meaning."""
     if not ASSIST[0] or colour not in COLOUR_MARKS:
         return ""
-    return circle(cx, cy, r, "paper") + colour_symbol(colour, cx, cy, r * 0.72)
+    # A small badge gets a thinner rim, or the rim would eat the symbol.
+    return circle(cx, cy, r, "paper", k=min(1.0, r / 45)) + colour_symbol(colour, cx, cy, r * 0.72)
 
 
 LIGHT_COLOURS = ["red", "blue", "green", "yellow"]  # pyramid lights 0..3, and the keys of the door to room 2

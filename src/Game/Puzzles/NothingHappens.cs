@@ -4,8 +4,9 @@ using EscapeHall.Game.Sound;
 namespace EscapeHall.Game.Puzzles;
 
 /// <summary>
-/// An item used where it does nothing: the fail sound, a short "Nothing happens" line over the view,
-/// and the pair kept so the reveal can show it was tried.
+/// An item used where it does nothing: the pair kept so the reveal can show it was tried, and, with
+/// feedback on mistakes on, the fail sound and a short "Nothing happens" line over the view (off, the
+/// tap does nothing a player notices, as the rules have it).
 /// </summary>
 public static class NothingHappens
 {
@@ -29,7 +30,7 @@ public static class NothingHappens
         return target.StartsWith(ItemNames.Prefix, StringComparison.Ordinal) ? target : ViewNames.HotspotButtonPrefix + target;
     }
 
-    /// <summary>Says so when an item is selected; a tap with nothing selected stays silent, as before.</summary>
+    /// <summary>Only when an item is selected; a tap with nothing selected stays silent, as before.</summary>
     public static void Tried(GameContext game, string handler, string selected)
     {
         if (selected.Length == 0)
@@ -37,6 +38,10 @@ public static class NothingHappens
             return;
         }
         TriedItems.Add(game.Engine.Store, ButtonOf(handler), selected);
+        if (!MistakeFeedback.IsOn(game.Engine))
+        {
+            return;
+        }
         game.Sound?.Play(SoundEffects.donotopen2);
         if (game.Engine.Scenes.Find(LineNode) is not { FadeGroup: { } fade })
         {
