@@ -11,6 +11,13 @@ namespace EscapeHall.Game.Core;
 /// </summary>
 public static class MistakeFeedback
 {
+    public const string OffLabel = "assist.mistakesOff";
+
+    public const string OnLabel = "assist.mistakesOn";
+
+    /// <summary>The label of the setting's button as it stands.</summary>
+    public static string Label(Engine engine) => IsOn(engine) ? OnLabel : OffLabel;
+
     public static bool IsOn(Engine engine) => engine.Store.GetInt(SaveKeys.MistakeFeedback) == 1;
 
     public static void Set(Engine engine, bool on)

@@ -90,7 +90,8 @@ public static class MenuObjectNodes
             Slider(nameof(RX00_SoundManager.BgmSlider), 170),
             Label("SeLabel", LabelText.Of("common.effects"), 800, 60, 40, y: 80),
             Slider(nameof(RX00_SoundManager.slider), 10),
-            Button(nameof(RX00_MenuObject.ColourAssistBtn), nameof(RX00_MenuObject.ColourAssistBtn), LabelText.Of(ColourAssist.OffLabel), 620, 90, 0, -100),
+            Button(nameof(RX00_MenuObject.ColourAssistBtn), nameof(RX00_MenuObject.ColourAssistBtn), LabelText.Of(ColourAssist.OffLabel), 450, 90, -240, -100),
+            Button(nameof(RX00_MenuObject.MistakeFeedbackBtn), nameof(RX00_MenuObject.MistakeFeedbackBtn), LabelText.Of(MistakeFeedback.OffLabel), 450, 90, 240, -100),
             Button(nameof(RX00_MenuObject.closeVolCanvas), nameof(RX00_MenuObject.closeVolCanvas), LabelText.Of("common.close"), 260, 110, 0, -230, OverlayLook.Main)
         ];
         yield return volume;

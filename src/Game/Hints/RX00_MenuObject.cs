@@ -116,14 +116,26 @@ public sealed class RX00_MenuObject : Controller
     {
         Decide();
         ColourAssist.Set(Engine, !ColourAssist.IsOn(Engine));
-        ShowColourAssist();
+        ShowAssists();
     }
 
-    private void ShowColourAssist()
+    /// <summary>The volume panel's switch for a buzz, a shake and a word when something was wrong.</summary>
+    public void MistakeFeedbackBtn()
     {
-        if (FindNode(nameof(ColourAssistBtn) + "Text")?.Text is { } caption)
+        Decide();
+        MistakeFeedback.Set(Engine, !MistakeFeedback.IsOn(Engine));
+        ShowAssists();
+    }
+
+    private void ShowAssists()
+    {
+        if (FindNode(nameof(ColourAssistBtn) + "Text")?.Text is { } colours)
         {
-            caption.Value = LabelTable.Text(ColourAssist.Label(Engine), Engine.Device.Language);
+            colours.Value = LabelTable.Text(ColourAssist.Label(Engine), Engine.Device.Language);
+        }
+        if (FindNode(nameof(MistakeFeedbackBtn) + "Text")?.Text is { } mistakes)
+        {
+            mistakes.Value = LabelTable.Text(MistakeFeedback.Label(Engine), Engine.Device.Language);
         }
     }
 
@@ -216,7 +228,7 @@ public sealed class RX00_MenuObject : Controller
             caption.Value = LabelTable.Text(BonusCoinHintLabel, Engine.Device.Language);
         }
         gameManager = GameObj.GetComponent<RX00_GameObject>();
-        ShowColourAssist();
+        ShowAssists();
         Engine.Device.Notice += ShowNotice;
         // A link the release leaves unset would make a button that does nothing: it is not shown.
         messagingUrl = messagingUrl is { Length: > 0 } url ? url : ReleaseLinks.Of(Engine).MessagingAccount;
