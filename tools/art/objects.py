@@ -581,19 +581,67 @@ def chest(state="closed"):
     return "".join(out)
 
 
+def clipped_to(content, d):
+    """Content cut to a path, for the light and shade of a curved face."""
+    _clips[0] += 1
+    clip = f"clip-{_clips[0]}"
+    return f'<clipPath id="{clip}"><path d="{d}"/></clipPath><g clip-path="url(#{clip})">{content}</g>'
+
+
+GUITAR = ("M-40,-55 C0,-55 30,-30 30,5 C30,30 12,38 14,52 C16,66 60,80 60,122 C60,180 14,215 -40,215 "
+          "C-94,215 -140,180 -140,122 C-140,80 -96,66 -94,52 C-92,38 -110,30 -110,5 C-110,-30 -80,-55 -40,-55 Z")
+
+
 @box(360, 460)
 def instruments():
-    return (soft_shadow(0, 210, 160, 14) + ellipse(-40, 110, 100, 95, "wood") + ellipse(-40, 10, 70, 65, "wood") + circle(-40, 60, 26, "#2a2420")
-            + rect(-50, -240, 20, 250, "wood_d") + rect(-60, -270, 40, 40, "wood_d", rx=6)
-            + rect(60, -60, 110, 260, "brass", rx=20) + circle(115, -80, 50, "brass_d")
-            + sheet_music(135, -140, 150, [0, 1, 2, 0, 1, 0]))
+    """A guitar leaning beside a music stand that holds the sheet music, and a snare drum under it with
+    its sticks: the guitar's spruce top lit on its left, its sides showing on the right, a rosette round
+    the sound hole, frets and pegs; the drum's red shell, brass hoops and tension rods."""
+    top, side = "#e3b673", P("wood_d")
+    out = [soft_shadow(-30, 214, 130, 12), soft_shadow(130, 212, 80, 10)]
+    # The music stand: tripod feet, a pole, the ledge and the sheet on it.
+    out += [line(135, 150, 92, 216, "#3a3532", 0.9), line(135, 150, 178, 216, "#3a3532", 0.9), rect(130, -86, 10, 240, "#3a3532", rx=4),
+            rect(132, -80, 3, 220, "#ffffff", stroke=None, opacity=0.25)]
+    out.append(rect(68, -180, 134, 100, "#000000", stroke=None, opacity=0.18))
+    out.append(sheet_music(135, -140, 150, [0, 1, 2, 0, 1, 0]))
+    out += [rect(56, -92, 158, 12, "#3a3532", rx=4), rect(60, -90, 150, 3, "#ffffff", stroke=None, opacity=0.3)]
+    # The snare drum: shell, hoops, rods, the head lit on its left, two sticks across it.
+    sh = "M62,136 L62,196 Q130,222 198,196 L198,136 Z"
+    out.append(path(sh, "red"))
+    out.append(clipped_to(rect(160, 120, 40, 110, "#000000", stroke=None, opacity=0.18) + rect(64, 120, 14, 110, "#ffffff", stroke=None, opacity=0.22), sh))
+    out += [path("M62,186 Q130,212 198,186 L198,198 Q130,224 62,198 Z", "brass_d", k=0.7)]
+    out += [line(x, 140, x, 190 + 8 * (1 - abs(x - 130) / 68), "brass", 0.6) for x in (76, 103, 130, 157, 184)]
+    out += [ellipse(130, 136, 68, 17, "brass", k=0.8), ellipse(130, 134, 60, 13, "#f4eee0", k=0.5),
+            ellipse(112, 131, 30, 5, "#ffffff", stroke=None, opacity=0.7)]
+    out += [line(84, 118, 170, 142, "wood_l", 1.4), line(92, 146, 176, 116, "wood_l", 1.4)]
+    # The guitar: its sides, the top, light and shade, the sound hole and rosette, bridge, pickguard.
+    out.append(path(GUITAR, side, k=1.0).replace("<path ", '<path transform="translate(9,7)" ', 1))
+    out.append(path(GUITAR, top))
+    out.append(clipped_to(ellipse(14, 100, 70, 150, "#000000", stroke=None, opacity=0.16)
+                          + path("M-126,120 Q-124,60 -96,50", None, stroke="#ffffff", k=2.2).replace("<path ", '<path stroke-opacity="0.45" ', 1)
+                          + path("M-96,-4 Q-92,-40 -56,-48", None, stroke="#ffffff", k=1.6).replace("<path ", '<path stroke-opacity="0.45" ', 1), GUITAR))
+    out.append(path(GUITAR, None, stroke=side, k=0.45).replace("<path ", '<path transform="translate(0,0) scale(0.97) translate(-1.2,3)" ', 1))
+    out.append(path("M-12,36 Q18,40 16,70 Q4,96 -20,86 Q-6,62 -12,36 Z", "#6e4424", k=0.5, opacity=0.85))
+    out += [circle(-40, 20, 36, None, stroke=side, k=0.5), circle(-40, 20, 31, None, stroke="#3a3532", k=0.9),
+            circle(-40, 20, 24, "#2a2420")]
+    out += [rect(-74, 140, 68, 16, side, rx=5), line(-66, 146, -14, 146, "#f4eee0", 0.6)]
+    # The neck, its frets and the headstock with six pegs.
+    out.append(rect(-52, -236, 24, 184, "#5a3a20"))
+    out += [line(-52, y, -28, y, "#d8d8d8", 0.45) for y in (-212, -190, -170, -151, -134, -118, -104, -91, -79)]
+    out += [circle(-40, y, 2.5, "#f4eee0", stroke=None) for y in (-180, -143, -111, -85)]
+    out.append(path("M-54,-236 L-62,-268 Q-40,-276 -18,-268 L-26,-236 Z", "#5a3a20"))
+    out += [circle(x, y, 5, "brass", k=0.5) for x in (-66, -14) for y in (-262, -252, -242)]
+    out.append(rect(-54, -240, 28, 6, "#f4eee0", k=0.5))
+    out += [line(-49 + i * 3.6, -237, -58 + i * 7.2, 148, "#eae6dc", 0.22) for i in range(6)]
+    return "".join(out)
 
 
 def sheet_music(cx, cy, w, notes):
     """One sheet with one three-line staff across it, its notes low, middle or high on the lines, large
     enough to read from the instruments' close-up."""
     h = w * 0.7
-    out = [rect(cx - w / 2, cy - h / 2, w, h, "paper"), rect(cx - w / 2, cy - h / 2, w, h * 0.1, shade(P("paper"), -0.08), stroke=None)]
+    out = [rect(cx - w / 2, cy - h / 2, w, h, "paper"), rect(cx - w / 2, cy - h / 2, w, h * 0.1, shade(P("paper"), -0.08), stroke=None),
+           shade_band(cx - w / 2, cy - h / 2, w, h, k=0.08, opacity=0.08), lit_edge(cx - w / 2, cy - h / 2, w, h)]
     sp = h * 0.2
     x0, x1 = cx - w * 0.44, cx + w * 0.44
     out += [line(x0, cy + dy * sp, x1, cy + dy * sp, "ink", 0.5) for dy in (-1, 0, 1)]

@@ -29,7 +29,20 @@ def wall_objects(layout, changed):
 
 
 def main_objects(layout):
-    return {"R04_MusicalInstruments00_02": lambda cx, cy, w: sheet_music(cx, cy, w * 0.9, [0, 1, 2, 0, 1, 0])}
+    return {"R04_MusicalInstruments00_02": music_close}
+
+
+def music_close(cx, cy, w):
+    """Close to the music stand: its black back plate and ledge, the pole going down, the sheet resting
+    on the ledge with its shadow on the plate, one staff large enough to read."""
+    sw_, sh_ = w * 0.9, w * 0.9 * 0.7
+    L, T = cx - sw_ / 2, cy - sh_ / 2
+    return (rect(cx - 22, T + sh_, 44, 520, "#3a3532") + rect(cx - 16, T + sh_, 8, 520, "#ffffff", stroke=None, opacity=0.2)
+            + path(f"M{L - 30},{T + 60} L{L + sw_ + 30},{T + 60} L{L + sw_ + 14},{T + sh_ + 20} L{L - 14},{T + sh_ + 20} Z", "#3a3532")
+            + rect(L - 20, T + 70, sw_ + 40, 8, "#ffffff", stroke=None, opacity=0.15)
+            + rect(L + 18, T + 22, sw_, sh_, "#000000", stroke=None, opacity=0.25)
+            + sheet_music(cx, cy, sw_, [0, 1, 2, 0, 1, 0])
+            + rect(L - 40, T + sh_ - 6, sw_ + 80, 34, "#3a3532", rx=8) + rect(L - 34, T + sh_, sw_ + 68, 6, "#ffffff", stroke=None, opacity=0.3))
 
 
 def rosetta_close(view, layout):
