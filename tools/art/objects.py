@@ -835,11 +835,35 @@ def memo(lines=True, symbols=None):
 
 @box(420, 420)
 def pyramid(lit=False):
-    out = [soft_shadow(0, 180, 200, 16), poly([(-200, 170), (0, -190), (200, 170)], "sand"), poly([(0, -190), (200, 170), (60, 170)], shade(P("sand"), -0.2))]
+    """A sandstone pyramid on a slab: courses of blocks with staggered joints, the left face lit and the
+    right in shade, a gilt capstone, and four lights in brass bezels along its lower course."""
+    sand = P("sand")
+    left, right = "M-200,170 L0,-190 L60,170 Z", "M0,-190 L200,170 L60,170 Z"
+    out = [soft_shadow(10, 182, 215, 14), rect(-206, 164, 412, 18, "stone_d", rx=3), rect(-200, 166, 400, 4, "#ffffff", stroke=None, opacity=0.25)]
+    out += [path(left, shade(sand, 0.12)), path(right, shade(sand, -0.22))]
+    courses = []
+    for i, y in enumerate(range(-130, 170, 50)):
+        half = (y + 190) * 200 / 360
+        courses.append(line(-half, y, half, y, shade(sand, -0.35), 0.45))
+        step = 44
+        off = 0 if i % 2 else step / 2
+        x = -half + off
+        while x < half:
+            courses.append(line(x, y, x, y + 50, shade(sand, -0.35), 0.35))
+            x += step
+    out.append(clipped_to("".join(courses), left + " " + right))
+    out.append(path("M-192,160 L-4,-176", None, stroke="#ffffff", k=1.3).replace("<path ", '<path stroke-opacity="0.5" ', 1))
+    out += [path("M0,-190 L-34,-130 L10,-130 Z", "brass"), path("M0,-190 L10,-130 L34,-130 Z", "brass_d"),
+            path("M-4,-182 L-24,-138", None, stroke="#fff4c8", k=0.8)]
     for i in range(4):
-        out.append(circle(-110 + i * 65 + (i * 8), 110 - i * 0, 18, LIGHT_COLOURS[i] if lit else "stone_d"))
+        x, c = -110 + i * 73, LIGHT_COLOURS[i]
+        out.append(circle(x + 2, 112, 25, "#000000", stroke=None, opacity=0.2))
+        out.append(circle(x, 110, 24, "brass_d", k=0.8))
         if lit:
-            out.append(colour_mark(LIGHT_COLOURS[i], -110 + i * 73, 110, 14))
+            out += [circle(x, 110, 34, c, stroke=None, opacity=0.35), circle(x, 110, 18, c), circle(x - 6, 104, 5, "#ffffff", stroke=None, opacity=0.8)]
+            out.append(colour_mark(c, x, 110, 14))
+        else:
+            out += [circle(x, 110, 18, "#3a3532"), path(f"M{x - 12},{106} Q{x - 8},{96} {x},{95}", None, stroke="#ffffff", k=0.5).replace("<path ", '<path stroke-opacity="0.35" ', 1)]
     return "".join(out)
 
 

@@ -1,7 +1,7 @@
 """Room 1: the red dial box, the hatch in the ceiling, the pyramid and three doors to the side rooms."""
 
-from style import P, circle, highlight, line, poly, rect, shade
-from objects import dial_box, door, hatch, pyramid
+from style import P, circle, highlight, line, path, poly, rect, shade
+from objects import clipped_to, dial_box, door, hatch, pyramid
 from common import dial_box_close, dial_box_open, hanging, obj, on_table, part, standing
 import doors
 
@@ -41,14 +41,29 @@ def pyramid_close(view, layout):
 
 
 def pyramid_face(view, layout):
+    """Close to the pyramid's lights: the blocks of its faces, the shade on the right, a brass bezel
+    round each light's socket (the game lays the lights on them)."""
     lights = layout.buttons_named(view, "Anime_Light00")
-    out = [poly([(540, 40), (1060, 1300), (20, 1300)], "sand"), poly([(540, 40), (1060, 1300), (760, 1300)], shade(P("sand"), -0.2))]
-    out += [line(540 - (y - 40) * 0.41, y, 540 + (y - 40) * 0.41, y, shade(P("sand"), -0.25), 0.5) for y in range(240, 1300, 200)]
-    out += [circle(x, y, w * 0.45, "#3a3532") for _, x, y, w, h in lights]
-    # The replay button is its own picture; it sits in a dark round recess cut into the stone.
+    sand = P("sand")
+    left, right = "M540,40 L760,1300 L20,1300 Z", "M540,40 L1060,1300 L760,1300 Z"
+    out = [path(left, shade(sand, 0.12)), path(right, shade(sand, -0.22))]
+    courses = []
+    for i, y in enumerate(range(200, 1300, 160)):
+        half = (y - 40) * 0.41
+        courses.append(line(540 - half, y, 540 + half, y, shade(sand, -0.35), 0.6))
+        x = 540 - half + (0 if i % 2 else 70)
+        while x < 540 + half:
+            courses.append(line(x, y, x, y + 160, shade(sand, -0.35), 0.45))
+            x += 140
+    out.append(clipped_to("".join(courses), left + " " + right))
+    out.append(path("M30,1290 L536,60", None, stroke="#ffffff", k=2).replace("<path ", '<path stroke-opacity="0.45" ', 1))
+    for _, x, y, w, h in lights:
+        out += [circle(x + 8, y + 10, w * 0.62, "#000000", stroke=None, opacity=0.2), circle(x, y, w * 0.62, "brass_d"),
+                circle(x, y, w * 0.54, None, stroke="brass", k=0.8), circle(x, y, w * 0.45, "#3a3532")]
+    # The replay button is its own picture; it sits in a round recess cut into the stone, in a bezel.
     parts = {}
     for n, x, y, w, h in layout.buttons_named(view, "Btn_R01_ReplayPyramid"):
-        out.append(circle(x, y, w * 0.56, "#3a3532"))
+        out += [circle(x + 6, y + 8, w * 0.6, "#000000", stroke=None, opacity=0.2), circle(x, y, w * 0.6, "brass_d"), circle(x, y, w * 0.56, "#3a3532")]
         parts[n] = (x - w * 0.56, y - h * 0.56, w * 1.12, h * 1.12)
     return out, parts
 
