@@ -1,7 +1,7 @@
 """Furniture and objects, each drawn centred on 0,0 in its own box, so every zoom level reuses the same drawing."""
 
 import math
-from style import OUT, P, box, circle, ellipse, group, highlight, line, ngon, path, poly, rect, scaled, shade, soft_shadow, star_points, word
+from style import OUT, P, box, circle, ellipse, group, highlight, line, ngon, path, poly, rect, scaled, shade, soft_shadow, star_points, sw, word
 from symbols import LIGHT_COLOURS, arrow, box00_symbol, colour_mark, butterfly, diamond, note, painting_symbol, shape_key, shelf02_symbol, suit_symbol
 
 
@@ -867,17 +867,48 @@ def pyramid(lit=False):
     return "".join(out)
 
 
+ROSETTA = "M-160,140 L-170,-90 Q-120,-150 -20,-140 L40,-133 L52,-124 L66,-131 L150,-120 L158,-20 L150,-8 L162,4 L170,140 Z"
+
+
+def carved(x, y, mark, h, stone):
+    """One carved sign: a dark cut with a pale lip under it, where the light catches the far edge."""
+    d = ["M0,0 L0,1", "M0,0 L1,1 L0,1", "M0,0 Q0.6,0.5 0,1", "M0,0.5 L1,0.5", "M0,0 L0.5,1 L1,0", "M0.5,0 L0.5,1 M0,0.4 L1,0.4"][mark % 6]
+    k = sw(0.45) / h
+    return (f'<path d="{d}" transform="translate({x + 1.5:.1f},{y + 2:.1f}) scale({h:.1f})" fill="none" stroke="#ffffff" stroke-opacity="0.22" stroke-width="{k:.3f}" stroke-linecap="round"/>'
+            f'<path d="{d}" transform="translate({x:.1f},{y:.1f}) scale({h:.1f})" fill="none" stroke="{shade(stone, -0.35)}" stroke-width="{k:.3f}" stroke-linecap="round"/>')
+
+
 @box(360, 300)
 def rosetta(paper=False, rubbed=False):
-    out = [soft_shadow(0, 140, 170, 12), path("M-160,140 L-170,-90 Q-120,-150 -20,-140 L150,-120 L170,140 Z", "stone_d")]
-    for i in range(5):
-        out.append(line(-120, -90 + i * 45, 120, -80 + i * 45, "stone", 0.8))
+    """A broken slab of dark stone: its thickness showing on the right, chips off its edge and a crack,
+    the face lit on its top left, rows of carved signs, and the faint row of shapes along the bottom."""
+    stone = P("stone_d")
+    out = [soft_shadow(10, 146, 180, 12), path(ROSETTA, shade(stone, -0.4)).replace("<path ", '<path transform="translate(10,6)" ', 1),
+           path(ROSETTA, stone)]
+    face = [rect(90, -160, 100, 320, "#000000", stroke=None, opacity=0.14), rect(-180, -160, 360, 40, "#ffffff", stroke=None, opacity=0.1),
+            rect(-180, -160, 26, 320, "#ffffff", stroke=None, opacity=0.12)]
+    # Speckles of the stone's grain.
+    face += [circle(-150 + (i * 67) % 300, -110 + (i * 41) % 240, 2 + i % 3, shade(stone, 0.18 if i % 2 else -0.2), stroke=None, opacity=0.6) for i in range(28)]
+    for r in range(4):
+        y = -100 + r * 42
+        x = -128 + (r % 2) * 8
+        n = 0
+        while x < 120 - (r == 0) * 30:
+            h = 16 if (n + r) % 5 else 11
+            face.append(carved(x, y, (n * n + 3 * n + 5 * r) // 2, h, stone))
+            x += h + 9 + (n % 3) * 2
+            n += 1
+    face.append(path("M118,-122 L104,-84 L112,-60 L96,-24", None, stroke=shade(stone, -0.4), k=0.5))
+    out.append(clipped_to("".join(face), ROSETTA))
+    out.append(path("M-164,130 L-172,-88 Q-124,-144 -28,-136", None, stroke="#ffffff", k=1.0).replace("<path ", '<path stroke-opacity="0.3" ', 1))
     # The carved row of shapes that the rubbing brings onto the paper: box 2's key order.
     # Cut so shallow it barely shows on the stone until a rubbing brings it out.
-    carving = "".join(shape_key(v, -120 + i * 34, 90, 14, shade(P("stone_d"), 0.08), k=0.3) for i, v in enumerate([2, 1, 0, 2, 2, 1, 0, 1]))
-    out.append(f'<g opacity="0.55">{carving}</g>')
+    carving = "".join(shape_key(v, -120 + i * 34, 90, 14, shade(P("stone_d"), 0.06), k=0.3) for i, v in enumerate([2, 1, 0, 2, 2, 1, 0, 1]))
+    out.append(f'<g opacity="0.45">{carving}</g>')
     if paper or rubbed:
+        out.append(rect(-140, -28, 300, 170, "#000000", stroke=None, opacity=0.2))
         out.append(rect(-150, -40, 300, 170, "paper", opacity=0.95))
+        out.append(lit_edge(-150, -40, 300, 170))
         if rubbed:
             out.append(rect(-150, -40, 300, 170, "#4a4a4a", opacity=0.55, stroke=None))
             out += [shape_key(v, -120 + i * 34, 90, 14, "white") for i, v in enumerate([2, 1, 0, 2, 2, 1, 0, 1])]
