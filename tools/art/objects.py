@@ -1002,23 +1002,51 @@ SLIDE_WINDOW = (100, 610, 880, 400)  # the track on the front close-up, round th
 
 
 def amber_piece(cx, cy, s):
-    """A lump of amber: a warm, glossy stone with a darker rim, a small insect caught inside and the light
-    catching its upper left."""
-    out = [ellipse(0, 66, 84, 12, "#000000", stroke=None, opacity=0.15),
-           path("M-84,34 Q-104,-30 -44,-64 Q6,-88 62,-60 Q100,-30 92,16 Q86,66 14,70 Q-60,74 -84,34 Z", shade(P("amber"), -0.15), k=1.0),
+    """A lump of amber: a warm, glossy stone with a darker rim, a cloudy inner glow, a small insect caught
+    inside with air bubbles round it, and the light catching its upper left."""
+    rim = "M-84,34 Q-104,-30 -44,-64 Q6,-88 62,-60 Q100,-30 92,16 Q86,66 14,70 Q-60,74 -84,34 Z"
+    out = [ellipse(6, 68, 90, 12, "#000000", stroke=None, opacity=0.2), path(rim, shade(P("amber"), -0.2), k=1.0),
            path("M-66,26 Q-80,-22 -34,-48 Q6,-66 50,-46 Q78,-24 72,10 Q66,48 10,52 Q-48,56 -66,26 Z", "amber", stroke=None),
-           path("M-30,-20 Q0,-40 34,-24 Q44,10 8,26 Q-30,30 -30,-20 Z", shade(P("amber"), 0.25), stroke=None, opacity=0.7)]
-    # The insect: body, head, wings and legs.
+           clipped_to(ellipse(70, 50, 70, 50, "#7a3a08", stroke=None, opacity=0.35) + ellipse(-10, -10, 46, 34, "#ffe08a", stroke=None, opacity=0.55), rim),
+           path("M-30,-20 Q0,-40 34,-24 Q44,10 8,26 Q-30,30 -30,-20 Z", shade(P("amber"), 0.25), stroke=None, opacity=0.6)]
+    # The insect: body, head, wings and legs, and the bubbles of air caught with it.
     out += [ellipse(4, 6, 16, 7, "wood_d", k=0.6), circle(-14, 4, 6, "wood_d", k=0.6),
             ellipse(8, -6, 14, 6, "#ffffff", k=0.4, opacity=0.5), ellipse(14, -2, 12, 5, "#ffffff", k=0.4, opacity=0.5)]
     out += [line(-4 + i * 8, 12, -10 + i * 10, 22, "wood_d", 0.4) for i in range(3)]
-    out += [path("M-70,-14 Q-64,-44 -30,-54", None, stroke="#ffffff", k=1.4), circle(54, -34, 5, "#ffffff", stroke=None, opacity=0.8)]
+    out += [circle(x, y, r, None, stroke="#fff4c8", k=0.35) for x, y, r in ((34, 20, 4), (42, 8, 2.5), (-38, 22, 3), (28, -30, 2.5), (-22, -34, 3.5))]
+    out += [path("M-70,-14 Q-64,-44 -30,-54", None, stroke="#ffffff", k=1.4), circle(54, -34, 5, "#ffffff", stroke=None, opacity=0.8),
+            path("M60,40 Q40,60 10,62", None, stroke="#ffd48a", k=0.6)]
     return group(out, cx, cy, s)
 
 
+MATRIX = "M-90,16 Q-100,-30 -72,-62 L-46,-88 Q-10,-102 22,-92 L40,-96 L64,-76 Q96,-46 88,-8 L92,20 Q80,58 52,70 L-52,72 Q-70,60 -80,42 Z"
+
+
 def ammonite(cx, cy, s):
-    d = "M0,0 " + " ".join(f"L{math.cos(t) * t * 9:.1f},{math.sin(t) * t * 9:.1f}" for t in [i * 0.25 for i in range(1, 40)])
-    return group([circle(0, 0, 90, "sand"), path(d, None, k=1.2)], cx, cy, s)
+    """An ammonite in its rock on a wooden cradle: the shell's coil as a spiral with ribs across each
+    whorl, the rock round it rough and grey, lit from the upper left and shaded on its lower right."""
+    shell_c = "#d9bf8c"
+    out = [ellipse(6, 92, 80, 7, "#000000", stroke=None, opacity=0.2),
+           path("M-62,62 L62,62 L70,90 L-70,90 Z", "wood_d"), rect(-56, 64, 50, 5, "#ffffff", stroke=None, opacity=0.25),
+           path(MATRIX, "stone")]
+    out.append(clipped_to("".join(circle(-70 + (i * 53) % 150, -80 + (i * 37) % 150, 2 + i % 3, shade(P("stone"), -0.25 if i % 2 else 0.25), stroke=None)
+                                  for i in range(22)) + ellipse(60, 50, 80, 60, "#000000", stroke=None, opacity=0.16), MATRIX))
+    # The shell: r(t) shrinks by the same share every turn; ribs run from each whorl to the next one in.
+    b, r0, ox, oy = math.log(1 / 0.42) / (2 * math.pi), 64, 0, -6
+    pts = [(ox + r0 * math.exp(-b * t) * math.cos(t), oy + r0 * math.exp(-b * t) * math.sin(t)) for t in [i * 0.12 for i in range(0, 230)]]
+    spiral = "M" + " L".join(f"{x:.1f},{y:.1f}" for x, y in pts)
+    out.append(circle(ox + 3, oy + 4, r0 + 4, "#000000", stroke=None, opacity=0.2))
+    out.append(circle(ox, oy, r0, shell_c))
+    ribs = []
+    for i in range(0, 150):
+        t = i * 0.16
+        ra, rb = r0 * math.exp(-b * t), r0 * math.exp(-b * (t + 2 * math.pi))
+        ribs.append(line(ox + ra * math.cos(t) * 0.97, oy + ra * math.sin(t) * 0.97, ox + rb * math.cos(t) * 1.04, oy + rb * math.sin(t) * 1.04, shade(shell_c, -0.3), 0.3))
+    out.append(clipped_to("".join(ribs) + ellipse(ox + 30, oy + 34, 60, 50, "#000000", stroke=None, opacity=0.15)
+                          + ellipse(ox - 26, oy - 30, 30, 18, "#ffffff", stroke=None, opacity=0.3), f"M{ox + r0},{oy} A{r0},{r0} 0 1 1 {ox - r0},{oy} A{r0},{r0} 0 1 1 {ox + r0},{oy} Z"))
+    out.append(path(spiral, None, stroke="#6e5a3a", k=0.8))
+    out.append(circle(ox, oy, r0, None, k=1.0))
+    return group(out, cx, cy, s)
 
 
 def tile_label(cx, cy, w, tiles):

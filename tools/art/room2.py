@@ -1,6 +1,6 @@
 """Room 2: the cabinet with its drawers, the pencil sharpener, the slide box, the amber and the ammonite."""
 
-from style import OUT, P, box, circle, group, highlight, line, path, poly, rect, scaled, shade, soft_shadow
+from style import OUT, P, box, circle, ellipse, group, highlight, line, path, poly, rect, scaled, shade, soft_shadow
 from objects import SLIDE_WINDOW, amber_piece, ammonite, clipped, device, escutcheon, grain, lit_edge, screw, shade_band, slide_box, slide_box_front, specimen_label, tile_label
 from common import DEV, lying, obj, on_table, part, standing, visible
 
@@ -106,7 +106,21 @@ def wall_objects(layout, changed):
 
 
 def main_objects(layout):
-    return {"R02_Amber00_01": lambda cx, cy, w: amber_piece(cx, cy - 90, w / 260) + tile_label(cx, cy + w * 0.38, w * 0.72, [3, 2, 0, 1])}
+    return {"R02_Amber00_01": amber_close}
+
+
+def amber_close(cx, cy, w):
+    """The amber on a velvet cushion on its walnut block, and its label pinned on the wall below."""
+    s = w / 260
+    ay = cy - 90
+    out = [ellipse(cx + 20, ay + 240, 260, 22, "#000000", stroke=None, opacity=0.2),
+           rect(cx - 230, ay + 150, 460, 90, "#5a3420"), grain(cx - 230, ay + 150, 460, 90, "#5a3420", n=2, k=0.4), lit_edge(cx - 230, ay + 150, 460, 90),
+           shade_band(cx - 230, ay + 150, 460, 90, opacity=0.15), ellipse(cx, ay + 140, 250, 40, "#7a2838"),
+           ellipse(cx - 60, ay + 128, 120, 12, "#ffffff", stroke=None, opacity=0.18), amber_piece(cx, ay - 78, s * 0.95)]
+    lw, lx, ly = w * 0.72, cx, cy + w * 0.38
+    out += [rect(lx - lw / 2 + 12, ly - lw * 0.21 + 14, lw, lw * 0.42, "#000000", stroke=None, opacity=0.2), tile_label(lx, ly, lw, [3, 2, 0, 1]),
+            circle(lx - lw / 2 + 18, ly - lw * 0.21 + 18, 9, "red", k=0.6), circle(lx + lw / 2 - 18, ly - lw * 0.21 + 18, 9, "red", k=0.6)]
+    return "".join(out)
 
 
 def cabinet_far(view, layout):
@@ -159,8 +173,18 @@ def slide_box_near(view, layout):
 
 
 def ammonite_close(view, layout):
-    # The second pencil lies on a little shelf below the ammonite.
-    return [ammonite(540, 500, 2.9), specimen_label(540, 890, 480, "1855"), rect(90, 1150, 420, 24, "wood"), rect(110, 1174, 16, 40, "wood_d"), rect(474, 1174, 16, 40, "wood_d")], {}
+    """The ammonite on its cradle on a little display table, its label on a brass plate in the table's
+    apron, and the second pencil on the shelf between the legs."""
+    top, leg = "#7a3b2a", "#4e2418"
+    out = [rect(100, 980, 36, 400, leg), rect(944, 980, 36, 400, leg), rect(106, 990, 8, 380, "#ffffff", stroke=None, opacity=0.15),
+           rect(70, 1150, 940, 30, top), rect(70, 1150, 940, 6, "#ffffff", stroke=None, opacity=0.2), rect(70, 1180, 940, 14, "#000000", stroke=None, opacity=0.18),
+           rect(120, 830, 840, 150, top), grain(120, 830, 840, 150, top, n=3, k=0.4), shade_band(120, 830, 840, 150, opacity=0.12),
+           rect(90, 796, 900, 36, shade(P(top), 0.15)), rect(96, 800, 880, 6, "#ffffff", stroke=None, opacity=0.25),
+           rect(310, 842, 460, 96, "brass_d", rx=8), lit_edge(310, 842, 460, 96)]
+    out += [screw(x, 890, 8) for x in (332, 748)]
+    out.append(specimen_label(540, 890, 380, "1855"))
+    out.append(ammonite(540, 530, 2.9))
+    return out, {}
 
 
 def close_ups():
