@@ -381,12 +381,32 @@ def statue_stand(statue=False, open_=False):
 
 
 def statue_shape(cx, cy, s):
-    """The brass statue: a small bust on a moulded foot, a laurel in its hair, the light on its left cheek."""
+    """The brass statue: a bust on a turned foot, a draped chest, a laurel in its curled hair, brow, nose
+    and ear, lit on its left and in shade on its right, with a shine down the left cheek and shoulder."""
+    with scaled(s):
+        return group(_statue(), cx, cy, s)
+
+
+def _statue():
     b, bd = P("brass"), P("brass_d")
-    return group([rect(-40, 44, 80, 14, bd), rect(-32, 36, 64, 10, b), path("M-36,36 Q-38,2 -14,-6 L14,-6 Q38,2 36,36 Z", b),
-                  path("M-20,8 Q0,24 20,8", None, stroke=bd, k=0.5), rect(-8, -14, 16, 12, b, stroke=None),
-                  ellipse(0, -30, 17, 21, b), path("M-17,-36 Q-12,-52 0,-52 Q12,-52 17,-36", None, stroke="green_d", k=0.9),
-                  path("M-10,-36 Q-12,-24 -6,-18", None, stroke="#ffffff", k=0.7), circle(6, -32, 2, bd, stroke=None)], cx, cy, s)
+    chest_d = "M-38,36 Q-40,2 -14,-6 L14,-6 Q40,2 38,36 Z"
+    head_d = "M0,-53 C12,-53 18,-42 17,-30 C16,-16 9,-9 0,-9 C-9,-9 -16,-16 -17,-30 C-18,-42 -12,-53 0,-53 Z"
+    dark = rect(8, -60, 40, 120, "#5a3c08", stroke=None, opacity=0.3)
+    out = [rect(-40, 44, 80, 14, bd, rx=2), rect(-36, 46, 30, 3, "#fff4c8", stroke=None, opacity=0.5), rect(-32, 36, 64, 10, b, rx=2),
+           rect(-26, 38, 20, 2.5, "#fff4c8", stroke=None, opacity=0.6),
+           path(chest_d, b), clipped_to(dark, chest_d),
+           path("M-30,30 Q-20,8 -4,0", None, stroke=bd, k=0.45), path("M-16,34 Q-6,14 10,4", None, stroke=bd, k=0.45), path("M4,34 Q14,16 28,10", None, stroke=bd, k=0.45),
+           path("M-34,28 Q-34,8 -18,-1", None, stroke="#fff4c8", k=0.7),
+           rect(-8, -16, 16, 12, b, stroke=None), rect(2, -16, 6, 12, "#5a3c08", stroke=None, opacity=0.3),
+           path(head_d, b), clipped_to(rect(4, -60, 30, 60, "#5a3c08", stroke=None, opacity=0.3), head_d),
+           ellipse(15, -30, 3.5, 6, bd, k=0.4),
+           path("M-6,-36 L-2,-36 M4,-36 L9,-36", None, stroke=bd, k=0.45), path("M1,-34 L-2,-25 L2,-24", None, stroke=bd, k=0.45),
+           path("M-4,-18 Q0,-16 4,-18", None, stroke=bd, k=0.4),
+           path("M-18,-34 Q-20,-54 0,-56 Q20,-54 18,-34 Q14,-46 0,-46 Q-14,-46 -18,-34 Z", bd, k=0.6)]
+    out += [circle(x, y, 3.2, b, k=0.35) for x, y in ((-14, -46), (-8, -51), (0, -53), (8, -51), (14, -46))]
+    out += [ellipse(x, y, 4.5, 2.2, "green_d", k=0.3) for x, y in ((-17, -40), (-12, -47), (-5, -51), (5, -51), (12, -47), (17, -40))]
+    out += [path("M-11,-40 Q-14,-26 -7,-17", None, stroke="#fff4c8", k=0.7)]
+    return out
 
 
 def keyhole(cx, cy, r, colour="#1f1b18"):
