@@ -125,45 +125,86 @@ def dial_box(colour="red", state="closed"):
     return "".join(out)
 
 
+def shaded(d, fill, x=0, w=200, opacity=0.22, shine=None):
+    """A curved plate: its face, the shade from x rightwards cut to its outline, a shine stroke."""
+    out = path(d, fill) + clipped_to(rect(x, -400, w, 800, "#1a2330", stroke=None, opacity=opacity), d)
+    if shine:
+        out += path(shine, None, stroke="#ffffff", k=1.0).replace("<path ", '<path stroke-opacity="0.7" ', 1)
+    return out
+
+
 @box(260, 520)
 def armour():
-    """A suit of plate armour on its stone plinth: plumed helmet with a slit visor, rounded pauldrons,
-    a ridged breastplate carrying box 0's five shapes, a belted skirt of plates, knee cops and greaves.
-    Its right hand is raised to the hip, where it holds the sword."""
+    """A suit of plate armour on its stone plinth: plumed helmet with a slit visor, pauldrons of
+    rivetted lames, a ridged breastplate carrying box 0's five shapes, a belted skirt of plates, knee
+    cops and greaves, every plate lit on its left and shaded on its right. Its right hand is raised
+    to the hip, where it holds the sword."""
     st, sd, sl = P("steel"), P("steel_d"), P("steel_l")
-    out = [soft_shadow(0, 258, 110, 14), rect(-85, 222, 170, 36, "stone_d"), rect(-85, 222, 170, 8, "stone", stroke=None)]
-    # Legs: greaves with knee cops, sabatons on the plinth.
+    out = [soft_shadow(10, 258, 120, 14), rect(-96, 240, 192, 18, shade(P("stone_d"), -0.15)), rect(-85, 222, 170, 22, "stone_d"),
+           rect(-85, 222, 170, 6, "stone", stroke=None), rect(-90, 238, 180, 4, "#ffffff", stroke=None, opacity=0.2),
+           rect(50, 224, 34, 18, "#000000", stroke=None, opacity=0.15)]
+    # Legs: greaves with knee cops, sabatons of lames on the plinth.
     for side in (-1, 1):
         x = side * 40
-        out.append(poly([(x - 26, 90), (x + 26, 90), (x + 20, 205), (x - 20, 205)], st))
+        g = f"M{x - 26},90 L{x + 26},90 L{x + 20},205 L{x - 20},205 Z"
+        out.append(shaded(g, st, x + 6, opacity=0.25, shine=f"M{x - 16},150 L{x - 14},198"))
         out.append(line(x, 150, x, 200, sd, 0.5))
-        out.append(ellipse(x, 132, 24, 18, sl))
-        out.append(path(f"M{x - 22},{205} L{x + 22},{205} Q{x + 22 + side * 18},{212} {x + 26 + side * 14},{222} L{x - 26 + side * 2},{222} Z", sd))
-    # Skirt of plates and the brass belt.
-    out += [poly([(-80, 52), (80, 52), (88, 84), (-88, 84)], sd), poly([(-86, 84), (86, 84), (92, 112), (-92, 112)], st)]
+        out.append(shaded(f"M{x - 24},132 A24,18 0 1 1 {x + 24},132 A24,18 0 1 1 {x - 24},132 Z", sl, x + 4, opacity=0.2))
+        out.append(circle(x, 132, 8, st, k=0.6) + circle(x - 2, 130, 2.5, "#ffffff", stroke=None, opacity=0.7))
+        out.append(shaded(f"M{x - 22},{205} L{x + 22},{205} Q{x + 22 + side * 18},{212} {x + 26 + side * 14},{222} L{x - 26 + side * 2},{222} Z", sd, x + 8, opacity=0.2))
+        out.append(path(f"M{x - 20},212 Q{x},208 {x + 20 + side * 6},212", None, stroke=shade(sd, -0.3), k=0.45))
+    # Skirt of plates and the brass belt with its buckle.
+    out.append(shaded("M-80,52 L80,52 L88,84 L-88,84 Z", sd, 30, opacity=0.2))
+    out.append(shaded("M-86,84 L86,84 L92,112 L-92,112 Z", st, 30, opacity=0.22))
     out += [line(x, 52, x * 1.1, 112, shade(sd, -0.2), 0.4) for x in (-40, 0, 40)]
-    out.append(rect(-84, 40, 168, 16, "brass", rx=4) + rect(-12, 38, 24, 20, "brass_d", rx=4))
+    out.append(rivets([(x, 96) for x in (-70, -20, 20, 70)], r=3.5, colour="steel_l"))
+    out.append(rect(-84, 40, 168, 16, "brass", rx=4) + rect(-80, 42, 100, 4, "#fff4c8", stroke=None, opacity=0.6)
+               + rect(-12, 38, 24, 20, "brass_d", rx=4) + rect(-6, 43, 12, 10, None, rx=2, stroke="brass", k=0.6))
     # Arms: the left hangs by the side, the right bends to the hip.
-    out += [rect(-124, -96, 34, 90, sd, rx=14), rect(-122, -10, 30, 80, st, rx=12), ellipse(-107, -8, 20, 14, sl),
-            path("M-124,70 L-92,70 L-94,100 Q-108,112 -122,100 Z", sd)]
-    out += [rect(90, -96, 34, 84, sd, rx=14), ellipse(107, -12, 20, 14, sl), poly([(92, -10), (124, -4), (108, 62), (80, 52)], st),
-            ellipse(86, 62, 22, 18, sd)]
-    # Breastplate with its middle ridge, the light on its upper left.
-    out.append(path("M-86,-126 L86,-126 Q96,-40 76,44 L-76,44 Q-96,-40 -86,-126 Z", st))
+    out += [shaded("M-124,-82 Q-124,-96 -107,-96 Q-90,-96 -90,-82 L-90,-20 Q-90,-6 -107,-6 Q-124,-6 -124,-20 Z", sd, -102, opacity=0.22, shine="M-116,-80 L-116,-24"),
+            shaded("M-122,-2 Q-122,-10 -107,-10 Q-92,-10 -92,-2 L-92,60 Q-92,70 -107,70 Q-122,70 -122,60 Z", st, -102, opacity=0.22, shine="M-114,0 L-114,58"),
+            shaded("M-127,-8 A20,14 0 1 1 -87,-8 A20,14 0 1 1 -127,-8 Z", sl, -104, opacity=0.2),
+            shaded("M-124,70 L-92,70 L-94,100 Q-108,112 -122,100 Z", sd, -104, opacity=0.2)]
+    out += [line(-122, 84, -93, 84, shade(sd, -0.3), 0.4)]
+    out += [shaded("M90,-82 Q90,-96 107,-96 Q124,-96 124,-82 L124,-26 Q124,-12 107,-12 Q90,-12 90,-26 Z", sd, 112, opacity=0.22, shine="M98,-80 L98,-30"),
+            shaded("M87,-12 A20,14 0 1 1 127,-12 A20,14 0 1 1 87,-12 Z", sl, 110, opacity=0.2),
+            shaded("M92,-10 L124,-4 L108,62 L80,52 Z", st, 108, opacity=0.22),
+            shaded("M64,62 A22,18 0 1 1 108,62 A22,18 0 1 1 64,62 Z", sd, 90, opacity=0.2)]
+    # Breastplate with its middle ridge, the light on its upper left, rivets round its edge.
+    bp = "M-86,-126 L86,-126 Q96,-40 76,44 L-76,44 Q-96,-40 -86,-126 Z"
+    out.append(path(bp, st))
+    out.append(clipped_to(rect(0, -130, 100, 180, "#1a2330", stroke=None, opacity=0.12) + rect(40, -130, 60, 180, "#1a2330", stroke=None, opacity=0.14)
+                          + ellipse(-40, -90, 40, 26, "#ffffff", stroke=None, opacity=0.25), bp))
     out.append(path("M-66,-112 Q-76,-60 -62,-40", None, stroke="#ffffff", k=1.2))
-    out.append(line(0, -122, 0, 40, sd, 0.5))
-    # The five shapes on a brass band across the chest, in the order box 0 wants them.
+    out.append(path("M-60,20 Q-40,34 -4,36", None, stroke="#ffffff", k=0.6).replace("<path ", '<path stroke-opacity="0.5" ', 1))
+    out.append(line(0, -122, 0, 40, sd, 0.5) + line(-3, -120, -3, -56, "#ffffff", 0.3))
+    out.append(rivets([(-78, -112), (78, -112), (-74, 30), (74, 30)], r=4, colour="steel_l"))
+    # The five shapes on a paper band in a brass frame across the chest, in the order box 0 wants them.
+    out.append(rect(-90, -54, 180, 48, "brass_d", rx=10) + rect(-86, -52, 172, 5, "#fff4c8", stroke=None, opacity=0.4))
     out.append(rect(-86, -50, 172, 40, "paper", rx=8))
     out += [box00_symbol(v, -64 + i * 32, -30, 13) for i, v in enumerate([4, 1, 2, 3, 5])]
-    # Pauldrons over the shoulders.
-    out += [path(f"M{side * 60},-132 Q{side * 130},-150 {side * 128},-90 Q{side * 110},-80 {side * 86},-96 Z", sl) for side in (-1, 1)]
-    # Gorget, helmet, visor slits, plume.
-    out.append(rect(-38, -140, 76, 20, sd, rx=6))
-    out.append(path("M-54,-150 L-56,-196 Q-54,-246 0,-248 Q54,-246 56,-196 L54,-150 Q0,-136 -54,-150 Z", st))
-    out.append(path("M-50,-206 Q0,-222 50,-206 L48,-176 Q0,-164 -48,-176 Z", sd))
+    # Pauldrons over the shoulders, each of three lames.
+    for side in (-1, 1):
+        d = f"M{side * 60},-132 Q{side * 130},-150 {side * 128},-90 Q{side * 110},-80 {side * 86},-96 Z"
+        out.append(shaded(d, sl, 70 if side > 0 else -100, w=60, opacity=0.2))
+        out += [path(f"M{side * (88 + k * 12)},{-96 - k * 10} Q{side * (116 + k * 3)},{-104 - k * 10} {side * (124 - k * 2)},{-92 - k * 14}", None, stroke=sd, k=0.45) for k in range(2)]
+        out.append(rivets([(side * 78, -128)], r=3.5, colour="steel"))
+    out.append(path("M-62,-132 Q-96,-146 -118,-120", None, stroke="#ffffff", k=0.8).replace("<path ", '<path stroke-opacity="0.6" ', 1))
+    # Gorget, helmet, visor with its slits and rivets, plume.
+    out.append(shaded("M-38,-140 L38,-140 L38,-120 L-38,-120 Z", sd, 14, opacity=0.2))
+    out.append(line(-34, -130, 34, -130, shade(sd, -0.3), 0.4))
+    helm = "M-54,-150 L-56,-196 Q-54,-246 0,-248 Q54,-246 56,-196 L54,-150 Q0,-136 -54,-150 Z"
+    out.append(path(helm, st))
+    out.append(clipped_to(rect(14, -260, 60, 130, "#1a2330", stroke=None, opacity=0.2) + rect(36, -260, 40, 130, "#1a2330", stroke=None, opacity=0.12), helm))
+    out.append(line(0, -246, 0, -208, sd, 0.45))
+    out.append(shaded("M-50,-206 Q0,-222 50,-206 L48,-176 Q0,-164 -48,-176 Z", sd, 14, opacity=0.2))
     out += [line(-36 + i * 18, -198, -36 + i * 18, -184, "#1f1b18", 0.9) for i in range(5)]
+    out.append(rivets([(-44, -192), (44, -192), (-44, -160), (44, -160)], r=3.5, colour="steel_l"))
     out.append(path("M-30,-228 Q-22,-240 -12,-240", None, stroke="#ffffff", k=1.2))
     out.append(path("M0,-248 Q10,-292 60,-286 Q30,-270 34,-240 Q18,-254 0,-248 Z", "red"))
+    out += [path(f"M{4 + k * 8},{-252 - k * 2} Q{14 + k * 8},{-274 + k * 2} {34 + k * 6},{-280 + k * 3}", None, stroke="red_d", k=0.45) for k in range(3)]
+    out.append(path("M6,-256 Q14,-282 46,-284", None, stroke="#ffffff", k=0.6).replace("<path ", '<path stroke-opacity="0.5" ', 1))
+    out.append(rect(-8, -252, 16, 8, "brass_d", rx=2))
     return "".join(out)
 
 
