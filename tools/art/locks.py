@@ -1,9 +1,9 @@
 """Lock faces: the plates of the code locks, with their keys, dials and markers under the game's buttons."""
 
 from layout import VW, VH
-from style import P, circle, poly, rect, shade, svg, sw
+from style import P, circle, line, poly, rect, shade, svg, sw
 from symbols import BUTTERFLY_COLOURS, LIGHT_COLOURS, arrow, butterfly, colour_mark, note, shape_key
-from objects import sword, tag_key
+from objects import lit_edge, screw, shade_band, sword, tag_key
 from common import SHELF_COLOURS, closeup_bg
 
 FACE_COLOURS = {"R01_Box00_03": "red", "R02_Device00_03": "steel", "R02_Box01_03": "teal", "R03_Shelf00_03": "red", "R03_Shelf01_03": "blue",
@@ -66,6 +66,40 @@ def set_tray(layout, view, name):
     return rect(L - 60, T + H * 0.45, W + 120, 36, "#1f1b18", rx=10)
 
 
+def device_front(layout, view, left, right, c):
+    """A device's front seen close: its case with a bevelled rim lit on the top left, the face panel
+    sunk into it (brushed steel or hammered brass), corner screws, vents, and a dark bezel round the
+    row of code windows or lamps, so the lock reads as the front of the device it is."""
+    w, h = right - left, 1270
+    out = [rect(left + 14, 58, w, h, "#000000", stroke=None, opacity=0.25, rx=60), rect(left, 40, w, h, c, rx=60), lit_edge(left, 40, w, h),
+           shade_band(left, 40, w, h, k=0.06, opacity=0.18, rx=60), shade_band(left, 40, w, h, side="bottom", k=0.03, opacity=0.18, rx=60)]
+    L, T, W, H = left + 50, 90, w - 100, h - 100
+    face = shade(c, -0.12)
+    out += [rect(L, T, W, H, face, rx=40), rect(L + 6, T + 6, W - 12, 16, "#000000", stroke=None, opacity=0.18, rx=8),
+            rect(L + 6, T + 6, 16, H - 12, "#000000", stroke=None, opacity=0.12, rx=8), rect(L + 20, T + H - 14, W - 40, 6, "#ffffff", stroke=None, opacity=0.2)]
+    if view.startswith("R02"):
+        out += [line(L + 40, y, L + W - 40, y, shade(c, 0.12), 0.3) for y in range(T + 50, T + H - 30, 26)]
+    else:
+        out += [circle(L + 40 + (i * 97) % (W - 80), T + 40 + (i * 61) % (H - 80), 7, shade(face, 0.1 if i % 2 else -0.12), stroke=None, opacity=0.35) for i in range(70)]
+    out += [screw(x, y, 16) for x in (left + 25, right - 25) for y in (200, 1150)]
+    out += [rect(L + 40 + i * 34, T + H - 150, 16, 90, "#1f1b18", rx=8) for i in range(4)]
+    out += [rect(L + W - 40 - 16 - i * 34, T + H - 150, 16, 90, "#1f1b18", rx=8) for i in range(4)]
+    kids = layout.kids(view)
+    rows = {}
+    for n, x, y, bw, bh in kids:
+        if "Ct_" in n or ("Button" in n and "ImageRotate" not in n):
+            rows.setdefault(y, []).append((x - bw / 2, y - bh / 2, x + bw / 2, y + bh / 2))
+    for y, boxes in rows.items():
+        x0, y0 = min(b[0] for b in boxes) - 34, min(b[1] for b in boxes) - 34
+        x1, y1 = max(b[2] for b in boxes) + 34, max(b[3] for b in boxes) + 34
+        out += [rect(x0 - 10, y0 - 10, x1 - x0 + 20, y1 - y0 + 20, shade(c, 0.2), rx=30), rect(x0, y0, x1 - x0, y1 - y0, shade(c, -0.45), rx=24),
+                rect(x0 + 8, y0 + 6, x1 - x0 - 16, 12, "#000000", stroke=None, opacity=0.3, rx=6)]
+    return out
+
+
+DEVICE_FACES = {"R02_Device00_03", "R04_Device01_03"}
+
+
 def lock_face_view(layout, view):
     room = int(view[2])
     c = P(FACE_COLOURS[view])
@@ -74,8 +108,11 @@ def lock_face_view(layout, view):
     left = max(10, min([60] + [l - 40 for l, _ in xs]))
     right = min(VW - 10, max([VW - 60] + [r + 40 for _, r in xs]))
     inset = 50 if left >= 60 else 25
-    body = [closeup_bg(room), rect(left, 40, right - left, 1270, c, rx=60),
-            rect(left + inset, 40 + inset, right - left - 2 * inset, 1270 - 2 * inset, shade(c, -0.15), rx=40)]
+    if view in DEVICE_FACES:
+        body = [closeup_bg(room)] + device_front(layout, view, left, right, c)
+    else:
+        body = [closeup_bg(room), rect(left, 40, right - left, 1270, c, rx=60),
+                rect(left + inset, 40 + inset, right - left - 2 * inset, 1270 - 2 * inset, shade(c, -0.15), rx=40)]
     if view.startswith("R03_Shelf"):
         body.append(tag_key(900, 240, 0.6, SHELF_COLOURS[int(view[10])]))
     if view == "R05_SwordStand00_02":
