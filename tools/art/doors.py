@@ -2,7 +2,7 @@
 
 from style import P, ROOM_WALL, circle, glyph, group, poly, rect, scaled, shade
 from symbols import BUTTERFLY_COLOURS, LIGHT_COLOURS, butterfly, colour_mark
-from objects import door, lockbox, ring_shape
+from objects import door, lockbox, ring_shape, clipped, lit_edge, screw, shade_band
 from common import canvas, obj, part
 from locks import enter_key, has_lock_parts, lock_parts
 
@@ -30,18 +30,32 @@ def door_surface(colour):
 def lock_face(layout, stem, kind):
     """A door's lock face on its door: the ring sits at the top, the lock's keys or dials below."""
     view = stem + "_03"
-    out = [door_surface(DOORS[stem][1]), rect(60, 40, 960, 1270, "brass", rx=60), rect(110, 90, 860, 1170, "brass_d", rx=40)]
+    out = [door_surface(DOORS[stem][1]), rect(74, 58, 960, 1270, "#000000", stroke=None, opacity=0.25, rx=60), rect(60, 40, 960, 1270, "brass", rx=60),
+           clipped(lit_edge(60, 40, 960, 1270), 60, 40, 960, 1270, rx=60), shade_band(60, 40, 960, 1270, k=0.05, opacity=0.18, rx=60),
+           rect(110, 90, 860, 1170, "brass_d", rx=40), rect(116, 96, 848, 14, "#000000", stroke=None, opacity=0.2, rx=6)]
+    out += [screw(x, y, 16) for x in (85, 995) for y in (240, 1150)]
     # The ring sits in its socket at the top, as it was put in; the cover below it has opened on the keys.
     out.append(circle(540, 150, 62, "#3a3532") + ring_shape(540, 152, 44, "brass", gem=DOORS[stem][1]))
     keys = [b for b in layout.kids(view) if "Button" in b[0]]
     if kind == "register":
-        # The display under the game's number text, each digit key under its button, enter under its own.
+        # A brass register: the plate lit on its top left, screws, a sunk keypad; the display under the
+        # game's number text behind glass, each digit a raised key under its button, enter under its own.
+        digits = [(x, y, w, h) for n, x, y, w, h in layout.kids(view) if n.startswith("Btn_R01_RegisterNum00Num_")]
+        if digits:
+            x0, y0 = min(x - w / 2 for x, y, w, h in digits) - 40, min(y - h / 2 for x, y, w, h in digits) - 40
+            x1, y1 = max(x + w / 2 for x, y, w, h in digits) + 40, max(y + h / 2 for x, y, w, h in digits) + 40
+            out += [rect(x0 - 10, y0 - 10, x1 - x0 + 20, y1 - y0 + 20, "brass", rx=30), rect(x0, y0, x1 - x0, y1 - y0, "#3a2c12", rx=24),
+                    rect(x0 + 8, y0 + 6, x1 - x0 - 16, 14, "#000000", stroke=None, opacity=0.35, rx=6)]
         for n, x, y, w, h in layout.kids(view):
             if n == "NumText":
-                out.append(rect(x - w / 2 - 20, y - h / 2 - 10, w + 40, h + 20, "#1f1b18", rx=14) + rect(x - w / 2, y - h / 2, w, h, "#26331f", rx=8))
+                out.append(rect(x - w / 2 - 30, y - h / 2 - 20, w + 60, h + 40, "brass", rx=20) + rect(x - w / 2 - 20, y - h / 2 - 10, w + 40, h + 20, "#1f1b18", rx=14)
+                           + rect(x - w / 2, y - h / 2, w, h, "#26331f", rx=8) + rect(x - w / 2 + 10, y - h / 2 + 8, w * 0.4, 10, "#ffffff", stroke=None, opacity=0.18, rx=5)
+                           + poly([(x + w * 0.15, y - h / 2), (x + w * 0.3, y - h / 2), (x + w * 0.12, y + h / 2), (x - w * 0.03, y + h / 2)], "#ffffff", stroke=None, opacity=0.06))
             elif n.startswith("Btn_R01_RegisterNum00Num_"):
                 d = n.rsplit("_", 1)[1]
-                out.append(rect(x - w / 2, y - h / 2, w, h, "paper", rx=14) + glyph(d, x - 18, y - 30, 60, "ink"))
+                out.append(rect(x - w / 2, y - h / 2 + 10, w, h, shade(P("paper"), -0.35), rx=14) + rect(x - w / 2, y - h / 2, w, h - 4, "paper", rx=14)
+                           + rect(x - w / 2 + 8, y - h / 2 + 6, w - 16, 8, "#ffffff", stroke=None, opacity=0.7, rx=4)
+                           + rect(x - w / 2 + 4, y + h / 2 - 24, w - 8, 16, "#000000", stroke=None, opacity=0.08, rx=6) + glyph(d, x - 18, y - 30, 60, "ink"))
             elif "Enter" in n:
                 out.append(enter_key(x, y, w, h))
         return "".join(out)

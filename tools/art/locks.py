@@ -3,7 +3,7 @@
 from layout import VW, VH
 from style import P, circle, line, poly, rect, shade, svg, sw
 from symbols import BUTTERFLY_COLOURS, LIGHT_COLOURS, arrow, butterfly, colour_mark, note, shape_key
-from objects import lit_edge, screw, shade_band, sword, tag_key
+from objects import lit_edge, screw, shade_band, sword, tag_key, clipped
 from common import SHELF_COLOURS, closeup_bg
 
 FACE_COLOURS = {"R01_Box00_03": "red", "R02_Device00_03": "steel", "R02_Box01_03": "teal", "R03_Shelf00_03": "red", "R03_Shelf01_03": "blue",
@@ -71,7 +71,7 @@ def device_front(layout, view, left, right, c):
     sunk into it (brushed steel or hammered brass), corner screws, vents, and a dark bezel round the
     row of code windows or lamps, so the lock reads as the front of the device it is."""
     w, h = right - left, 1270
-    out = [rect(left + 14, 58, w, h, "#000000", stroke=None, opacity=0.25, rx=60), rect(left, 40, w, h, c, rx=60), lit_edge(left, 40, w, h),
+    out = [rect(left + 14, 58, w, h, "#000000", stroke=None, opacity=0.25, rx=60), rect(left, 40, w, h, c, rx=60), clipped(lit_edge(left, 40, w, h), left, 40, w, h, rx=60),
            shade_band(left, 40, w, h, k=0.06, opacity=0.18, rx=60), shade_band(left, 40, w, h, side="bottom", k=0.03, opacity=0.18, rx=60)]
     L, T, W, H = left + 50, 90, w - 100, h - 100
     face = shade(c, -0.12)
