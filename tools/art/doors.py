@@ -1,8 +1,8 @@
 """The doors of the hall and room 1: each closed, its ring's lock box, its lock face and open onto its room."""
 
-from style import P, ROOM_WALL, circle, glyph, group, poly, rect, scaled, shade
+from style import P, ROOM_WALL, circle, glyph, group, poly, rect, scaled, shade, line
 from symbols import BUTTERFLY_COLOURS, LIGHT_COLOURS, butterfly, colour_mark
-from objects import door, lockbox, ring_shape, clipped, lit_edge, screw, shade_band
+from objects import door, lockbox, ring_shape, clipped, lit_edge, screw, shade_band, raised_panel
 from common import canvas, obj, part
 from locks import enter_key, has_lock_parts, lock_parts
 
@@ -22,8 +22,9 @@ def door_surface(colour):
     """The door itself filling the view: its colour and the edges of its two recessed panels, so every
     close-up of a door's lock says which door it is on."""
     c = P(colour)
-    return (rect(0, 0, 1080, 1350, c, stroke=None) + rect(250, -60, 900, 1130, shade(c, -0.15), rx=20, stroke=shade(c, -0.4), k=0.8)
-            + rect(250, 1060, 900, 10, "#ffffff", stroke=None, opacity=0.2) + rect(0, 0, 1080, 1350, None, stroke=shade(c, -0.45), k=2)
+    return (rect(0, 0, 1080, 1350, c, stroke=None) + "".join(line(x, 0, x + 10, 1350, shade(c, -0.1), 0.4) for x in (60, 170, 1000))
+            + raised_panel(250, -60, 900, 1130, colour, b=48)
+            + rect(0, 0, 1080, 1350, "#ffffff", stroke=None, opacity=0.05) + rect(0, 0, 1080, 1350, None, stroke=shade(c, -0.45), k=2)
             + colour_mark(colour, 130, 190, 75))
 
 
@@ -105,7 +106,7 @@ def door_closed(view, layout):
 def door_lockbox(view, layout):
     stem = view[:-3]
     # The ring's socket at the centre, where the placed ring shows, on the door's own colour.
-    return [door_surface(DOORS[stem][1]), lockbox(at=(540, 675), s=1.6)], {"Btn_" + stem + "_03": (540 - 125, 675 - 125, 250, 250)}
+    return [door_surface(DOORS[stem][1]), rect(316, 407, 480, 576, "#000000", stroke=None, opacity=0.22, rx=38), lockbox(at=(540, 675), s=1.6)], {"Btn_" + stem + "_03": (540 - 125, 675 - 125, 250, 250)}
 
 
 def door_open(view, layout):

@@ -52,22 +52,51 @@ def rivets(points, r=6, colour="brass_d"):
     return "".join(circle(x, y, r, colour, k=0.5) + circle(x - r * 0.3, y - r * 0.3, r * 0.3, "#ffffff", stroke=None, opacity=0.6) for x, y in points)
 
 
+def raised_panel(x, y, w, h, c, b=16):
+    """A door's raised panel: its bevels lit on the top and left, in shade on the bottom and right."""
+    c = P(c)
+    return (rect(x, y, w, h, shade(c, -0.12), rx=4)
+            + poly([(x, y), (x + w, y), (x + w - b, y + b), (x + b, y + b)], shade(c, 0.18), stroke=None)
+            + poly([(x, y), (x + b, y + b), (x + b, y + h - b), (x, y + h)], shade(c, 0.1), stroke=None)
+            + poly([(x + w, y), (x + w, y + h), (x + w - b, y + h - b), (x + w - b, y + b)], shade(c, -0.28), stroke=None)
+            + poly([(x, y + h), (x + w, y + h), (x + w - b, y + h - b), (x + b, y + h - b)], shade(c, -0.35), stroke=None)
+            + rect(x + b, y + b, w - 2 * b, h - 2 * b, c, k=0.5) + rect(x, y, w, h, None, rx=4))
+
+
 @box(300, 600)
 def door(colour="wood", state="closed", beyond="#000000", plate=True, ring=False):
+    """A panelled door in its frame: the frame's architrave lit on its left, the leaf's faint grain, two
+    raised panels, iron hinges, a brass knob on its rose; open, the leaf stands out into the room with
+    its edge showing, and the room beyond shows its floor."""
     c = P(colour)
-    out = [rect(-165, -315, 330, 630, shade(c, -0.45)), rect(-150, -300, 300, 600, "#2a2420")]
+    fr = shade(c, -0.45)
+    out = [rect(-165, -315, 330, 630, fr), rect(-160, -310, 8, 620, "#ffffff", stroke=None, opacity=0.18),
+           rect(152, -310, 10, 620, "#000000", stroke=None, opacity=0.2), rect(-150, -300, 300, 600, "#2a2420")]
     if state == "open":
         out.append(rect(-140, -290, 280, 590, beyond, stroke=None))
         out.append(rect(-140, 150, 280, 150, shade(P(beyond), -0.25), stroke=None))
-        out.append(poly([(150, -300), (210, -330), (210, 340), (150, 300)], c))
-        out.append(circle(190, 10, 9, "brass"))
+        out.append(poly([(-140, 150), (140, 150), (140, 158), (-140, 158)], "#000000", stroke=None, opacity=0.15))
+        out.append(rect(-140, -290, 280, 30, "#000000", stroke=None, opacity=0.18))
+        out.append(poly([(150, -300), (166, -308), (166, 308), (150, 300)], shade(c, -0.3)))
+        leaf = [(166, -308), (210, -330), (210, 340), (166, 308)]
+        out.append(poly(leaf, c))
+        out.append(poly([(172, -290), (204, -306), (204, -40), (172, -34)], shade(c, -0.12), k=0.5))
+        out.append(poly([(172, 10), (204, 10), (204, 300), (172, 282)], shade(c, -0.12), k=0.5))
+        out.append(poly([(150, 300), (210, 340), (150, 340)], "#000000", stroke=None, opacity=0.15))
+        out.append(circle(190, 10, 9, "brass") + circle(187, 7, 3, "#ffffff", stroke=None, opacity=0.6))
         return "".join(out)
     out.append(rect(-150, -300, 300, 600, c))
-    out.append(highlight(-150, -300, 300, 600))
-    out.append(rect(-115, -260, 230, 230, shade(c, -0.15), rx=6))
-    out.append(rect(-115, 10, 230, 250, shade(c, -0.15), rx=6))
-    out.append(circle(110, 0, 14, "brass"))
+    out += [line(x, -296, x + (6 if i % 2 else -4), 296, shade(c, -0.1), 0.3) for i, x in enumerate((-128, -60, 8, 70, 132))]
+    out.append(raised_panel(-115, -260, 230, 230, c))
+    out.append(raised_panel(-115, 10, 230, 250, c))
+    out += [shade_band(-150, -300, 300, 600, k=0.1, opacity=0.12), lit_edge(-150, -300, 300, 600)]
+    out += [rect(-156, y, 14, 46, "#3a3532", rx=3, k=0.6) + circle(-149, y + 10, 2.5, "steel", stroke=None) + circle(-149, y + 36, 2.5, "steel", stroke=None)
+            for y in (-250, 200)]
+    out.append(ellipse(110, 0, 20, 26, "brass_d") + circle(112, 3, 14, "#000000", stroke=None, opacity=0.2) + circle(110, 0, 14, "brass")
+               + circle(105, -5, 5, "#fff4c8", stroke=None, opacity=0.8))
+    out.append(rect(-150, 292, 300, 8, "#000000", stroke=None, opacity=0.2))
     if plate:
+        out.append(rect(-109, -226, 90, 108, "#000000", stroke=None, opacity=0.2, rx=7))
         out.append(lockbox(ring=ring, at=(-70, -180), s=0.3))
     out.append(colour_mark(colour, 45, -145, 50))
     return "".join(out)
@@ -77,11 +106,15 @@ def lockbox(ring=False, at=(0, 0), s=1.0):
     """The brass box with a ring socket that every side-room door carries."""
     x, y = at
     with scaled(s):
-        body = [rect(-150, -180, 300, 360, "brass", rx=24), rect(-120, -150, 240, 300, "brass_d", rx=14),
-                circle(0, 0, 78, "#3a3532"), circle(0, 0, 52, "#1f1b18")]
+        body = [rect(-150, -180, 300, 360, "brass", rx=24), clipped(lit_edge(-150, -180, 300, 360), -150, -180, 300, 360, rx=24),
+                shade_band(-150, -180, 300, 360, k=0.1, opacity=0.18, rx=24),
+                rect(-120, -150, 240, 300, "brass_d", rx=14), rect(-116, -146, 232, 12, "#000000", stroke=None, opacity=0.25, rx=6),
+                circle(0, 0, 90, None, stroke=shade(P("brass_d"), 0.35), k=0.7),
+                circle(0, 0, 78, "#3a3532"), path("M-60,-40 A72,72 0 0 1 40,-64", None, stroke="#ffffff", k=0.6).replace("<path ", '<path stroke-opacity="0.35" ', 1),
+                circle(0, 0, 52, "#1f1b18"), circle(4, 6, 40, "#000000", stroke=None, opacity=0.3)]
         if ring:
             body.append(ring_shape(0, 0, 70, "steel_l"))
-        body += [circle(-118, -148, 8, "steel"), circle(118, -148, 8, "steel"), circle(-118, 148, 8, "steel"), circle(118, 148, 8, "steel")]
+        body += [screw(x, y, 9) for x in (-118, 118) for y in (-148, 148)]
     return group(body, x, y, s)
 
 
