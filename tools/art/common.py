@@ -256,8 +256,14 @@ def dial_box_open(view, layout):
     colour = "red" if view.startswith("R01") else "purple"
     if view == "R05_Box02_04":
         # The inside of the lid, seen close: a star where the shapes were pressed.
-        return [rect(120, 200, 840, 900, shade(P(colour), 0.2), rx=30), rect(180, 260, 720, 780, shade(P(colour), -0.2), rx=20),
-                poly(star_points(540, 650, 220), "brass")], {}
+        c = P(colour)
+        out = [rect(136, 220, 840, 900, "#000000", stroke=None, opacity=0.22, rx=30), rect(120, 200, 840, 900, shade(c, 0.2), rx=30),
+               rect(130, 208, 820, 14, "#ffffff", stroke=None, opacity=0.3, rx=7), rect(180, 260, 720, 780, shade(c, -0.2), rx=20),
+               rect(186, 266, 708, 18, "#000000", stroke=None, opacity=0.2, rx=9), rect(186, 266, 18, 768, "#000000", stroke=None, opacity=0.14, rx=9)]
+        out += [rect(x - 50, 1080, 100, 50, "brass_d", rx=6) + rect(x - 44, 1084, 88, 8, "#fff4c8", stroke=None, opacity=0.4) for x in (320, 760)]
+        out += [poly(star_points(552, 666, 220), "#000000", stroke=None, opacity=0.25), poly(star_points(540, 650, 220), "brass"),
+                poly(star_points(540, 650, 130), "brass_d", stroke=None, opacity=0.35), poly(star_points(532, 640, 60), "#fff4c8", stroke=None, opacity=0.45)]
+        return out, {}
     claims = {}
     if view == "R05_Box02_03":
         claims["Btn_R05_Box02_04"] = part(540, 700, 3.2, -120, -110, 120, -40)

@@ -111,8 +111,14 @@ def lock_face_view(layout, view):
     if view in DEVICE_FACES:
         body = [closeup_bg(room)] + device_front(layout, view, left, right, c)
     else:
-        body = [closeup_bg(room), rect(left, 40, right - left, 1270, c, rx=60),
-                rect(left + inset, 40 + inset, right - left - 2 * inset, 1270 - 2 * inset, shade(c, -0.15), rx=40)]
+        w, i2 = right - left, 2 * inset
+        body = [closeup_bg(room), rect(left + 14, 58, w, 1270, "#000000", stroke=None, opacity=0.25, rx=60), rect(left, 40, w, 1270, c, rx=60),
+                clipped(lit_edge(left, 40, w, 1270), left, 40, w, 1270, rx=60), shade_band(left, 40, w, 1270, k=0.05, opacity=0.18, rx=60),
+                rect(left + inset, 40 + inset, w - i2, 1270 - i2, shade(c, -0.15), rx=40),
+                rect(left + inset + 6, 46 + inset, w - i2 - 12, 14, "#000000", stroke=None, opacity=0.2, rx=7),
+                rect(left + inset + 20, 1310 - inset - 12, w - i2 - 40, 6, "#ffffff", stroke=None, opacity=0.18)]
+        if inset >= 40:
+            body += [screw(x, y, 14) for x in (left + inset / 2, right - inset / 2) for y in (220, 1130)]
     if view.startswith("R03_Shelf"):
         body.append(tag_key(900, 240, 0.6, SHELF_COLOURS[int(view[10])]))
     if view == "R05_SwordStand00_02":

@@ -139,10 +139,20 @@ def dial_box(colour="red", state="closed"):
     c = P(colour)
     out = [soft_shadow(0, 92, 120, 12)]
     if state == "open":
-        out += [rect(-120, -40, 240, 130, c), rect(-100, -30, 200, 40, "#2a2420", stroke=None),
-                poly([(-120, -40), (120, -40), (100, -110), (-100, -110)], shade(c, 0.2))]
+        # The lid stands up behind on its hinges, its inside towards us; the box below shows its dark inside.
+        out += [poly([(-120, -40), (120, -40), (100, -110), (-100, -110)], shade(c, -0.1)),
+                poly([(-104, -48), (104, -48), (88, -102), (-88, -102)], shade(c, 0.12), k=0.6),
+                poly([(-88, -102), (88, -102), (84, -96), (-84, -96)], "#ffffff", stroke=None, opacity=0.25)]
+        out += [rect(x - 12, -48, 24, 12, "brass_d", rx=3, k=0.6) for x in (-70, 70)]
+        out += [rect(-120, -40, 240, 130, c, rx=6), clipped(lit_edge(-120, -40, 240, 130), -120, -40, 240, 130, rx=6),
+                shade_band(-120, -40, 240, 130, opacity=0.16, rx=6)]
+        out += [rect(-108, -34, 216, 48, "#2a2420", k=0.6), rect(-108, -34, 216, 14, shade(c, -0.55), stroke=None),
+                rect(-108, 4, 216, 10, "#000000", stroke=None, opacity=0.4)]
+        out += [poly([(x, y), (x + 30 * sx, y), (x, y + 30 * sy)], "brass", k=0.6) for x, y, sx, sy in
+                ((-120, 20, 1, 1), (120, 20, -1, 1), (-120, 90, 1, -1), (120, 90, -1, -1))]
+        out.append(rect(-120, 14, 240, 8, shade(c, 0.25), stroke=None))
     else:
-        out += [rect(-120, -60, 240, 150, c, rx=8), highlight(-120, -60, 240, 150)]
+        out += [rect(-120, -60, 240, 150, c, rx=8), highlight(-120, -60, 240, 150), shade_band(-120, -60, 240, 150, opacity=0.16, rx=8)]
         # Brass corner brackets and a lid with a bevelled edge.
         out += [poly([(x, y), (x + 30 * sx, y), (x, y + 30 * sy)], "brass", k=0.6) for x, y, sx, sy in
                 ((-120, -44, 1, 1), (120, -44, -1, 1), (-120, 90, 1, -1), (120, 90, -1, -1))]

@@ -1,7 +1,7 @@
 """Room 1: the red dial box, the hatch in the ceiling, the pyramid and three doors to the side rooms."""
 
 from style import P, circle, highlight, line, path, poly, rect, shade
-from objects import clipped_to, dial_box, door, hatch, pyramid
+from objects import clipped, clipped_to, dial_box, door, hatch, lit_edge, pyramid, rivets, screw, shade_band
 from common import dial_box_close, dial_box_open, hanging, obj, on_table, part, standing
 import doors
 
@@ -16,11 +16,24 @@ def main_objects(layout):
 
 
 def box_front(colour, dial_xs):
-    """The red box's front seen close: its dial window over the card slot, as on the box itself."""
-    out = [rect(60, 100, 960, 1050, colour, rx=30), rect(40, 60, 1000, 90, shade(P(colour), 0.2), rx=24), highlight(60, 100, 960, 1050)]
-    out.append(rect(min(dial_xs) - 80, 420, max(dial_xs) - min(dial_xs) + 160, 240, "#2a2420", rx=16))
+    """The red box's front seen close: the lid's bevelled edge above, brass corner brackets, the face
+    lit on its top left and shaded on its right, its dial window in a brass frame over the card slot's
+    brass plate, as on the box itself."""
+    c = P(colour)
+    out = [rect(76, 120, 960, 1050, "#000000", stroke=None, opacity=0.22, rx=30), rect(60, 100, 960, 1050, colour, rx=30),
+           clipped(lit_edge(60, 100, 960, 1050), 60, 100, 960, 1050, rx=30), shade_band(60, 100, 960, 1050, k=0.1, opacity=0.16, rx=30),
+           rect(40, 60, 1000, 90, shade(c, 0.2), rx=24), rect(50, 66, 980, 14, "#ffffff", stroke=None, opacity=0.3, rx=7),
+           rect(40, 126, 1000, 24, shade(c, -0.25), stroke=None)]
+    out += [poly([(x, y), (x + 120 * sx, y), (x, y + 120 * sy)], "brass", k=0.8) for x, y, sx, sy in
+            ((60, 150, 1, 1), (1020, 150, -1, 1), (60, 1150, 1, -1), (1020, 1150, -1, -1))]
+    out += [rivets([(x + 30 * sx, y + 30 * sy)], r=9) for x, y, sx, sy in ((60, 150, 1, 1), (1020, 150, -1, 1), (60, 1150, 1, -1), (1020, 1150, -1, -1))]
+    x0, x1 = min(dial_xs) - 80, max(dial_xs) + 80
+    out += [rect(x0 - 26, 394, x1 - x0 + 52, 292, "brass_d", rx=24), clipped(lit_edge(x0 - 26, 394, x1 - x0 + 52, 292), x0 - 26, 394, x1 - x0 + 52, 292, rx=24),
+            rect(x0, 420, x1 - x0, 240, "#2a2420", rx=16), rect(x0 + 8, 426, x1 - x0 - 16, 16, "#000000", stroke=None, opacity=0.4, rx=8)]
     out += [rect(x - 45, 450, 90, 180, "paper", rx=10) for x in dial_xs]
-    out.append(rect(390, 858, 300, 44, "ink", rx=10))
+    out += [rect(330, 826, 420, 108, "brass_d", rx=14), clipped(lit_edge(330, 826, 420, 108), 330, 826, 420, 108, rx=14)]
+    out += [screw(x, 880, 10) for x in (356, 724)]
+    out += [rect(390, 858, 300, 44, "ink", rx=10), rect(396, 862, 288, 10, "#000000", stroke=None, opacity=0.4, rx=5)]
     return "".join(out)
 
 
