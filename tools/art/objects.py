@@ -421,15 +421,35 @@ def painting(symbols=None, frame="brass", open_=False):
     return "".join(out)
 
 
+def gilt_frame(x, y, w, h, b=25):
+    """A picture frame's moulding: its top and left lit, its bottom and right in shade, a bead inside."""
+    g = P("brass")
+    return (rect(x, y, w, h, g, rx=4)
+            + poly([(x, y), (x + w, y), (x + w - b, y + b), (x + b, y + b)], shade(g, 0.25), stroke=None)
+            + poly([(x, y), (x + b, y + b), (x + b, y + h - b), (x, y + h)], shade(g, 0.12), stroke=None)
+            + poly([(x + w, y), (x + w, y + h), (x + w - b, y + h - b), (x + w - b, y + b)], shade(g, -0.25), stroke=None)
+            + poly([(x, y + h), (x + w, y + h), (x + w - b, y + h - b), (x + b, y + h - b)], shade(g, -0.32), stroke=None)
+            + rect(x + b * 0.45, y + b * 0.45, w - b * 0.9, h - b * 0.9, None, stroke="brass_d", k=0.5)
+            + rect(x, y, w, h, None, rx=4) + rect(x + b, y + b, w - 2 * b, h - 2 * b, None))
+
+
 @box(300, 300)
 def weathervanes():
-    """The painting of room 3: six weathercocks; each points the way one tile of shelf 0 must face."""
-    out = [rect(-150, -150, 300, 300, "brass", rx=6), rect(-125, -125, 250, 250, "#8fb7d4"), rect(-125, 60, 250, 65, "green")]
+    """The painting of room 3, in a gilt frame with its shadow on the wall: a sky with clouds over
+    green hills and six weathercocks on their poles; each points the way one tile of shelf 0 must face."""
+    out = [cast("M-150,-150 L150,-150 L150,150 L-150,150 Z", 10, 14), gilt_frame(-150, -150, 300, 300)]
+    out += [rect(-125, -125, 250, 185, "#8fb7d4", stroke=None), rect(-125, -125, 250, 60, shade(P("#8fb7d4"), -0.12), stroke=None),
+            ellipse(-70, -95, 34, 10, "#ffffff", stroke=None, opacity=0.7), ellipse(60, -20, 40, 9, "#ffffff", stroke=None, opacity=0.6),
+            path("M-125,70 Q-60,40 0,62 Q60,40 125,58 L125,125 L-125,125 Z", "green", stroke=None),
+            path("M-125,92 Q-40,74 40,96 Q90,82 125,92 L125,125 L-125,125 Z", "green_d", stroke=None, opacity=0.6),
+            rect(-125, -125, 250, 250, None), rect(-125, -125, 250, 10, "#000000", stroke=None, opacity=0.2)]
     for i, v in enumerate([6, 5, 2, 4, 7, 3]):
         x = -100 + (i % 3) * 100
         y = -60 + (i // 3) * 90
         out.append(line(x, y + 20, x, y + 42, "ink", 0.8))
+        out.append(line(x - 8, y + 32, x + 8, y + 32, "ink", 0.5))
         out.append(tile_arrow(x, y, 26, v))
+        out.append(circle(x, y, 3.5, "brass", k=0.4))
     return "".join(out)
 
 

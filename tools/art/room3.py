@@ -80,11 +80,18 @@ def main_objects(layout):
 
 def painting_open(view, layout):
     cx, cy, s = PAINT
-    L, T = cx - 150 * s, cy - 150 * s
-    # The painting swung open on its left edge, the recess behind it.
-    return [rect(L, T, 300 * s, 300 * s, "#1f1b18", rx=6), rect(L + 30, T + 30, 300 * s - 60, 300 * s - 60, "#2a2420"),
-            poly([(L, T), (L - 150, T + 60), (L - 150, T + 300 * s - 60), (L, T + 300 * s)], "brass"),
-            poly([(L - 20, T + 30), (L - 130, T + 78), (L - 130, T + 300 * s - 78), (L - 20, T + 300 * s - 30)], "#8fb7d4")], {}
+    W = 300 * s
+    L, T = cx - W / 2, cy - W / 2
+    # The painting swung open on its left edge: the recess behind it lined in dark boards, the frame
+    # seen from its back edge, its canvas side in shade.
+    return [rect(L, T, W, W, "#1f1b18", rx=6), rect(L + 30, T + 30, W - 60, W - 60, "#2a2420"),
+            rect(L + 30, T + 30, W - 60, 40, "#000000", stroke=None, opacity=0.35), rect(L + 30, T + 30, 30, W - 60, "#000000", stroke=None, opacity=0.25),
+            "".join(line(L + 30, T + 30 + k * (W - 60) / 4, L + W - 30, T + 30 + k * (W - 60) / 4, "#3a3230", 0.5) for k in range(1, 4)),
+            poly([(L, T + W), (L - 150, T + W - 60), (L - 150, T + W + 20), (L, T + W + 60)], "#000000", stroke=None, opacity=0.15),
+            poly([(L, T), (L - 150, T + 60), (L - 150, T + W - 60), (L, T + W)], "brass"),
+            poly([(L, T), (L - 150, T + 60), (L - 150, T + 80), (L, T + 24)], "#fff4c8", stroke=None, opacity=0.35),
+            poly([(L - 20, T + 30), (L - 130, T + 78), (L - 130, T + W - 78), (L - 20, T + W - 30)], shade(P("#8fb7d4"), -0.2)),
+            poly([(L - 20, T + W - 90), (L - 130, T + W - 118), (L - 130, T + W - 78), (L - 20, T + W - 30)], shade(P("green"), -0.2), stroke=None)], {}
 
 
 def statue_stand_close(view, layout):
