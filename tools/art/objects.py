@@ -1043,12 +1043,24 @@ def rosetta(paper=False, rubbed=False):
 def hatch(open_=False):
     """The hatch in the ceiling: a frame of dark beams with corner bolts; shut, a lid of three planks on
     iron hinges with a small brass pull; open, the dark hole with the lid hanging down on its hinges."""
-    out = [rect(-150, -150, 300, 300, "wood_d"), highlight(-150, -150, 300, 300)]
+    out = [rect(-150, -150, 300, 300, "wood_d"), grain(-150, -150, 300, 20, "wood_d", n=1, k=0.35), grain(-150, 130, 300, 20, "wood_d", n=1, k=0.35),
+           highlight(-150, -150, 300, 300), shade_band(-150, -150, 300, 300, k=0.07, opacity=0.18)]
     out += [circle(x, y, 7, "steel_d") for x in (-138, 138) for y in (-138, 138)]
     if open_:
-        out.append(rect(-130, -130, 260, 260, "#1f1b18"))
-        out.append(rect(-130, -130, 260, 40, "#2f2925", stroke=None))
-        out.append(poly([(-130, 130), (130, 130), (120, 150), (-120, 150)], "wood"))
+        # Up into the loft: the shaft's four sides in the dark, a roof beam far above, and the lid
+        # swung down on its hinges from the left edge, its planks towards us.
+        out += [rect(-130, -130, 260, 260, "#1f1b18"),
+                poly([(-130, -130), (130, -130), (92, -92), (-92, -92)], "#3a3230", stroke=None),
+                poly([(130, -130), (130, 130), (92, 92), (92, -92)], "#2a2420", stroke=None),
+                poly([(-130, 130), (130, 130), (92, 92), (-92, 92)], "#171411", stroke=None),
+                rect(-92, -30, 184, 22, "#2f2925", stroke=None), rect(-92, -30, 184, 4, "#4a403a", stroke=None),
+                rect(-130, -130, 260, 260, None)]
+        lid = [(-130, -130), (-40, -150), (-40, 150), (-130, 130)]
+        out.append(poly(lid, "wood"))
+        out += [line(-130 + 0, -130 + 87 * k * 260 / 260, -40, -150 + 100 * k, shade(P("wood_d"), 0.1), 0.5) for k in (1, 2)]
+        out.append(poly([(-76, -142), (-40, -150), (-40, 150), (-76, 142)], "#000000", stroke=None, opacity=0.18))
+        out += [poly([(-134, y - 8), (-70, y * 1.08 - 8), (-70, y * 1.08 + 10), (-134, y + 10)], "#3a3532", k=0.6) for y in (-90, 90)]
+        out += [rect(-66, -14, 18, 30, "brass_d", rx=4, k=0.6)]
         return "".join(out)
     out.append(rect(-130, -130, 260, 260, "wood"))
     out += [rect(-130, -130 + i * 87, 260, 87, shade(P("wood"), 0.06 * (i % 2)), stroke=shade(P("wood_d"), 0.1), k=0.6) for i in range(3)]
