@@ -123,8 +123,15 @@ def ring_shape(cx, cy, r, colour="brass", gem=None):
     out = path(f"M{cx - r:.1f},{cy:.1f} A{r:.1f},{r:.1f} 0 1 0 {cx + r:.1f},{cy:.1f} A{r:.1f},{r:.1f} 0 1 0 {cx - r:.1f},{cy:.1f} Z "
                f"M{cx - r * 0.66:.1f},{cy:.1f} A{r * 0.66:.1f},{r * 0.66:.1f} 0 1 1 {cx + r * 0.66:.1f},{cy:.1f} A{r * 0.66:.1f},{r * 0.66:.1f} 0 1 1 {cx - r * 0.66:.1f},{cy:.1f} Z", colour)
     out = out.replace("<path ", '<path fill-rule="evenodd" ', 1)
+    # The band's shine on its upper left and its shade on the lower right.
+    out += path(f"M{cx - r * 0.83:.1f},{cy + r * 0.1:.1f} A{r * 0.83:.1f},{r * 0.83:.1f} 0 0 1 {cx - r * 0.1:.1f},{cy - r * 0.83:.1f}", None, stroke="#ffffff", k=0.8).replace("<path ", '<path stroke-opacity="0.6" ', 1)
+    out += path(f"M{cx + r * 0.83:.1f},{cy - r * 0.1:.1f} A{r * 0.83:.1f},{r * 0.83:.1f} 0 0 1 {cx + r * 0.1:.1f},{cy + r * 0.83:.1f}", None, stroke="#000000", k=1.4).replace("<path ", '<path stroke-opacity="0.18" ', 1)
     if gem:
-        out += diamond(cx, cy - r * 0.95, r * 0.35, gem) + colour_mark(gem, cx, cy, r * 0.5)
+        g = r * 0.35
+        out += diamond(cx, cy - r * 0.95, g, gem)
+        out += poly([(cx, cy - r * 0.95 - g), (cx - g * 0.7, cy - r * 0.95), (cx, cy - r * 0.95)], "#ffffff", stroke=None, opacity=0.35)
+        out += poly([(cx, cy - r * 0.95 + g), (cx + g * 0.7, cy - r * 0.95), (cx, cy - r * 0.95)], "#000000", stroke=None, opacity=0.25)
+        out += colour_mark(gem, cx, cy, r * 0.5)
     return out
 
 
@@ -565,9 +572,12 @@ def tag_key(cx, cy, s, colour):
     """A key on a coloured tag; the tag's colour is its drawer's, and the key's bit has one, two or
     three teeth (red, blue, green), so the three tell apart by shape too."""
     teeth = {"red": 1, "blue": 2, "green": 3}.get(colour, 2)
-    body = [rect(-14, -80, 28, 90 + max(0, teeth - 2) * 24, "brass")] + [rect(-14, i * 24, 40 - (i % 2) * 10, 14, "brass") for i in range(teeth)] + [
-            circle(0, -100, 34, "brass"), circle(0, -100, 14, "#00000000"),
-            line(0, -134, 40, -170, "ink", 1), rect(10, -260, 130, 90, colour, rx=10), circle(30, -240, 8, "paper"), colour_mark(colour, 95, -215, 34)]
+    body = [rect(-14, -80, 28, 90 + max(0, teeth - 2) * 24, "brass"), rect(-8, -76, 6, 80 + max(0, teeth - 2) * 24, "#ffffff", stroke=None, opacity=0.45)]
+    body += [rect(-14, i * 24, 40 - (i % 2) * 10, 14, "brass") for i in range(teeth)] + [
+            circle(0, -100, 34, "brass"), path("M-24,-96 A24,24 0 0 1 -4,-124", None, stroke="#ffffff", k=0.8), circle(0, -100, 14, "#00000000"),
+            line(0, -134, 40, -170, "ink", 1), rect(16, -252, 130, 90, "#000000", stroke=None, opacity=0.2, rx=10), rect(10, -260, 130, 90, colour, rx=10),
+            rect(16, -254, 118, 12, "#ffffff", stroke=None, opacity=0.3, rx=6), rect(10, -184, 130, 14, "#000000", stroke=None, opacity=0.15, rx=6),
+            circle(30, -240, 12, shade(P(colour), 0.4), k=0.5), circle(30, -240, 6, "paper", k=0.5), colour_mark(colour, 95, -215, 34)]
     return group(body, cx, cy, s)
 
 
@@ -633,8 +643,13 @@ def rock(colour="stone_d", gem=False, near=False):
 
 def caliper(cx, cy, s, text=None):
     """The digital caliper; its display shows letters once it measures."""
-    body = [rect(-200, -20, 400, 40, "steel_l"), rect(-150, -80, 150, 100, "steel", rx=10), rect(-135, -68, 120, 50, "lcd", rx=4),
-            poly([(-200, 20), (-170, 20), (-170, 110), (-200, 90)], "steel"), poly([(-10, 20), (20, 20), (20, 110), (-10, 90)], "steel")]
+    body = [rect(-200, -20, 400, 40, "steel_l"), rect(-196, -16, 392, 6, "#ffffff", stroke=None, opacity=0.6), rect(-196, 10, 392, 6, "#000000", stroke=None, opacity=0.12),
+            poly([(-200, 20), (-170, 20), (-170, 110), (-200, 90)], "steel"), poly([(-10, 20), (20, 20), (20, 110), (-10, 90)], "steel"),
+            line(-194, 26, -194, 86, "#ffffff", 0.5), line(-4, 26, -4, 86, "#ffffff", 0.5),
+            rect(-150, -80, 150, 100, "steel", rx=10), rect(-146, -76, 142, 8, "#ffffff", stroke=None, opacity=0.4, rx=4),
+            rect(-150, 6, 150, 14, "#000000", stroke=None, opacity=0.15), rect(-135, -68, 120, 50, "lcd", rx=4),
+            poly([(-125, -68), (-100, -68), (-120, -18), (-135, -18)], "#ffffff", stroke=None, opacity=0.25),
+            circle(-128, 2, 6, "steel_d", k=0.5), circle(-22, 2, 6, "red", k=0.5)]
     for i in range(20):
         body.append(line(-180 + i * 19, -20, -180 + i * 19, -8 - (i % 2) * 6, "ink", 0.4))
     if text:
@@ -1229,54 +1244,102 @@ def sword(cx, cy, s, rot=0, back=False):
 
 
 def key_shape(cx, cy, s, colour="brass", rot=0):
-    return group([circle(0, -70, 40, colour), circle(0, -70, 16, "#00000000"), rect(-10, -30, 20, 130, colour),
-                  rect(10, 60, 30, 14, colour), rect(10, 84, 22, 14, colour)], cx, cy, s, rot=rot)
+    return group([rect(-10, -30, 20, 130, colour), rect(-6, -28, 5, 124, "#ffffff", stroke=None, opacity=0.45),
+                  rect(10, 60, 30, 14, colour), rect(10, 84, 22, 14, colour),
+                  circle(0, -70, 40, colour), path("M-28,-64 A28,28 0 0 1 -6,-98", None, stroke="#ffffff", k=0.9).replace("<path ", '<path stroke-opacity="0.7" ', 1),
+                  path("M28,-76 A28,28 0 0 1 6,-42", None, stroke="#000000", k=0.9).replace("<path ", '<path stroke-opacity="0.2" ', 1),
+                  circle(0, -70, 16, "#00000000")], cx, cy, s, rot=rot)
 
 
 def pencil(cx, cy, s, sharp=True, rot=0):
     """The pencil: unsharpened it has a flat cut end with its lead showing at both ends; sharpened, as its
     name says, it has a point on both sides. The lower point keeps its place, so a placed pencil's tip
     stays where it was."""
+    y = P("yellow")
+
+    def facets(top, bottom):
+        # Three of the six faces show: the left one lit, the right one in shade.
+        return [rect(-14, top, 28, bottom - top, y), rect(-14, top, 9, bottom - top, shade(y, 0.35), stroke=None),
+                rect(5, top, 9, bottom - top, shade(y, -0.2), stroke=None), line(-5, top, -5, bottom, shade(y, -0.3), 0.4),
+                line(5, top, 5, bottom, shade(y, -0.3), 0.4), rect(-14, top, 28, bottom - top, None)]
     if not sharp:
-        body = [rect(-14, -120, 28, 200, "yellow"), line(-5, -120, -5, 80, shade(P("yellow"), -0.2), 0.5), line(5, -120, 5, 80, shade(P("yellow"), -0.2), 0.5),
-                ellipse(0, 80, 14, 5, "sand"), circle(0, 80, 4, "ink", stroke=None), ellipse(0, -120, 14, 5, "sand"), circle(0, -120, 4, "ink", stroke=None)]
+        body = facets(-120, 80) + [ellipse(0, 80, 14, 5, "sand"), circle(0, 80, 4, "ink", stroke=None), ellipse(0, -120, 14, 5, "sand"), circle(0, -120, 4, "ink", stroke=None)]
         return group(body, cx, cy, s, rot=rot)
-    body = [rect(-14, -80, 28, 160, "yellow"), line(-5, -80, -5, 80, shade(P("yellow"), -0.2), 0.5), line(5, -80, 5, 80, shade(P("yellow"), -0.2), 0.5)]
+    body = facets(-80, 80)
     body.append(poly([(-14, 80), (14, 80), (0, 130)], "sand"))
+    body.append(poly([(4, 80), (14, 80), (0, 130)], "#000000", stroke=None, opacity=0.15))
     body.append(poly([(-4, 118), (4, 118), (0, 130)], "ink", stroke=None))
     body.append(poly([(-14, -80), (14, -80), (0, -130)], "sand"))
+    body.append(poly([(4, -80), (14, -80), (0, -130)], "#000000", stroke=None, opacity=0.15))
     body.append(poly([(-4, -118), (4, -118), (0, -130)], "ink", stroke=None))
     return group(body, cx, cy, s, rot=rot)
 
 
 def coin(cx, cy, r, mark=0):
-    return circle(cx, cy, r, "brass") + circle(cx, cy, r * 0.75, "#00000000") + poly(star_points(cx, cy, r * 0.45, n=5 + mark), "brass_d")
+    """A brass coin: a milled rim, the face sunk inside it with the star struck in relief, its shine."""
+    out = [circle(cx + r * 0.04, cy + r * 0.06, r, "#000000", stroke=None, opacity=0.15), circle(cx, cy, r, "brass")]
+    out += [line(cx + r * 0.9 * math.cos(a), cy + r * 0.9 * math.sin(a), cx + r * 0.99 * math.cos(a), cy + r * 0.99 * math.sin(a), "brass_d", 0.3)
+            for a in [i * math.pi / 24 for i in range(48)]]
+    out += [circle(cx, cy, r * 0.78, shade(P("brass"), -0.08), k=0.6),
+            path(f"M{cx - r * 0.7:.1f},{cy:.1f} A{r * 0.7:.1f},{r * 0.7:.1f} 0 0 1 {cx:.1f},{cy - r * 0.7:.1f}", None, stroke="#000000", k=0.6).replace("<path ", '<path stroke-opacity="0.2" ', 1),
+            poly(star_points(cx + r * 0.03, cy + r * 0.04, r * 0.45, n=5 + mark), "#000000", stroke=None, opacity=0.2),
+            poly(star_points(cx, cy, r * 0.45, n=5 + mark), "brass_d"), poly(star_points(cx - r * 0.03, cy - r * 0.03, r * 0.25, n=5 + mark), "#fff4c8", stroke=None, opacity=0.35),
+            path(f"M{cx - r * 0.9:.1f},{cy - r * 0.2:.1f} A{r * 0.92:.1f},{r * 0.92:.1f} 0 0 1 {cx - r * 0.2:.1f},{cy - r * 0.9:.1f}", None, stroke="#fff4c8", k=0.8)]
+    return "".join(out)
 
 
 def pliers(cx, cy, s, rot=0):
-    return group([path("M-10,0 L-40,140 L-20,140 L0,20 Z", "red"), path("M10,0 L40,140 L20,140 L0,20 Z", "red"),
-                  poly([(-10, 0), (-4, -120), (4, -120), (10, 0)], "steel"), circle(0, 0, 12, "steel_d")], cx, cy, s, rot=rot)
+    """Long-nose pliers: red rubber grips with their shine, steel jaws with teeth down their inside and a
+    rivet at the pivot."""
+    return group([path("M-10,0 L-40,140 L-20,140 L0,20 Z", "red"), path("M10,0 L40,140 L20,140 L0,20 Z", "red_d"),
+                  line(-14, 30, -34, 128, "#ffffff", 0.5), line(-32, 138, -20, 138, "#000000", 0.4),
+                  poly([(-10, 0), (-4, -120), (0, -120), (0, 0)], "steel_l"), poly([(0, 0), (0, -120), (4, -120), (10, 0)], "steel"),
+                  "".join(line(-2, -100 + i * 14, 2, -96 + i * 14, "steel_d", 0.3) for i in range(6)),
+                  circle(0, 0, 13, "steel_d"), circle(-3, -3, 4, "#ffffff", stroke=None, opacity=0.6)], cx, cy, s, rot=rot)
 
 
 def screwdriver(cx, cy, s, rot=0):
-    return group([rect(-22, -130, 44, 110, "blue", rx=16), rect(-6, -20, 12, 140, "steel"), rect(-10, 120, 20, 12, "steel_d")], cx, cy, s, rot=rot)
+    """A screwdriver: a ribbed blue handle lit on its left, a steel ferrule, the shaft with its shine and
+    a flat tip."""
+    return group([rect(-6, -20, 12, 140, "steel"), line(-2, -16, -2, 116, "#ffffff", 0.4), poly([(-10, 120), (10, 120), (6, 136), (-6, 136)], "steel_d"),
+                  rect(-22, -130, 44, 110, "blue", rx=16), rect(-16, -124, 8, 96, "#ffffff", stroke=None, opacity=0.35, rx=4),
+                  rect(8, -124, 10, 96, "#000000", stroke=None, opacity=0.2, rx=4),
+                  "".join(line(x, -112, x, -40, "blue_d", 0.35) for x in (-8, 0, 8)),
+                  rect(-14, -26, 28, 14, "steel_l", rx=3)], cx, cy, s, rot=rot)
 
 
 def eyebolt(cx, cy, s, rot=0):
-    return group([circle(0, -60, 40, None, stroke="steel", k=4), rect(-10, -20, 20, 120, "steel")] +
-                 [line(-10, 0 + i * 18, 10, 8 + i * 18, "steel_d", 0.6) for i in range(6)], cx, cy, s, rot=rot)
+    """An eye bolt: a round eye of steel bar lit on its upper left, a threaded shank and a hex nut."""
+    return group([circle(0, -60, 40, None, stroke=OUT, k=5.2), circle(0, -60, 40, None, stroke="steel", k=4),
+                  path("M-34,-50 A36,36 0 0 1 -10,-94", None, stroke="#ffffff", k=1.0).replace("<path ", '<path stroke-opacity="0.7" ', 1),
+                  rect(-10, -20, 20, 120, "steel"), rect(-6, -18, 5, 116, "#ffffff", stroke=None, opacity=0.35)] +
+                 [line(-10, 0 + i * 18, 10, 8 + i * 18, "steel_d", 0.6) for i in range(6)] +
+                 [poly([(-24, -28), (24, -28), (24, -10), (-24, -10)], "steel_d"), rect(-20, -26, 14, 14, "#ffffff", stroke=None, opacity=0.3)], cx, cy, s, rot=rot)
 
 
 def card(cx, cy, s):
-    return group([rect(-120, -76, 240, 152, "blue", rx=14), rect(-90, -40, 60, 44, "brass", rx=6), rect(-120, 30, 240, 22, "ink", stroke=None)], cx, cy, s)
+    """The key card: blue plastic with a shine across it, a gold chip with its contacts, a printed
+    arrow for the slot and the dark stripe."""
+    return group([rect(-112, -66, 240, 152, "#000000", stroke=None, opacity=0.15, rx=14), rect(-120, -76, 240, 152, "blue", rx=14),
+                  poly([(-60, -76), (10, -76), (-60, 76), (-120, 76), (-120, 40)], "#ffffff", stroke=None, opacity=0.12),
+                  rect(-120, 30, 240, 22, "ink", stroke=None), rect(-120, -76, 240, 152, None, rx=14),
+                  rect(-90, -40, 60, 44, "brass", rx=6), line(-90, -26, -30, -26, "brass_d", 0.4), line(-90, -10, -30, -10, "brass_d", 0.4),
+                  line(-60, -40, -60, 4, "brass_d", 0.4), rect(-86, -38, 20, 6, "#fff4c8", stroke=None, opacity=0.6),
+                  poly([(30, -28), (80, -28), (80, -40), (104, -18), (80, 4), (80, -8), (30, -8)], "#ffffff", stroke=None, opacity=0.55)], cx, cy, s)
 
 
 def handle(cx, cy, s, rot=0):
-    return group([rect(-12, -10, 24, 150, "steel"), rect(-12, -20, 140, 24, "steel"), rect(110, -40, 36, 70, "red", rx=14), circle(0, 0, 26, "steel_d")], cx, cy, s, rot=rot)
+    """The crank: a steel arm with its shine, the red wooden grip lit on its left, the hub with its square
+    socket, drawn about the hub so the game can turn it there."""
+    return group([rect(-12, -10, 24, 150, "steel"), line(-5, -4, -5, 134, "#ffffff", 0.4), rect(-12, -20, 140, 24, "steel"), line(-4, -14, 120, -14, "#ffffff", 0.4),
+                  rect(110, -40, 36, 70, "red", rx=14), rect(115, -34, 8, 56, "#ffffff", stroke=None, opacity=0.35, rx=4),
+                  rect(134, -34, 8, 56, "#000000", stroke=None, opacity=0.2, rx=4),
+                  circle(0, 0, 26, "steel_d"), circle(-7, -7, 8, "#ffffff", stroke=None, opacity=0.3), rect(-9, -9, 18, 18, "#2a2420", rx=2, k=0.5)], cx, cy, s, rot=rot)
 
 
 def paper_sheet(cx, cy, s, rubbed=False, rot=0):
-    body = [rect(-150, -110, 300, 220, "paper")]
+    body = [rect(-142, -100, 300, 220, "#000000", stroke=None, opacity=0.15), rect(-150, -110, 300, 220, "paper"),
+            rect(-150, 80, 300, 30, "#000000", stroke=None, opacity=0.05), rect(-146, -106, 292, 6, "#ffffff", stroke=None, opacity=0.7)]
     if rubbed:
         body.append(rect(-150, -110, 300, 220, "#4a4a4a", opacity=0.55, stroke=None))
         body += [shape_key(v, -122 + i * 35, 0, 15, "white") for i, v in enumerate([2, 1, 0, 2, 2, 1, 0, 1])]
