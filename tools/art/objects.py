@@ -418,11 +418,19 @@ def device(colour="steel", screen="lcd", slot=False, socket=False):
 
 @box(300, 300)
 def painting(symbols=None, frame="brass", open_=False):
-    out = [rect(-150, -150, 300, 300, frame, rx=6), rect(-125, -125, 250, 250, "#2f4f6a")]
+    """A framed picture with its shadow on the wall; open, the dark recess behind it in shade."""
+    out = [cast("M-150,-150 L150,-150 L150,150 L-150,150 Z", 10, 14)]
+    out.append(gilt_frame(-150, -150, 300, 300) if frame == "brass" else rect(-150, -150, 300, 300, frame, rx=6))
     if open_:
-        out.append(rect(-125, -125, 250, 250, "#1f1b18"))
+        out += [rect(-125, -125, 250, 250, "#1f1b18"), rect(-125, -125, 250, 24, "#000000", stroke=None, opacity=0.35),
+                rect(-125, -125, 20, 250, "#000000", stroke=None, opacity=0.25)]
+        out += [line(-125, y, 125, y, "#3a3230", 0.5) for y in (-62, 0, 62)]
         return "".join(out)
-    out += [circle(60, -60, 34, "yellow", stroke=None), poly([(-125, 125), (-40, 0), (20, 60), (80, 10), (125, 70), (125, 125)], "green")]
+    out += [rect(-125, -125, 250, 250, "#2f4f6a"), rect(-125, -125, 250, 70, shade(P("#2f4f6a"), -0.15), stroke=None),
+            circle(60, -60, 34, "yellow", stroke=None), circle(52, -68, 14, "#ffffff", stroke=None, opacity=0.3),
+            poly([(-125, 125), (-40, 0), (20, 60), (80, 10), (125, 70), (125, 125)], "green"),
+            poly([(-40, 0), (20, 60), (-10, 125), (-125, 125)], "green_d", stroke=None, opacity=0.35),
+            rect(-125, -125, 250, 250, None), rect(-125, -125, 250, 10, "#000000", stroke=None, opacity=0.2)]
     if symbols:
         out += symbols
     return "".join(out)
