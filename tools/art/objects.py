@@ -404,9 +404,15 @@ def device(colour="steel", screen="lcd", slot=False, socket=False):
            rect(-160, -120, 320, 240, colour, rx=18), rect(-146, -106, 292, 212, None, rx=12, stroke=shade(c, -0.3), k=0.5), highlight(-160, -120, 320, 240),
            rect(-120, -90, 240, 90, "#2a2420", rx=8), rect(-110, -80, 220, 70, screen, rx=4),
            rect(-104, -76, 60, 6, "#ffffff", stroke=None, opacity=0.3)]
-    out += [circle(x, y, 5, shade(c, -0.35), stroke=None) for x in (-146, 146) for y in (-106, 106)]
-    out += [rect(-120, 34, 200, 52, shade(c, -0.15), rx=10)]
-    out += [circle(-80 + i * 54, 60, 18, "brass_d") + circle(-84 + i * 54, 55, 6, "#ffffff", stroke=None, opacity=0.35) for i in range(4)]
+    out += [shade_band(-160, -120, 320, 240, k=0.08, opacity=0.16, rx=18), shade_band(-160, -120, 320, 240, side="bottom", k=0.06, opacity=0.14, rx=18),
+            rect(-110, -80, 220, 8, "#000000", stroke=None, opacity=0.25), rect(-120, -2, 240, 4, "#ffffff", stroke=None, opacity=0.2)]
+    out += [screw(x, y, 6) for x in (-146, 146) for y in (-106, 106)]
+    out += [rect(-120, 34, 200, 52, shade(c, -0.15), rx=10), rect(-116, 38, 192, 6, "#000000", stroke=None, opacity=0.2, rx=3)]
+    for i in range(4):
+        x = -80 + i * 54
+        out += [circle(x + 2, 63, 19, "#000000", stroke=None, opacity=0.25), circle(x, 60, 18, "brass_d"), circle(x, 60, 13, "brass", k=0.5),
+                line(x, 60, x + 8 * math.cos(0.8 + i * 1.3), 60 - 8 * math.sin(0.8 + i * 1.3), "#3a3532", 0.5),
+                circle(x - 5, 55, 4, "#ffffff", stroke=None, opacity=0.45)]
     if slot:
         # the sharpener's hole in the side, where the pencil goes
         out += [circle(125, 10, 18, "steel_d"), circle(125, 10, 10, "#1f1b18")]
