@@ -1,8 +1,8 @@
 """The doors of the hall and room 1: each closed, its ring's lock box, its lock face and open onto its room."""
 
-from style import P, ROOM_WALL, circle, glyph, group, poly, rect, scaled, shade, line
+from style import P, ROOM_WALL, circle, glyph, group, line, poly, rect, scaled, shade
 from symbols import BUTTERFLY_COLOURS, LIGHT_COLOURS, butterfly, colour_mark
-from objects import door, lockbox, ring_shape, clipped, lit_edge, screw, shade_band, raised_panel
+from objects import clipped, door, lit_edge, lockbox, raised_panel, ring_shape, screw, shade_band
 from common import canvas, obj, part
 from locks import enter_key, has_lock_parts, lock_parts
 

@@ -3,7 +3,7 @@
 from layout import VW, VH
 from style import P, circle, line, poly, rect, shade, svg, sw
 from symbols import BUTTERFLY_COLOURS, LIGHT_COLOURS, arrow, butterfly, colour_mark, note, shape_key
-from objects import lit_edge, screw, shade_band, sword, tag_key, clipped
+from objects import clipped, lit_edge, screw, shade_band, sword, tag_key
 from common import SHELF_COLOURS, closeup_bg
 
 FACE_COLOURS = {"R01_Box00_03": "red", "R02_Device00_03": "steel", "R02_Box01_03": "teal", "R03_Shelf00_03": "red", "R03_Shelf01_03": "blue",
