@@ -295,6 +295,8 @@ public sealed class RX00_MenuObject : Controller
         pop.Append(Engine.Tweens.Scale(set.Used, new Vector3(1f, 1f, 0f), SettleTime));
         Engine.Store.SetInt(SaveKeys.OneCoin, Balance - HintPrice);
         Engine.Store.Save();
+        // The balance stays on screen behind the paid panel: it shows what is left, not what was there.
+        set.Ownership.Value = CoinLabels.Of(Engine.Device.Language) + Balance.ToString(CultureInfo.InvariantCulture);
     }
 
     private void ClosePaid(CoinSet set)

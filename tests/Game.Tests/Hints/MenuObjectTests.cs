@@ -72,6 +72,7 @@ public class MenuObjectTests
         Assert.Equal(1, store.GetInt(SaveKeys.OneCoin));
         Assert.False(scene.Shown(prefix + "CoinOrAdsPanel"));
         Assert.True(scene.Shown(prefix + "CoinUsedPanel"));
+        Assert.Equal("Coins:1", scene.Host.Node(prefix + "OwnershipCoinText").Text!.Value);
         Assert.Equal(new System.Numerics.Vector3(1f, 1f, 0f), scene.Host.Node(prefix + "CoinUsedPanel").LocalScale);
         scene.Tap(paidClose);
         Assert.False(scene.Shown(prefix + "CoinConfirmPanel"));
