@@ -32,22 +32,16 @@ public static class KeyBindings
         nameof(RX00_GameObject.MenuBtn),
         nameof(RX00_ItemManager.ItemListButton) + "_");
 
-    /// <summary>Keys that act when pressed; the arrows also repeat while held.</summary>
+    /// <summary>
+    /// Keys that act when pressed; the arrows also repeat while held. They are the keys a script names
+    /// (<see cref="KeyNames"/>), each read as the Raylib key of that name, so a scripted play and a
+    /// player at the keyboard press the same keys; the keypad's Enter confirms too. H is held, not pressed.
+    /// </summary>
     public static readonly IReadOnlyList<(KeyboardKey Key, InputAction Action)> Presses =
     [
-        (KeyboardKey.Up, InputAction.FocusUp),
-        (KeyboardKey.Down, InputAction.FocusDown),
-        (KeyboardKey.Left, InputAction.FocusLeft),
-        (KeyboardKey.Right, InputAction.FocusRight),
-        (KeyboardKey.Enter, InputAction.Confirm),
+        .. KeyNames.Actions.Where(named => named.Value != InputAction.Reveal)
+            .Select(named => (Enum.Parse<KeyboardKey>(named.Key, ignoreCase: true), named.Value)),
         (KeyboardKey.KpEnter, InputAction.Confirm),
-        (KeyboardKey.Space, InputAction.Confirm),
-        (KeyboardKey.Escape, InputAction.Back),
-        (KeyboardKey.Backspace, InputAction.Back),
-        (KeyboardKey.Q, InputAction.TurnLeft),
-        (KeyboardKey.E, InputAction.TurnRight),
-        (KeyboardKey.Tab, InputAction.NextItem),
-        (KeyboardKey.M, InputAction.Menu),
     ];
 
     /// <summary>Held down, every tappable node is outlined.</summary>
