@@ -31,38 +31,31 @@ public static class RevealOverlay
         var reveal = HotspotReveal.Of(engine.Store);
         var selected = engine.Scenes.FindComponent<RX00_ItemManager>()?.getSelectItemName();
         var rooms = new List<int>();
-        foreach (var scene in scenes)
+        foreach (var node in HitTesting.TappableNodes(scenes))
         {
-            foreach (var node in scene.Root.SelfAndDescendants())
+            var mark = reveal.Mark(node.Name);
+            switch (mark)
             {
-                if (!HitTesting.IsTappable(scenes, node))
-                {
-                    continue;
-                }
-                var mark = reveal.Mark(node.Name);
-                switch (mark)
-                {
-                    case RevealMark.Left:
-                        SceneRenderer.Outline(node, box, Left, 5f);
-                        Raylib.DrawCircleV(Corner(node, box), 12f, Left);
-                        Raylib.DrawCircleLinesV(Corner(node, box), 12f, new RlColor(40, 30, 20, 255));
-                        break;
-                    case RevealMark.Done:
-                        SceneRenderer.Outline(node, box, Done, 2f);
-                        Tick(Corner(node, box));
-                        break;
-                    default:
-                        SceneRenderer.Outline(node, box, Plain);
-                        break;
-                }
-                if (reveal.Tried(node.Name, selected))
-                {
-                    Cross(OtherCorner(node, box));
-                }
-                if (mark != RevealMark.None && HotspotReveal.RoomOf(node.Name) is { } room)
-                {
-                    rooms.Add(room);
-                }
+                case RevealMark.Left:
+                    SceneRenderer.Outline(node, box, Left, 5f);
+                    Raylib.DrawCircleV(Corner(node, box), 12f, Left);
+                    Raylib.DrawCircleLinesV(Corner(node, box), 12f, new RlColor(40, 30, 20, 255));
+                    break;
+                case RevealMark.Done:
+                    SceneRenderer.Outline(node, box, Done, 2f);
+                    Tick(Corner(node, box));
+                    break;
+                default:
+                    SceneRenderer.Outline(node, box, Plain);
+                    break;
+            }
+            if (reveal.Tried(node.Name, selected))
+            {
+                Cross(OtherCorner(node, box));
+            }
+            if (mark != RevealMark.None && HotspotReveal.RoomOf(node.Name) is { } room)
+            {
+                rooms.Add(room);
             }
         }
         if (rooms.Count > 0)

@@ -26,14 +26,11 @@ public static class FocusRule
     {
         var scenes = scenesInDrawOrder.ToArray();
         var nodes = new List<(SceneObject Node, Vector2 Centre, int Order)>();
-        foreach (var scene in scenes)
+        foreach (var node in HitTesting.TappableNodes(scenes))
         {
-            foreach (var node in scene.Root.SelfAndDescendants())
+            if (node.Button is not { TakesFocus: false })
             {
-                if (node.Button is not { TakesFocus: false } && HitTesting.IsTappable(scenes, node))
-                {
-                    nodes.Add((node, HitTesting.CenterOf(node), nodes.Count));
-                }
+                nodes.Add((node, HitTesting.CenterOf(node), nodes.Count));
             }
         }
         nodes.Sort(static (a, b) =>

@@ -28,6 +28,21 @@ public static class HitTesting
         return (c[0] + c[1] + c[2] + c[3]) / 4f;
     }
 
+    /// <summary>Every node of the scenes a tap could reach now, in drawing order.</summary>
+    public static IEnumerable<SceneObject> TappableNodes(IReadOnlyList<Scene> scenesInDrawOrder)
+    {
+        foreach (var scene in scenesInDrawOrder)
+        {
+            foreach (var node in scene.Root.SelfAndDescendants())
+            {
+                if (IsTappable(scenesInDrawOrder, node))
+                {
+                    yield return node;
+                }
+            }
+        }
+    }
+
     /// <summary>Whether a tap at the node's centre would reach the node's own button or slider.</summary>
     public static bool IsTappable(IEnumerable<Scene> scenesInDrawOrder, SceneObject node)
     {
